@@ -1,0 +1,1 @@
+Console.WriteLine("simulator arrives with the economy core");

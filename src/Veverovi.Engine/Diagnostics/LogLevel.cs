@@ -1,0 +1,8 @@
+namespace Veverovi.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

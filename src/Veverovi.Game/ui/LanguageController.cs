@@ -1,0 +1,7 @@
+namespace Veverovi.Game.ui;
+
+/// <summary>Localized texts by key. Until a language table is loaded every key answers itself.</summary>
+public static class LanguageController
+{
+    public static string GetText(string key) => key;
+}

@@ -1,4 +1,4 @@
-namespace Veverovi.Game.ui;
+namespace Veverovi.Game.UI;
 
 /// <summary>Localized texts by key. Until a language table is loaded every key answers itself.</summary>
 public static class LanguageController

@@ -66,10 +66,7 @@ public static class CurrancyConvertor
         return Format(num, WholeGrouped);
     }
 
-    private static string Format(decimal value, string pattern)
-    {
-        return value.ToString(pattern, CultureInfo.CurrentCulture);
-    }
+    private static string Format(decimal value, string pattern) => value.ToString(pattern, CultureInfo.CurrentCulture);
 
     private static decimal Factor(CurrancyDigits digits) => digits switch
     {

@@ -100,7 +100,6 @@ public sealed class KeyValueStore
 
     private void Set(string key, StoredValue value)
     {
-        ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var current) && current == value)
             return;
         _values[key] = value;

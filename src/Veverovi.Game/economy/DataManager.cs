@@ -79,7 +79,7 @@ public static class DataManager
     public static DateTime GetDate(string key) => GetDate(key, _clock.Now);
 
     public static DateTime GetDate(string key, DateTime defaultValue) =>
-        ReadMoment(key, defaultValue, TryStringToDateTime);
+        ReadMoment(key, defaultValue, ParseDate);
 
     public static void SetDate(string key, DateTime dateTime) => _store.SetString(key, DateTimeToString(dateTime));
 
@@ -88,13 +88,12 @@ public static class DataManager
 
     /// <summary>Parses text in <see cref="DatePattern"/>; throws <see cref="FormatException"/> for any other form.</summary>
     public static DateTime StringToDateTime(string sDateTime) =>
-        TryStringToDateTime(sDateTime, out var moment)
-            ? moment
-            : throw new FormatException($"\"{sDateTime}\" is not a date in the form {DatePattern}.");
+        ParseDate(sDateTime)
+            ?? throw new FormatException($"\"{sDateTime}\" is not a date in the form {DatePattern}.");
 
     /// <summary>The saved UTC moment of a U-time key, or the default when it was never written or cannot be read.</summary>
     public static DateTime GetUTime(string key, DateTime defaultValue) =>
-        ReadMoment(key, defaultValue, TryStringToUTime);
+        ReadMoment(key, defaultValue, ParseUTime);
 
     public static void SetUTime(string key, DateTime utcMoment) => _store.SetString(key, UTimeToString(utcMoment));
 
@@ -104,9 +103,8 @@ public static class DataManager
 
     /// <summary>Parses U-time text back into a UTC moment; throws <see cref="FormatException"/> when it is not a date.</summary>
     public static DateTime StringToUTime(string text) =>
-        TryStringToUTime(text, out var moment)
-            ? moment
-            : throw new FormatException($"\"{text}\" is not a date and time.");
+        ParseUTime(text)
+            ?? throw new FormatException($"\"{text}\" is not a date and time.");
 
     /// <summary>The saved record, or a new one with its constructor's values when the key is empty or absent.</summary>
     /// <exception cref="JsonException">The saved text is not JSON of this record.</exception>
@@ -128,14 +126,12 @@ public static class DataManager
     /// <summary>Writes the store to disk now.</summary>
     public static void Save() => _store.Save();
 
-    private delegate bool MomentParser(string text, out DateTime moment);
-
-    private static DateTime ReadMoment(string key, DateTime defaultValue, MomentParser parse)
+    private static DateTime ReadMoment(string key, DateTime defaultValue, Func<string, DateTime?> parse)
     {
         if (!_store.HasKey(key))
             return defaultValue;
         var text = _store.GetString(key);
-        if (parse(text, out var moment))
+        if (parse(text) is { } moment)
             return moment;
         Log.Warning($"Saved key \"{key}\" holds \"{text}\", which is not a readable date; its default is used.");
         return defaultValue;
@@ -145,15 +141,19 @@ public static class DataManager
         decimal.TryParse(text, DecimalStyles, CultureInfo.InvariantCulture, out value)
         || decimal.TryParse(text, DecimalStyles, CultureInfo.CurrentCulture, out value);
 
-    private static bool TryStringToDateTime(string text, out DateTime moment) =>
-        DateTime.TryParseExact(text, DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)
-        || DateTime.TryParseExact(text, DatePattern, CultureInfo.CurrentCulture, DateTimeStyles.None, out moment);
+    private static DateTime? ParseDate(string text) =>
+        DateTime.TryParseExact(text, DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+        || DateTime.TryParseExact(text, DatePattern, CultureInfo.CurrentCulture, DateTimeStyles.None, out moment)
+            ? moment
+            : null;
 
-    private static bool TryStringToUTime(string text, out DateTime moment)
+    private static DateTime? ParseUTime(string text)
     {
         const DateTimeStyles universal = DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal;
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, universal, out moment)
-            || DateTime.TryParse(text, CultureInfo.CurrentCulture, universal, out moment);
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, universal, out var moment)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, universal, out moment)
+                ? moment
+                : null;
     }
 
     private static DateTime AsUtc(DateTime moment) => moment.Kind switch

@@ -34,49 +34,73 @@ public abstract class Behaviour : Component
 
     protected Time Time => host.Time;
 
-    protected internal virtual void Awake()
+    protected virtual void Awake()
     {
     }
 
-    protected internal virtual void OnEnable()
+    protected virtual void OnEnable()
     {
     }
 
-    protected internal virtual void Start()
+    protected virtual void Start()
     {
     }
 
-    protected internal virtual void Update()
+    protected virtual void Update()
     {
     }
 
-    protected internal virtual void LateUpdate()
+    protected virtual void LateUpdate()
     {
     }
 
-    protected internal virtual void FixedUpdate()
+    protected virtual void FixedUpdate()
     {
     }
 
-    protected internal virtual void OnDisable()
+    protected virtual void OnDisable()
     {
     }
 
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
 
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
-    protected internal virtual void OnApplicationFocus(bool focused)
+    protected virtual void OnApplicationFocus(bool focused)
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
+
+
+    // The host calls the hooks through these, so subclasses in any assembly override plain protected members.
+    internal void RunAwake() => Awake();
+
+    internal void RunOnEnable() => OnEnable();
+
+    internal void RunStart() => Start();
+
+    internal void RunUpdate() => Update();
+
+    internal void RunLateUpdate() => LateUpdate();
+
+    internal void RunFixedUpdate() => FixedUpdate();
+
+    internal void RunOnDisable() => OnDisable();
+
+    internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
+
+    internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+
+    internal void RunOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
 
     public Routine StartCoroutine(IEnumerator routine) => host.Routines.Start(this, routine);
 
@@ -100,7 +124,7 @@ public abstract class Behaviour : Component
 
     public bool IsInvoking(string methodName) => host.Calls.IsScheduled(this, methodName);
 
-    protected internal override void OnCloned()
+    protected override void OnCloned()
     {
         awoken = false;
         started = false;

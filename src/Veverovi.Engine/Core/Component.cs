@@ -38,14 +38,16 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
         copy.isDestroyed = false;
-        copy.OnCloned();
+        copy.RunOnCloned();
         return copy;
     }
 
     /// <summary>Lets a copied component reset the state that must not be shared with its template.</summary>
-    protected internal virtual void OnCloned()
+    protected virtual void OnCloned()
     {
     }
+
+    private void RunOnCloned() => OnCloned();
 
     public override string ToString() => _gameObject is null ? GetType().Name : $"{GetType().Name} on '{_gameObject.path}'";
 }

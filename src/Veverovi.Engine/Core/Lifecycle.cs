@@ -73,11 +73,11 @@ public sealed class Lifecycle
             {
                 try
                 {
-                    behaviour.Update();
+                    behaviour.RunUpdate();
                 }
                 catch (Exception exception)
                 {
-                    Report(behaviour, nameof(Behaviour.Update), exception);
+                    Report(behaviour, "Update", exception);
                 }
             }
         }
@@ -92,11 +92,11 @@ public sealed class Lifecycle
             {
                 try
                 {
-                    behaviour.LateUpdate();
+                    behaviour.RunLateUpdate();
                 }
                 catch (Exception exception)
                 {
-                    Report(behaviour, nameof(Behaviour.LateUpdate), exception);
+                    Report(behaviour, "LateUpdate", exception);
                 }
             }
         }
@@ -111,11 +111,11 @@ public sealed class Lifecycle
             {
                 try
                 {
-                    behaviour.FixedUpdate();
+                    behaviour.RunFixedUpdate();
                 }
                 catch (Exception exception)
                 {
-                    Report(behaviour, nameof(Behaviour.FixedUpdate), exception);
+                    Report(behaviour, "FixedUpdate", exception);
                 }
             }
         }
@@ -188,9 +188,9 @@ public sealed class Lifecycle
             if (behaviour.enableNotified)
             {
                 behaviour.enableNotified = false;
-                Call(behaviour, static b => b.OnDisable(), nameof(Behaviour.OnDisable));
+                Call(behaviour, static b => b.RunOnDisable(), "OnDisable");
             }
-            Call(behaviour, static b => b.OnDestroy(), nameof(Behaviour.OnDestroy));
+            Call(behaviour, static b => b.RunOnDestroy(), "OnDestroy");
         }
         component.isDestroyed = true;
         if (component is not Transform)
@@ -220,7 +220,7 @@ public sealed class Lifecycle
             behaviour.awoken = true;
             _live.Add(behaviour);
             woke = true;
-            Call(behaviour, static b => b.Awake(), nameof(Behaviour.Awake));
+            Call(behaviour, static b => b.RunAwake(), "Awake");
             NotifyEnableState(behaviour);
         }
         return woke;
@@ -246,7 +246,7 @@ public sealed class Lifecycle
                 continue;
             }
             behaviour.started = true;
-            Call(behaviour, static b => b.Start(), nameof(Behaviour.Start));
+            Call(behaviour, static b => b.RunStart(), "Start");
         }
         return true;
     }
@@ -261,7 +261,7 @@ public sealed class Lifecycle
         if (shouldBeEnabled && !behaviour.enableNotified)
         {
             behaviour.enableNotified = true;
-            Call(behaviour, static b => b.OnEnable(), nameof(Behaviour.OnEnable));
+            Call(behaviour, static b => b.RunOnEnable(), "OnEnable");
             if (!behaviour.started)
             {
                 _toStart.Add(behaviour);
@@ -270,7 +270,7 @@ public sealed class Lifecycle
         else if (!shouldBeEnabled && behaviour.enableNotified)
         {
             behaviour.enableNotified = false;
-            Call(behaviour, static b => b.OnDisable(), nameof(Behaviour.OnDisable));
+            Call(behaviour, static b => b.RunOnDisable(), "OnDisable");
         }
     }
 

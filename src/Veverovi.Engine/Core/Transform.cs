@@ -186,7 +186,7 @@ public class Transform : Component
         rotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
-    protected internal override void OnCloned()
+    protected override void OnCloned()
     {
         _children = new List<Transform>();
         parent = null;

@@ -149,23 +149,23 @@ public class GameHost
         {
             case ApplicationEvent.Pause when !Time.isPaused:
                 Time.isPaused = true;
-                Lifecycle.Broadcast(static b => b.OnApplicationPause(true), nameof(Behaviour.OnApplicationPause));
+                Lifecycle.Broadcast(static b => b.RunOnApplicationPause(true), "OnApplicationPause");
                 break;
             case ApplicationEvent.Resume when Time.isPaused:
                 Time.isPaused = false;
-                Lifecycle.Broadcast(static b => b.OnApplicationPause(false), nameof(Behaviour.OnApplicationPause));
+                Lifecycle.Broadcast(static b => b.RunOnApplicationPause(false), "OnApplicationPause");
                 break;
             case ApplicationEvent.FocusLost when hasFocus:
                 hasFocus = false;
-                Lifecycle.Broadcast(static b => b.OnApplicationFocus(false), nameof(Behaviour.OnApplicationFocus));
+                Lifecycle.Broadcast(static b => b.RunOnApplicationFocus(false), "OnApplicationFocus");
                 break;
             case ApplicationEvent.FocusGained when !hasFocus:
                 hasFocus = true;
-                Lifecycle.Broadcast(static b => b.OnApplicationFocus(true), nameof(Behaviour.OnApplicationFocus));
+                Lifecycle.Broadcast(static b => b.RunOnApplicationFocus(true), "OnApplicationFocus");
                 break;
             case ApplicationEvent.Quit when !quitRequested:
                 quitRequested = true;
-                Lifecycle.Broadcast(static b => b.OnApplicationQuit(), nameof(Behaviour.OnApplicationQuit));
+                Lifecycle.Broadcast(static b => b.RunOnApplicationQuit(), "OnApplicationQuit");
                 Quitting?.Invoke();
                 break;
         }

@@ -66,16 +66,7 @@ public static class CurrancyConvertor
         return Format(num, WholeGrouped);
     }
 
-    private static string Format(decimal value, string pattern)
-    {
-        var text = value.ToString(pattern, CultureInfo.CurrentCulture);
-        // A small negative fraction rounds to zero; show it as 0, never as "-0".
-        return text == NegativeZero ? ZeroText : text;
-    }
-
-    private static string NegativeZero => CultureInfo.CurrentCulture.NumberFormat.NegativeSign + "0";
-
-    private const string ZeroText = "0";
+    private static string Format(decimal value, string pattern) => value.ToString(pattern, CultureInfo.CurrentCulture);
 
     private static decimal Factor(CurrancyDigits digits) => digits switch
     {

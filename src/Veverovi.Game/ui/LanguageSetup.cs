@@ -5,7 +5,6 @@ namespace Veverovi.Game.UI;
 /// <summary>What the language controller needs from the outside.</summary>
 public sealed record LanguageSetup(
     ILocaleInfo Locale,
-    ISettingsStore Settings,
     ITextAsset Table,
     LanguageFonts Fonts,
     GameLanguage DefaultLanguage = GameLanguage.EN)
@@ -13,9 +12,8 @@ public sealed record LanguageSetup(
     public const string LANGUAGE_FILE_NAME = "LanguageFile4";
 
     /// <summary>The usual setup over a content folder: the table "LanguageFile4.tsv" and the fonts under "fonts".</summary>
-    public static LanguageSetup ForContentFolder(string contentFolder, ILocaleInfo locale, ISettingsStore settings) => new(
+    public static LanguageSetup ForContentFolder(string contentFolder, ILocaleInfo locale) => new(
         locale,
-        settings,
         new ContentTextFile(Path.Combine(contentFolder, LANGUAGE_FILE_NAME + ".tsv")),
         new LanguageFonts(Path.Combine(contentFolder, "fonts"), new FontConfigFontFinder()));
 }

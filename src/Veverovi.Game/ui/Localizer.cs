@@ -1,4 +1,5 @@
 using Veverovi.Engine.Diagnostics;
+using Veverovi.Game.Economy;
 
 namespace Veverovi.Game.UI;
 
@@ -37,7 +38,7 @@ public sealed class Localizer
         var content = _setup.Table.ReadText();
         _columns = content is null ? Array.Empty<string>() : LanguageTable.ReadColumns(content);
         var deviceLanguage = DeviceLanguageMap.ToGameLanguage(_setup.Locale.LanguageCode, DefaultLanguage);
-        _setup.Settings.SetString(LanguageConstants.SavedGameLanguageKey, OfferedOrDefault(deviceLanguage).ToString());
+        DataManager.SetString(LanguageConstants.SavedGameLanguageKey, OfferedOrDefault(deviceLanguage).ToString());
         CurrentLanguage = OfferedOrDefault(ReadStoredLanguage());
         CurrentFontAsset = FontOf(CurrentLanguage);
         LoadTable(content);
@@ -66,8 +67,8 @@ public sealed class Localizer
             return;
         }
         CurrentLanguage = language;
-        _setup.Settings.SetString(LanguageConstants.SavedGameLanguageKey, language.ToString());
-        _setup.Settings.Save();
+        DataManager.SetString(LanguageConstants.SavedGameLanguageKey, language.ToString());
+        DataManager.Save();
         CurrentFontAsset = FontOf(language);
         LoadTable(_setup.Table.ReadText());
         OnLanguageChangeEvent?.Invoke(CurrentLanguage, CurrentFontAsset);
@@ -87,7 +88,7 @@ public sealed class Localizer
 
     private GameLanguage ReadStoredLanguage()
     {
-        var stored = _setup.Settings.GetString(LanguageConstants.SavedGameLanguageKey, "");
+        var stored = DataManager.GetString(LanguageConstants.SavedGameLanguageKey, "");
         return Enum.GetNames<GameLanguage>().Contains(stored) ? Enum.Parse<GameLanguage>(stored) : DefaultLanguage;
     }
 

@@ -87,9 +87,6 @@ public static class LanguageConstants
     public const string RewardDoubled = "RewardDoubled";
     public const string PROMO_3x_TEXT = "Promo3xText";
 
-    /// <summary>The unit after an amount of cells, as in "1.5M units".</summary>
-    public const string UnitsSmall = "UnitsSmall";
-
     // Elements and characters
     public const string Unlock = "Unlock";
     public const string UnlocksAt = "UnlocksAt";
@@ -162,6 +159,7 @@ public static class LanguageConstants
     public const string Continue = "Continue";
 
     // Reminders
+    /// <summary>The title of the reminders sent while the game is in the background.</summary>
     public const string NotificationTitle = "NotificationTitle";
 
     // Magnitude words, appended to amounts without a space (any spacing belongs to the text)

@@ -34,6 +34,7 @@ public class GameHost
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner();
         Calls = new CallScheduler();
+        Screen = new Screen((int)HeadlessRenderer.ReferenceCanvas.X, (int)HeadlessRenderer.ReferenceCanvas.Y);
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
             _stages[phase] = new List<IFrameStage>();
@@ -52,6 +53,12 @@ public class GameHost
     public Lifecycle Lifecycle { get; }
     public RoutineRunner Routines { get; }
     public CallScheduler Calls { get; }
+
+    /// <summary>Size, orientation and safe area of the canvas; the backend keeps it up to date.</summary>
+    public Screen Screen { get; }
+
+    /// <summary>Facts about the device; the desktop replaces the headless defaults with its own.</summary>
+    public IDeviceInfo Device { get; set; } = new HeadlessDeviceInfo();
 
     public bool isPaused => Time.isPaused;
     public bool hasFocus { get; private set; } = true;

@@ -23,25 +23,13 @@ public sealed class Sequence : Tween
     private protected override bool RendersEveryCycle => true;
 
     /// <summary>Adds a tween after everything added so far.</summary>
-    public Sequence Append(Tween tween) => Insert((float)CycleLength, tween);
+    public Sequence Append(Tween tween) => InsertAt(CycleLength, tween);
 
     /// <summary>Adds a tween that starts together with the one added last.</summary>
-    public Sequence Join(Tween tween) => Insert((float)_lastChildStart, tween);
+    public Sequence Join(Tween tween) => InsertAt(_lastChildStart, tween);
 
     /// <summary>Adds a tween at a time on the sequence's timeline, in parallel with whatever plays then.</summary>
-    public Sequence Insert(float time, Tween tween)
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        EnsureNotStarted();
-        var start = RequireNonNegative(time, nameof(time));
-        EnsureCanAdopt(tween);
-        tween.Parent = this;
-        tween.StartInParent = start;
-        _children.Insert(IndexAfterStartsUpTo(start), tween);
-        _lastChildStart = start;
-        CycleLength = Math.Max(CycleLength, start + tween.TotalLength);
-        return this;
-    }
+    public Sequence Insert(float time, Tween tween) => InsertAt(RequireNonNegative(time, nameof(time)), tween);
 
     /// <summary>Adds a pause after everything added so far.</summary>
     public Sequence AppendInterval(float seconds)
@@ -52,16 +40,30 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Adds a callback after everything added so far.</summary>
-    public Sequence AppendCallback(Action callback) => InsertCallback((float)CycleLength, callback);
+    public Sequence AppendCallback(Action callback) => InsertAt(CycleLength, new CallbackTween(Target, 0f, callback));
 
     /// <summary>Adds a callback that runs when the sequence passes the given time.</summary>
     public Sequence InsertCallback(float time, Action callback) => Insert(time, new CallbackTween(Target, 0f, callback));
 
+    private Sequence InsertAt(double start, Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        EnsureNotStarted();
+        EnsureCanAdopt(tween);
+        tween.Parent = this;
+        tween.StartInParent = start;
+        _children.Insert(IndexAfterStartsUpTo(start), tween);
+        _lastChildStart = start;
+        CycleLength = Math.Max(CycleLength, start + tween.TotalLength);
+        return this;
+    }
+
     internal override int EndChildrenOf(object target, bool complete)
     {
         var ended = 0;
-        foreach (var child in _children)
+        for (var i = 0; i < _children.Count; i++)
         {
+            var child = _children[i];
             if (!child.IsActive)
             {
                 continue;
@@ -117,8 +119,10 @@ public sealed class Sequence : Tween
 
     private protected override void OnEnded(TweenState state)
     {
-        foreach (var child in _children)
+        var count = _children.Count;
+        for (var i = 0; i < count; i++)
         {
+            var child = _children[i];
             if (child.IsActive)
             {
                 child.End(state);

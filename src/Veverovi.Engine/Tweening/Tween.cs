@@ -68,9 +68,6 @@ public abstract class Tween
 
     public bool IsComplete => _state == TweenState.Completed;
 
-    /// <summary>True once the delay has passed and the start values were taken.</summary>
-    public bool HasStarted => _begun;
-
     internal Sequence? Parent { get; set; }
 
     /// <summary>Where this tween starts on its sequence's timeline.</summary>

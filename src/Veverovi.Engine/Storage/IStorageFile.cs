@@ -1,0 +1,14 @@
+namespace Veverovi.Engine.Storage;
+
+/// <summary>Where a <see cref="KeyValueStore"/> keeps its values between sessions.</summary>
+public interface IStorageFile
+{
+    /// <summary>
+    /// Reads the last saved values. Never throws for a damaged copy: the implementation recovers what it can
+    /// and answers an empty map when nothing is left.
+    /// </summary>
+    IReadOnlyDictionary<string, StoredValue> Load();
+
+    /// <summary>Replaces the saved values with these, all or nothing.</summary>
+    void Write(IReadOnlyDictionary<string, StoredValue> values);
+}

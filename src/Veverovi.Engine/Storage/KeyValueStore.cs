@@ -1,0 +1,124 @@
+using Veverovi.Engine.Diagnostics;
+
+namespace Veverovi.Engine.Storage;
+
+/// <summary>
+/// The persistent typed key-value map. Reads and writes touch only memory; <see cref="Save"/> and the
+/// write-behind <see cref="Tick"/> bring the storage file up to date.
+/// </summary>
+public sealed class KeyValueStore
+{
+    /// <summary>The most the storage file may lag behind the map, so a killed game loses at most this much.</summary>
+    public const double WriteBehindSeconds = 0.5;
+
+    private readonly IStorageFile _file;
+    private readonly Dictionary<string, StoredValue> _values;
+    private double _lastTickSeconds;
+    private double _lastFlushSeconds = double.NegativeInfinity;
+    private bool _failingToSave;
+
+    public KeyValueStore(IStorageFile file)
+    {
+        _file = file;
+        _values = new Dictionary<string, StoredValue>(file.Load(), StringComparer.Ordinal);
+    }
+
+    /// <summary>A store that never touches the disk.</summary>
+    public static KeyValueStore InMemory() => new(new MemoryStorageFile());
+
+    /// <summary>True while the map holds changes the storage file has not received yet.</summary>
+    public bool IsDirty { get; private set; }
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, StoredValueKind.Int, out var value) ? value.IntValue : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, StoredValueKind.Float, out var value) ? value.FloatValue : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, StoredValueKind.String, out var value) ? value.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value) => Set(key, StoredValue.Of(value));
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            IsDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+            return;
+        _values.Clear();
+        IsDirty = true;
+    }
+
+    /// <summary>
+    /// Writes the map to the storage file now when it has unsaved changes. A failed write is logged once per
+    /// run of failures and retried by the next save or tick; the map keeps every change meanwhile.
+    /// </summary>
+    public void Save()
+    {
+        _lastFlushSeconds = _lastTickSeconds;
+        if (!IsDirty)
+            return;
+        try
+        {
+            _file.Write(_values);
+            IsDirty = false;
+            ReportRecovered();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            ReportFailure(exception);
+        }
+    }
+
+    /// <summary>
+    /// Called by the host every frame with the current real time in seconds. Flushes pending changes once the
+    /// last flush is <see cref="WriteBehindSeconds"/> old, so the file trails the map by at most that much
+    /// and the disk sees at most two writes a second.
+    /// </summary>
+    public void Tick(double realSeconds)
+    {
+        _lastTickSeconds = realSeconds;
+        if (IsDirty && realSeconds - _lastFlushSeconds >= WriteBehindSeconds)
+            Save();
+    }
+
+    private bool TryGet(string key, StoredValueKind kind, out StoredValue value) =>
+        _values.TryGetValue(key, out value) && value.Kind == kind;
+
+    private void Set(string key, StoredValue value)
+    {
+        if (_values.TryGetValue(key, out var current) && current == value)
+            return;
+        _values[key] = value;
+        IsDirty = true;
+    }
+
+    private void ReportFailure(Exception exception)
+    {
+        if (_failingToSave)
+            return;
+        _failingToSave = true;
+        Log.Error($"Saving the key-value store failed; changes are kept in memory and retried: {exception.Message}", exception);
+    }
+
+    private void ReportRecovered()
+    {
+        if (!_failingToSave)
+            return;
+        _failingToSave = false;
+        Log.Info("Saving the key-value store works again.");
+    }
+}

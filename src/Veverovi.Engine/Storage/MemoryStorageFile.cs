@@ -1,0 +1,28 @@
+namespace Veverovi.Engine.Storage;
+
+/// <summary>A storage file that lives in memory: for tests and tools that must not touch the disk.</summary>
+public sealed class MemoryStorageFile : IStorageFile
+{
+    private Dictionary<string, StoredValue> _saved;
+
+    public MemoryStorageFile(IReadOnlyDictionary<string, StoredValue>? initial = null)
+    {
+        _saved = Copy(initial ?? new Dictionary<string, StoredValue>());
+    }
+
+    /// <summary>How many times the values were written; lets tests see when a flush happened.</summary>
+    public int WriteCount { get; private set; }
+
+    public IReadOnlyDictionary<string, StoredValue> Saved => _saved;
+
+    public IReadOnlyDictionary<string, StoredValue> Load() => Copy(_saved);
+
+    public void Write(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        _saved = Copy(values);
+        WriteCount++;
+    }
+
+    private static Dictionary<string, StoredValue> Copy(IReadOnlyDictionary<string, StoredValue> values) =>
+        new(values, StringComparer.Ordinal);
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Veverovi.Engine.Storage;
+
+/// <summary>
+/// The JSON form of the store on disk. Every value names its type, so an integer, a float and a string
+/// stay apart across sessions:
+/// <c>{"format":1,"values":{"Sound":{"float":90},"Notification":{"int":0},"gameData":{"string":"{...}"}}}</c>.
+/// Floats that JSON numbers cannot hold (NaN, infinities) are written as their invariant names.
+/// </summary>
+internal static class StoreFileFormat
+{
+    private const int CurrentFormat = 1;
+    private const string FormatProperty = "format";
+    private const string ValuesProperty = "values";
+    private const string IntProperty = "int";
+    private const string FloatProperty = "float";
+    private const string StringProperty = "string";
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(FormatProperty, CurrentFormat);
+            writer.WriteStartObject(ValuesProperty);
+            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                WriteValue(writer, value);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Parses a whole file; throws <see cref="InvalidDataException"/> naming the first fault.</summary>
+    public static Dictionary<string, StoredValue> Parse(byte[] content)
+    {
+        using var document = ParseDocument(content);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("the top level is not a JSON object");
+        if (!root.TryGetProperty(FormatProperty, out var format) || format.ValueKind != JsonValueKind.Number
+            || !format.TryGetInt32(out var formatNumber) || formatNumber != CurrentFormat)
+            throw new InvalidDataException($"\"{FormatProperty}\" is not {CurrentFormat}");
+        if (!root.TryGetProperty(ValuesProperty, out var entries) || entries.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException($"\"{ValuesProperty}\" is missing or not an object");
+
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        foreach (var entry in entries.EnumerateObject())
+            values[entry.Name] = ParseValue(entry);
+        return values;
+    }
+
+    private static JsonDocument ParseDocument(byte[] content)
+    {
+        try
+        {
+            return JsonDocument.Parse(content);
+        }
+        catch (JsonException exception)
+        {
+            throw new InvalidDataException($"it is not valid JSON ({exception.Message})", exception);
+        }
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, StoredValue value)
+    {
+        switch (value.Kind)
+        {
+            case StoredValueKind.Int:
+                writer.WriteNumber(IntProperty, value.IntValue);
+                break;
+            case StoredValueKind.Float when float.IsFinite(value.FloatValue):
+                writer.WriteNumber(FloatProperty, value.FloatValue);
+                break;
+            case StoredValueKind.Float:
+                writer.WriteString(FloatProperty, value.FloatValue.ToString(CultureInfo.InvariantCulture));
+                break;
+            default:
+                writer.WriteString(StringProperty, value.Text);
+                break;
+        }
+    }
+
+    private static StoredValue ParseValue(JsonProperty entry)
+    {
+        var fault = new InvalidDataException($"the value of \"{entry.Name}\" is not one typed int, float or string");
+        if (entry.Value.ValueKind != JsonValueKind.Object)
+            throw fault;
+        using var members = entry.Value.EnumerateObject();
+        if (!members.MoveNext())
+            throw fault;
+        var member = members.Current;
+        if (members.MoveNext())
+            throw fault;
+        return TryParseMember(member, out var value) ? value : throw fault;
+    }
+
+    private static bool TryParseMember(JsonProperty member, out StoredValue value)
+    {
+        var element = member.Value;
+        value = default;
+        switch (member.Name)
+        {
+            case IntProperty when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var number):
+                value = StoredValue.Of(number);
+                return true;
+            case FloatProperty when TryReadFloat(element, out var single):
+                value = StoredValue.Of(single);
+                return true;
+            case StringProperty when element.ValueKind == JsonValueKind.String:
+                value = StoredValue.Of(element.GetString()!);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind switch
+        {
+            JsonValueKind.Number => element.TryGetSingle(out value) && float.IsFinite(value),
+            JsonValueKind.String => float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+                                    && !float.IsFinite(value),
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,8 @@
+namespace Veverovi.Engine.Text;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Veverovi.Engine.Text;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,10 @@
+namespace Veverovi.Engine.Hosting;
+
+public enum ApplicationEvent
+{
+    FocusLost,
+    FocusGained,
+    Pause,
+    Resume,
+    Quit,
+}

@@ -83,7 +83,8 @@ public sealed class ScrollRect : Behaviour, IPointerDownHandler, IBeginDragHandl
             return;
         }
         StopMovement();
-        _pointerStart = ToView(eventData.position);
+        // From the press, not from where the drag threshold was crossed, so the content stays under the finger.
+        _pointerStart = ToView(eventData.pressPosition);
         _contentStart = content.anchoredPosition;
         _dragging = true;
     }

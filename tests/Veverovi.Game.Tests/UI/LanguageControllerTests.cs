@@ -3,6 +3,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Economy.Content;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Tests.UI;
@@ -17,7 +18,7 @@ public sealed class LanguageControllerTests : IDisposable
         LanguageController.DefaultSetup = new LanguageSetup(
             new FixedLocaleInfo("de_DE"),
             new InlineTextAsset("Key\tEN\tDE\nHello\tHello\tHallo\n"),
-            new LanguageFonts(Path.Combine(ShippedContent.Folder, "fonts"), new StubFontFinder(null)));
+            new LanguageFonts(Path.Combine(ContentLoader.FindContentFolder(), "fonts"), new StubFontFinder(null)));
     }
 
     public void Dispose() => LanguageController.DefaultSetup = null;

@@ -21,7 +21,16 @@ public sealed class LanguageControllerTests : IDisposable
             new LanguageFonts(Path.Combine(ContentLoader.FindContentFolder(), "fonts"), new StubFontFinder(null)));
     }
 
-    public void Dispose() => LanguageController.DefaultSetup = null;
+    /// <summary>Removes the controller so later tests see keys answered with themselves again.</summary>
+    public void Dispose()
+    {
+        if (LanguageController.HasInstance())
+        {
+            GameObject.Destroy(LanguageController.Instance.gameObject);
+            _host.Step();
+        }
+        LanguageController.DefaultSetup = null;
+    }
 
     [Fact]
     public void Texts_answer_keys_until_the_one_surviving_controller_exists()
@@ -36,6 +45,10 @@ public sealed class LanguageControllerTests : IDisposable
         Assert.Same(controller, LanguageController.Instance);
         Assert.True(controller.gameObject.survivesSceneLoad);
         Assert.True(duplicate.gameObject.isDestroyed);
+
+        GameObject.Destroy(controller.gameObject);
+        _host.Step();
+        Assert.Equal("Hello", LanguageController.GetText("Hello"));
     }
 
     [Fact]

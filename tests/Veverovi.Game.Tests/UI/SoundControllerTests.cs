@@ -24,6 +24,11 @@ public sealed class SoundControllerTests : IDisposable
 
     public void Dispose()
     {
+        if (GameObject.Find(SoundController.ObjectName) is { } controller)
+        {
+            GameObject.Destroy(controller);
+            _host.Step();
+        }
         HapticsController.device = new DesktopHaptics();
         HapticsController.SetHapticsState(true);
     }
@@ -56,6 +61,7 @@ public sealed class SoundControllerTests : IDisposable
     [Fact]
     public void First_run_float_settings_read_as_on_and_sounds_before_a_controller_do_nothing()
     {
+        Assert.Null(SoundController.SpinWin);
         SoundController.PlaySound(SoundController.SpinWin);
         Assert.False(SoundController.isplaying(SoundController.SpinWin));
 

@@ -40,6 +40,15 @@ public static class Palette
 
     public static readonly Color Live = Color.FromHex("#FF2D55");
 
+    // Icon materials: skin, hair, enamel, metal and cloth, kept soft so they sit with the colours above.
+    public static readonly Color IconSkin = Color.FromHex("#FFD2B8");
+    public static readonly Color IconHair = Color.FromHex("#9A6440");
+    public static readonly Color IconEnamel = Color.FromHex("#FFFDF6");
+    public static readonly Color IconSteel = Color.FromHex("#BAC6D8");
+    public static readonly Color IconGold = Color.FromHex("#FFD24A");
+    public static readonly Color IconCloth = Color.FromHex("#6FA8FF");
+    public static readonly Color IconDark = Color.FromHex("#3A2548");
+
     /// <summary>A darker shade of a fill, for the outline of a flat two-tone icon.</summary>
     public static Color Outline(Color fill) => new(fill.R * 0.72f, fill.G * 0.72f, fill.B * 0.72f, fill.A);
 

@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using Veverovi.Engine.Hosting;
+
+namespace Veverovi.Game.UI.Icons;
+
+/// <summary>
+/// The one place screens get icon sprites from. Each icon is painted once per process and uploaded once per
+/// renderer; a name without a drawing answers no sprite (the image then shows only its colour) and is logged once.
+/// </summary>
+public sealed class GameIcons
+{
+    private static readonly ConcurrentDictionary<string, byte[]> PaintedPixels = new();
+    private readonly IRenderer _renderer;
+    private readonly Dictionary<string, Sprite?> _sprites = new();
+
+    public GameIcons(IRenderer renderer) => _renderer = renderer;
+
+    public Sprite? Get(string name)
+    {
+        if (_sprites.TryGetValue(name, out var known))
+        {
+            return known;
+        }
+        var sprite = Create(name);
+        _sprites[name] = sprite;
+        return sprite;
+    }
+
+    private Sprite? Create(string name)
+    {
+        if (!IconCatalogue.Contains(name))
+        {
+            Engine.Diagnostics.Log.Warning($"No icon is drawn for '{name}'; its image shows a plain colour");
+            return null;
+        }
+        var pixels = PaintedPixels.GetOrAdd(name, static key => IconPainter.Paint(IconCatalogue.LayersOf(key)));
+        return Sprite.Whole(_renderer.CreateTexture(IconPainter.Size, IconPainter.Size, pixels));
+    }
+}

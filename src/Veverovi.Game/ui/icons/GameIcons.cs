@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Hosting;
 
 namespace Veverovi.Game.UI.Icons;
@@ -9,7 +9,7 @@ namespace Veverovi.Game.UI.Icons;
 /// </summary>
 public sealed class GameIcons
 {
-    private static readonly ConcurrentDictionary<string, byte[]> PaintedPixels = new();
+    private static readonly Dictionary<string, byte[]> PaintedPixels = new();
     private readonly IRenderer _renderer;
     private readonly Dictionary<string, Sprite?> _sprites = new();
 
@@ -30,10 +30,14 @@ public sealed class GameIcons
     {
         if (!IconCatalogue.Contains(name))
         {
-            Engine.Diagnostics.Log.Warning($"No icon is drawn for '{name}'; its image shows a plain colour");
+            Log.Warning($"No icon is drawn for '{name}'; its image shows a plain colour");
             return null;
         }
-        var pixels = PaintedPixels.GetOrAdd(name, static key => IconPainter.Paint(IconCatalogue.LayersOf(key)));
+        if (!PaintedPixels.TryGetValue(name, out var pixels))
+        {
+            pixels = IconPainter.Paint(IconCatalogue.LayersOf(name));
+            PaintedPixels[name] = pixels;
+        }
         return Sprite.Whole(_renderer.CreateTexture(IconPainter.Size, IconPainter.Size, pixels));
     }
 }

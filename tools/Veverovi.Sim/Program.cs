@@ -1,1 +1,18 @@
-Console.WriteLine("simulator arrives with the economy core");
+using System.Diagnostics;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Sim;
+
+// The balance simulator: plays the shipped content on the real rules with a greedy player and
+// prints when the milestones fall and how production grows. Tunables are those the remote
+// configuration delivers when the service has no values of its own.
+var settings = SimulationSettings.FromArguments(args);
+if (GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out var config))
+{
+    Constants.SetData(config);
+}
+
+var watch = Stopwatch.StartNew();
+var run = new SimulationRun(settings, ContentLoader.Load());
+run.Play();
+Console.Write(Report.Write(settings, run, watch.Elapsed));

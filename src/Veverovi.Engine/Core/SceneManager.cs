@@ -54,6 +54,23 @@ public sealed class SceneManager
     public GameObject? FindObject(string objectName) =>
         activeScene.FindActive(objectName) ?? survivorScene.FindActive(objectName);
 
+    /// <summary>Every component of type T on the objects of the active scene and the survivors.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in new[] { activeScene, survivorScene })
+        {
+            foreach (var root in scene.rootObjects)
+            {
+                if (!root.isDestroyed)
+                {
+                    found.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+                }
+            }
+        }
+        return found;
+    }
+
     internal void ProcessFrame()
     {
         if (_immediateLoad is not null)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Scheduling;
@@ -6,7 +7,8 @@ using Veverovi.Engine.Timing;
 namespace Veverovi.Engine.Hosting;
 
 /// <summary>
-/// The frame loop. Each frame runs, in this fixed order: application events queued since the last frame →
+/// The frame loop. Each frame runs, in this fixed order: application events queued since the last frame and
+/// callbacks posted from outside work →
 /// clocks advance → input is routed → deferred adds and destroys apply, then Awake/OnEnable/Start of new
 /// behaviours → routines and scheduled calls → tweens → Update → LateUpdate → fixed steps → layout → draw.
 /// </summary>
@@ -21,6 +23,7 @@ public class GameHost
     private readonly IFrameClock _clock;
     private readonly Dictionary<FramePhase, List<IFrameStage>> _stages = new();
     private readonly Queue<ApplicationEvent> _applicationEvents = new();
+    private readonly ConcurrentQueue<Action> _posted = new();
     private double _lastClockSeconds;
     private double _fixedAccumulator;
 
@@ -34,6 +37,7 @@ public class GameHost
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner();
         Calls = new CallScheduler();
+        Screen = new Screen((int)HeadlessRenderer.ReferenceCanvas.X, (int)HeadlessRenderer.ReferenceCanvas.Y);
         foreach (var phase in Enum.GetValues<FramePhase>())
         {
             _stages[phase] = new List<IFrameStage>();
@@ -52,6 +56,12 @@ public class GameHost
     public Lifecycle Lifecycle { get; }
     public RoutineRunner Routines { get; }
     public CallScheduler Calls { get; }
+
+    /// <summary>Size, orientation and safe area of the canvas; the backend keeps it up to date.</summary>
+    public Screen Screen { get; }
+
+    /// <summary>Facts about the device; the desktop replaces the headless defaults with its own.</summary>
+    public IDeviceInfo Device { get; set; } = new HeadlessDeviceInfo();
 
     public bool isPaused => Time.isPaused;
     public bool hasFocus { get; private set; } = true;
@@ -75,10 +85,17 @@ public class GameHost
     /// <summary>Queues an application event; it is delivered between this frame and the next.</summary>
     public void Raise(ApplicationEvent applicationEvent) => _applicationEvents.Enqueue(applicationEvent);
 
+    /// <summary>
+    /// Hands a result of outside work (a download, a service answer) to the main thread: it runs at the start
+    /// of the next frame. The only member of the host that may be called from another thread.
+    /// </summary>
+    public void Post(Action callback) => _posted.Enqueue(callback);
+
     public void RunFrame()
     {
         MakeCurrent();
         DeliverApplicationEvents();
+        RunPostedCallbacks();
         AdvanceClocks();
         RunStages(FramePhase.Input);
         Scenes.ProcessFrame();
@@ -132,6 +149,21 @@ public class GameHost
         if (steps == MaximumFixedStepsPerFrame)
         {
             _fixedAccumulator %= Time.fixedDeltaTime;
+        }
+    }
+
+    private void RunPostedCallbacks()
+    {
+        while (_posted.TryDequeue(out var callback))
+        {
+            try
+            {
+                callback();
+            }
+            catch (Exception exception)
+            {
+                Log.Error("A posted callback failed", exception);
+            }
         }
     }
 

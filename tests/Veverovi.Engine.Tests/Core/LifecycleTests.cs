@@ -103,4 +103,16 @@ public class LifecycleTests
         Assert.Equal(new[] { "a.Pause(True)", "a.Pause(False)", "a.Quit" }, _journal.Where(e => !e.EndsWith("Update") && !e.StartsWith("a.Awake") && !e.StartsWith("a.On") && !e.StartsWith("a.Start")));
         Assert.Equal(1f, _host.Time.time);
     }
+
+    [Fact]
+    public void Callbacks_posted_from_another_thread_run_on_the_next_frame()
+    {
+        var ranOn = -1;
+        var worker = new Thread(() => _host.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(-1, ranOn);
+        _host.Step();
+        Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Veverovi.Engine.Hosting;
+
+public enum InternetReachability
+{
+    NotReachable,
+    ViaCarrierDataNetwork,
+    ViaLocalAreaNetwork,
+}

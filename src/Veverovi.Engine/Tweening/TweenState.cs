@@ -1,0 +1,8 @@
+namespace Veverovi.Engine.Tweening;
+
+internal enum TweenState
+{
+    Active,
+    Completed,
+    Killed,
+}

@@ -1,0 +1,233 @@
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Timing;
+
+namespace Veverovi.Game.Economy;
+
+/// <summary>
+/// The whole state of one run: every element of every character, the upgrades, the player's cells,
+/// diamonds and settings record, the production rate and the prestige record, with their saves.
+/// The rules live in <see cref="GameManager"/>.
+/// </summary>
+public sealed class GameDatabase
+{
+    /// <summary>The keys of a run's cells, main record and moment of leaving: what a new run starts without.</summary>
+    public static readonly IReadOnlyList<string> RunStateKeys =
+        [DataKeys.OfflineGameTime, DataKeys.GameData, DataKeys.UserTotalCell, DataKeys.UserLifetimeCell];
+
+    private readonly IWallClock _wallClock;
+    private readonly Dictionary<ModelType, Dictionary<ElementType, BodyPart>> mapping = [];
+
+    public GameDatabase(CharacterData[] characterData, UpgradeDatabase upgradeDatabase, IWallClock wallClock)
+    {
+        this.characterData = characterData;
+        this.upgradeDatabase = upgradeDatabase;
+        _wallClock = wallClock;
+    }
+
+    public CharacterData[] characterData { get; }
+    public BodyPart[] bodyParts { get; private set; } = [];
+    public UpgradeDatabase upgradeDatabase { get; }
+
+    /// <summary>Production per second before the speed factors.</summary>
+    public Coin cellPerSecond { get; set; }
+
+    public string cellPerSecondInText { get; set; } = "";
+    public GameData gameData { get; private set; } = new();
+    public Coin totalUserCells { get; set; }
+
+    /// <summary>Cells earned in this run; every earning adds to it and to <see cref="totalUserCells"/>.</summary>
+    public Coin lifetimeUserCells { get; set; }
+
+    public PrestigeData prestigeData { get; private set; } = new();
+
+    /// <summary>Pairs every element with its view and builds the lookup by character and procedure, then readies the upgrades.</summary>
+    public void Init()
+    {
+        mapping.Clear();
+        foreach (var character in characterData)
+        {
+            foreach (var record in character.baseValidations)
+            {
+                AddToMapping(new BodyPart(record, FindView(character, record)));
+            }
+        }
+
+        bodyParts = mapping.Values.SelectMany(parts => parts.Values).ToArray();
+        upgradeDatabase.Init();
+    }
+
+    public BodyPart GetBodyPart(ModelType modelType, ElementType elementType)
+    {
+        if (!mapping.TryGetValue(modelType, out var parts))
+        {
+            throw new KeyNotFoundException("Key not found : " + modelType);
+        }
+
+        return parts.TryGetValue(elementType, out var part) ? part : throw new KeyNotFoundException("Key not found : " + elementType);
+    }
+
+    /// <summary>The elements of one character in their authored order.</summary>
+    public IEnumerable<BodyPart> BodyPartsOf(ModelType modelType) =>
+        mapping.TryGetValue(modelType, out var parts) ? parts.Values : [];
+
+    /// <summary>Reads every element's saved progress and shows it on the element's view.</summary>
+    public void LoadElements()
+    {
+        for (int index = 0; index < characterData.Length; index++)
+        {
+            foreach (var record in characterData[index].baseValidations)
+            {
+                record.Init((ModelType)index);
+                record.LoadData();
+            }
+        }
+
+        foreach (var part in bodyParts.Where(part => part.bodyPartMeshView is not null))
+        {
+            part.bodyPartMeshView!.CurrentActiveCells = part.data.currentTotalActiveCells;
+            part.bodyPartMeshView.TotalCells = part.data.cellmaxLimit;
+        }
+    }
+
+    public void SetGameOfflineTime() => DataManager.SetDate(DataKeys.OfflineGameTime, _wallClock.Now);
+
+    public DateTime GetGameOfflineTime() => DataManager.GetDate(DataKeys.OfflineGameTime, _wallClock.Now);
+
+    public void SaveGameData() => DataManager.SetObject(DataKeys.GameData, gameData);
+
+    /// <summary>
+    /// Loads the main record; a missing one starts a new game, a damaged one is logged and starts a new
+    /// game too. Then the record is repaired to fit the current configuration.
+    /// </summary>
+    public void LoadGameData()
+    {
+        gameData = ReadGameData() ?? NewGameData();
+        RepairGameData();
+        gameData.unlockCharacters[0] = 1;
+        if (Constants.UNLOCK_FIRST_THREE_CHARACTERS)
+        {
+            gameData.UnlockFirstThreeCharacters();
+        }
+    }
+
+    /// <summary>
+    /// After a prestige the new run starts from a fresh record that keeps only the diamonds carried across.
+    /// Does nothing when no prestige happened.
+    /// </summary>
+    public void ApplyPrestigeCarryOver()
+    {
+        if (!PrestigeData.IsPrestigeUsed)
+        {
+            return;
+        }
+
+        foreach (string key in RunStateKeys)
+        {
+            DataManager.DeleteKey(key);
+        }
+
+        LoadGameData();
+        gameData.userDiamonds = PrestigeData.userDiamonds;
+        SaveGameData();
+        PrestigeData.IsPrestigeUsed = false;
+    }
+
+    public void SavePrestige() => DataManager.SetObject(DataKeys.Prestige, prestigeData);
+
+    public void LoadPrestige() => prestigeData = ReadRecord<PrestigeData>(DataKeys.Prestige) ?? new PrestigeData();
+
+    public void DeletePrestige() => DataManager.DeleteKey(DataKeys.Prestige);
+
+    public void SaveUserTotalCells() => DataManager.SetDecimal(DataKeys.UserTotalCell, totalUserCells.Value);
+
+    public void LoadUserTotalCells() => totalUserCells = new Coin(DataManager.GetDecimal(DataKeys.UserTotalCell, Constants.DEFAULT_UNITS));
+
+    public void SaveUserLifeTimeCells() => DataManager.SetDecimal(DataKeys.UserLifetimeCell, lifetimeUserCells.Value);
+
+    public void LoadUserLifeTimeCells() => lifetimeUserCells = new Coin(DataManager.GetDecimal(DataKeys.UserLifetimeCell, Constants.DEFAULT_UNITS));
+
+    public int GetCellAdMultiplierIndex() => DataManager.GetInt(DataKeys.UserCellAddMultIndex, 1);
+
+    public void SetCellAdMultiplierIndex(int index) => DataManager.SetInt(DataKeys.UserCellAddMultIndex, index);
+
+    private static IElementProgressView? FindView(CharacterData character, BaseValidation record)
+    {
+        var view = character.bodyPartMeshView.FirstOrDefault(candidate =>
+            candidate.elementType == record.elementType && candidate.modelType == record.modelType);
+        // A run without a presentation (tests, the simulator) has no views at all; only a gap among views is a fault.
+        if (view is null && character.bodyPartMeshView.Count > 0)
+        {
+            Log.Warning("bodyPartMeshView missing : " + record.elementType);
+        }
+
+        return view;
+    }
+
+    private void AddToMapping(BodyPart part)
+    {
+        if (!mapping.TryGetValue(part.modelType, out var parts))
+        {
+            parts = [];
+            mapping.Add(part.modelType, parts);
+        }
+
+        if (!parts.TryAdd(part.elementType, part))
+        {
+            Log.Error("Key Repeated " + part.modelType + " | " + part.elementType);
+        }
+    }
+
+    private static GameData NewGameData() => new()
+    {
+        userDiamonds = Constants.DEFAULT_DIAMONDS,
+        dailyRewardDay = 1,
+        cellProductionOnTapOnHuman = Constants.DEFAULT_SPARKPLUG_VALUE,
+    };
+
+    private static GameData? ReadGameData() => ReadRecord<GameData>(DataKeys.GameData);
+
+    /// <summary>A missing record reads as nothing; a damaged one is logged once and reads as nothing.</summary>
+    private static T? ReadRecord<T>(string key)
+        where T : class, new()
+    {
+        if (!DataManager.HasKey(key))
+        {
+            return null;
+        }
+
+        try
+        {
+            return DataManager.GetObject<T>(key);
+        }
+        catch (Exception fault) when (fault is System.Text.Json.JsonException or FormatException or NotSupportedException)
+        {
+            Log.Error($"exception The saved record '{key}' is damaged and starts afresh: {fault.Message}", fault);
+            return null;
+        }
+    }
+
+    private void RepairGameData()
+    {
+        int slots = Math.Max(Constants.UNLOCK_CHARACTER_COST.Length, GameData.CharacterSlots);
+        bool repaired = false;
+        if (gameData.unlockCharacters is null || gameData.unlockCharacters.Length < slots)
+        {
+            var old = gameData.unlockCharacters ?? [];
+            gameData.unlockCharacters = [.. old, .. new int[slots - old.Length]];
+            repaired = true;
+        }
+
+        if (gameData.dailyRewardDay <= 0)
+        {
+            gameData.dailyRewardDay = 1;
+            repaired = true;
+        }
+
+        gameData.currentSelectedVehicle ??= "";
+        gameData.lastvehiclePart ??= "";
+        if (repaired)
+        {
+            SaveGameData();
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Game.Economy;
+
+namespace Veverovi.Game.UI;
+
+/// <summary>
+/// Chooses the language, loads its column of the language table and answers key lookups. A language is
+/// offered only when the table has a column for it and this computer has a font for it; otherwise the
+/// default language stands in, so no player meets a screen of raw keys or empty boxes.
+/// </summary>
+public sealed class Localizer
+{
+    private readonly LanguageSetup _setup;
+    private IReadOnlyList<string> _columns = Array.Empty<string>();
+
+    public Localizer(LanguageSetup setup)
+    {
+        _setup = setup;
+        CurrentFontAsset = DefaultFont();
+    }
+
+    /// <summary>Listeners receive the new language and its font.</summary>
+    public event Action<GameLanguage, LanguageFont>? OnLanguageChangeEvent;
+
+    public LanguageTable LangDict { get; private set; } = LanguageTable.Empty;
+
+    public GameLanguage CurrentLanguage { get; private set; }
+
+    public GameLanguage DefaultLanguage => _setup.DefaultLanguage;
+
+    public LanguageFont CurrentFontAsset { get; private set; }
+
+    /// <summary>Picks the language from the device at every start, stores the choice, loads the table and tells the listeners.</summary>
+    public void Initialize()
+    {
+        LangDict = LanguageTable.Empty;
+        CurrentFontAsset = DefaultFont();
+        var content = _setup.Table.ReadText();
+        _columns = content is null ? Array.Empty<string>() : LanguageTable.ReadColumns(content);
+        var deviceLanguage = DeviceLanguageMap.ToGameLanguage(_setup.Locale.LanguageCode, DefaultLanguage);
+        DataManager.SetString(LanguageConstants.SavedGameLanguageKey, OfferedOrDefault(deviceLanguage).ToString());
+        CurrentLanguage = OfferedOrDefault(ReadStoredLanguage());
+        CurrentFontAsset = FontOf(CurrentLanguage);
+        LoadTable(content);
+        OnLanguageChangeEvent?.Invoke(CurrentLanguage, CurrentFontAsset);
+    }
+
+    /// <summary>The text of the key in the current language, or the key itself when the table has no text for it.</summary>
+    public string GetText(string key) => LangDict.Find(key) ?? key;
+
+    /// <summary>Switches to the language with that number, stores and saves the choice and tells the listeners.</summary>
+    public void SetLanguage(int index)
+    {
+        if (!Enum.IsDefined(typeof(GameLanguage), index))
+        {
+            Log.Warning($"Language number {index} does not exist; the language stays {CurrentLanguage}");
+            return;
+        }
+        var language = (GameLanguage)index;
+        if (language == CurrentLanguage)
+        {
+            return;
+        }
+        if (!IsOffered(language))
+        {
+            Log.Warning($"Language {language} has no column in {_setup.Table.Name} or no font here; the language stays {CurrentLanguage}");
+            return;
+        }
+        CurrentLanguage = language;
+        DataManager.SetString(LanguageConstants.SavedGameLanguageKey, language.ToString());
+        DataManager.Save();
+        CurrentFontAsset = FontOf(language);
+        LoadTable(_setup.Table.ReadText());
+        OnLanguageChangeEvent?.Invoke(CurrentLanguage, CurrentFontAsset);
+    }
+
+    private void LoadTable(string? content)
+    {
+        Log.Info($"Loading language table {_setup.Table.Name} for {CurrentLanguage}");
+        if (content is null)
+        {
+            Log.Error($"LanguageFile data not readable: {_setup.Table.Name}; every text shows its key");
+            LangDict = LanguageTable.Empty;
+            return;
+        }
+        LangDict = LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
+    }
+
+    private GameLanguage ReadStoredLanguage()
+    {
+        var stored = DataManager.GetString(LanguageConstants.SavedGameLanguageKey, "");
+        return Enum.GetNames<GameLanguage>().Contains(stored) ? Enum.Parse<GameLanguage>(stored) : DefaultLanguage;
+    }
+
+    private GameLanguage OfferedOrDefault(GameLanguage language) => IsOffered(language) ? language : DefaultLanguage;
+
+    private bool IsOffered(GameLanguage language) =>
+        (language == DefaultLanguage || _columns.Contains(language.ToString())) && _setup.Fonts.For(language) is not null;
+
+    private LanguageFont FontOf(GameLanguage language) => _setup.Fonts.For(language) ?? DefaultFont();
+
+    private LanguageFont DefaultFont() => _setup.Fonts.For(DefaultLanguage) ?? _setup.Fonts.For(GameLanguage.EN)!;
+}

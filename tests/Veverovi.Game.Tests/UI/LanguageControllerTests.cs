@@ -1,0 +1,62 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Storage;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Platform;
+using Veverovi.Game.UI;
+
+namespace Veverovi.Game.Tests.UI;
+
+public sealed class LanguageControllerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public LanguageControllerTests()
+    {
+        DataManager.Use(KeyValueStore.InMemory());
+        LanguageController.DefaultSetup = new LanguageSetup(
+            new FixedLocaleInfo("de_DE"),
+            new InlineTextAsset("Key\tEN\tDE\nHello\tHello\tHallo\n"),
+            new LanguageFonts(Path.Combine(ShippedContent.Folder, "fonts"), new StubFontFinder(null)));
+    }
+
+    public void Dispose() => LanguageController.DefaultSetup = null;
+
+    [Fact]
+    public void Texts_answer_keys_until_the_one_surviving_controller_exists()
+    {
+        Assert.Equal("Hello", LanguageController.GetText("Hello"));
+
+        var controller = LanguageController.Instance;
+        var duplicate = new GameObject("Another").AddComponent<LanguageController>();
+        _host.Step();
+
+        Assert.Equal("Hallo", LanguageController.GetText("Hello"));
+        Assert.Same(controller, LanguageController.Instance);
+        Assert.True(controller.gameObject.survivesSceneLoad);
+        Assert.True(duplicate.gameObject.isDestroyed);
+    }
+
+    [Fact]
+    public void Labels_and_pictures_follow_the_language()
+    {
+        var fonts = new List<LanguageFont>();
+        var pictures = new List<string?>();
+        var label = new GameObject("Label").AddComponent<TextLocalizationEntity>();
+        label.applyFont = fonts.Add;
+        var picture = new GameObject("Sign").AddComponent<VisualLocalizationEntity<string>>();
+        picture.englishSprite = "sign-en";
+        picture.germanSprite = "sign-de";
+        picture.showSprite = pictures.Add;
+        _host.Step();
+
+        LanguageController.Instance.SetLanguage((int)GameLanguage.EN);
+        GameObject.Destroy(picture.gameObject);
+        _host.Step();
+        LanguageController.Instance.SetLanguage((int)GameLanguage.DE);
+
+        Assert.Equal(3, fonts.Count);
+        Assert.All(fonts, font => Assert.Equal(LanguageFonts.QuicksandFamily, font.Family));
+        Assert.Equal(["sign-de", "sign-en"], pictures);
+    }
+}

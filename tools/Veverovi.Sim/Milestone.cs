@@ -1,0 +1,3 @@
+namespace Veverovi.Sim;
+
+internal sealed record Milestone(double Seconds, string Event);

@@ -1,0 +1,3 @@
+namespace Veverovi.Sim;
+
+internal sealed record ProductionSample(double Seconds, decimal ProductionPerSecond, decimal TapValue, decimal TotalCells, float PrestigeFactor);

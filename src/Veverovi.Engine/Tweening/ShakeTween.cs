@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Veverovi.Engine.Tweening;
 
 /// <summary>
-/// Jitters a 3-vector (a position, rotation or scale) around the value it had when the shake began,
-/// and puts it back exactly there at the end. The path is a chain of random offsets laid out when the
-/// shake begins, drawn from the manager's seedable random source, so tests can repeat it.
+/// Jitters a 3-vector (a position, rotation or scale) around its resting value and puts it back exactly
+/// there at the end. The path is a chain of random offsets laid out when the shake begins, drawn from
+/// the manager's seedable random source, so tests can repeat it. When something else moves the value
+/// meanwhile (a drop that is shaken on the way down), the shake follows and jitters around the new place.
 /// </summary>
 public sealed class ShakeTween : Tween
 {
@@ -24,6 +25,9 @@ public sealed class ShakeTween : Tween
     private readonly Vector3[] _path;
 
     private Vector3 _origin;
+
+    /// <summary>What the getter answered right after the last write; any other answer means someone else moved it.</summary>
+    private Vector3 _lastRead;
 
     internal ShakeTween(
         object? target, string? property, Func<Vector3> getter, Action<Vector3> setter, ShakeSettings settings,
@@ -46,14 +50,20 @@ public sealed class ShakeTween : Tween
 
     private protected override void Begin()
     {
-        _origin = _getter();
+        _origin = _lastRead = _getter();
         LayOutPath();
     }
 
     private protected override void RenderAt(long cycle, double cycleTime, bool silent)
     {
+        var current = _getter();
+        if (current != _lastRead)
+        {
+            _origin = current;
+        }
         var value = _origin + OffsetAt(Easing.Evaluate(Ease, Progress(cycle, cycleTime)));
         _setter(_snapping ? Vector3.Round(value) : value);
+        _lastRead = _getter();
     }
 
     private static float Axis(float strength) => strength != 0f ? 1f : 0f;

@@ -30,6 +30,12 @@ public static class Tweens
         object? target, Func<Color> getter, Action<Color> setter, Color end, float duration, string? property = null) =>
         Play(target, property, getter, setter, end, duration, ColorMath.Instance);
 
+    /// <summary>Turns a rotation along the shortest arc.</summary>
+    public static PropertyTween<Quaternion> To(
+        object? target, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration,
+        string? property = null) =>
+        Play(target, property, getter, setter, end, duration, QuaternionMath.Instance);
+
     /// <summary>Fades only the alpha of a colour property; red, green and blue stay as they are meanwhile.</summary>
     public static PropertyTween<float> Alpha(
         object? target, Func<Color> getter, Action<Color> setter, float endAlpha, float duration, string? property = null)

@@ -35,6 +35,21 @@ public class ShakeTweenTests : TweenTestBase
         Assert.True(late < early / 2, $"late {late} against early {early}");
     }
 
+    [Fact]
+    public void A_shake_during_a_move_of_the_same_value_jitters_around_the_moving_place()
+    {
+        var box = Vector3.Zero;
+        Tweens.To(this, () => box, v => box = v, new Vector3(100f, 0f, 0f), 1f).WithEase(Ease.Linear);
+        Tweens.Shake(this, () => box, v => box = v, new ShakeSettings(0.5f, new Vector3(0f, 5f, 0f)));
+
+        Run(0.25f);
+        Assert.Equal(25f, box.X, 4);
+        Assert.InRange(box.Y, -5f, 5f);
+        Run(0.25f, 3);
+
+        Assert.Equal(new Vector3(100f, 0f, 0f), box);
+    }
+
     private List<Vector3> RecordShake(ShakeSettings settings, int seed)
     {
         TweenManager.Current = new TweenManager(new Random(seed));

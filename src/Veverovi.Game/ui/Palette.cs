@@ -19,6 +19,9 @@ public static class Palette
     public static readonly Color PrimaryText = Color.FromHex("#FFFFFF");
 
     public static readonly Color Disabled = Color.FromHex("#C9C3D3");
+
+    // Multiplied over a button's face while pressed: it turns the primary pink into its pressed shade.
+    public static readonly Color PressedTint = new(0.886f, 0.737f, 0.835f);
     public static readonly Color DisabledText = Color.FromHex("#8C84A0");
 
     public static readonly Color Success = Color.FromHex("#39C38A");

@@ -83,6 +83,8 @@ public sealed class Mesh
         Version++;
     }
 
+    public BlendShape GetBlendShape(int index) => _blendShapes[index];
+
     public string GetBlendShapeName(int index) => _blendShapes[index].Name;
 
     /// <summary>The index of the named shape, or -1.</summary>
@@ -93,13 +95,16 @@ public sealed class Mesh
     /// <summary>Sets a weight, clamped to 0..100; an unchanged weight leaves the version alone.</summary>
     public void SetBlendShapeWeight(int index, float weight)
     {
-        var clamped = float.IsNaN(weight) ? 0f : Math.Clamp(weight, 0f, MaxBlendShapeWeight);
+        var clamped = ClampWeight(weight);
         if (_weights[index] != clamped)
         {
             _weights[index] = clamped;
             Version++;
         }
     }
+
+    /// <summary>A weight brought into 0..100; NaN counts as 0.</summary>
+    public static float ClampWeight(float weight) => float.IsNaN(weight) ? 0f : Math.Clamp(weight, 0f, MaxBlendShapeWeight);
 
     /// <summary>Writes base positions and normals plus every weighted blend shape into the given buffers.</summary>
     public void GetDeformedVertices(Span<Vector3> positions, Span<Vector3> deformedNormals)

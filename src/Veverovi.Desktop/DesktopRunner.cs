@@ -1,0 +1,110 @@
+using System.Diagnostics;
+using System.Globalization;
+using Veverovi.Desktop.TestPicture;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Raylib;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.Timing;
+
+namespace Veverovi.Desktop;
+
+/// <summary>Runs the picture in a window or headless for the frames asked, saving screenshots on the way.</summary>
+public sealed class DesktopRunner
+{
+    /// <summary>Animation runs on frame counts, so a screenshot after N frames is the same every run.</summary>
+    private const float SecondsPerFrame = 1f / 60f;
+
+    /// <summary>The Debian package's folder, searched after the game's own fonts.</summary>
+    private const string SystemQuicksandFolder = "/usr/share/fonts/truetype/quicksand";
+
+    private readonly DesktopOptions _options;
+    private readonly string _dataFolder;
+    private readonly IWallClock _clock;
+    private readonly string _contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public DesktopRunner(DesktopOptions options, string dataFolder, IWallClock clock)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _clock = clock;
+    }
+
+    public int Run()
+    {
+        var fonts = new FontLibrary([Path.Combine(_contentFolder, "fonts"), SystemQuicksandFolder]);
+        return _options.Headless ? RunHeadless(fonts) : RunWindow(fonts);
+    }
+
+    private int RunHeadless(FontLibrary fonts)
+    {
+        if (_options.ScreenshotPath is not null)
+        {
+            Log.Warning("--screenshot needs a window; a headless run draws nothing to save");
+        }
+        var renderer = new HeadlessRenderer(fonts);
+        var picture = new BackendTestPicture(renderer);
+        var frames = _options.Frames ?? 1;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            picture.Draw(renderer, frame * SecondsPerFrame);
+        }
+        Log.Info($"Headless run drew {renderer.FramesDrawn} frames");
+        return 0;
+    }
+
+    private int RunWindow(FontLibrary fonts)
+    {
+        var options = new WindowOptions
+        {
+            ShaderFolder = Path.Combine(_contentFolder, "shaders"),
+            FrameCap = _options.MaxFramesPerSecond,
+            VSync = _options.MaxFramesPerSecond != 0,
+        };
+        using var window = new RaylibWindow(options, fonts);
+        var picture = new BackendTestPicture(window.Renderer);
+        var input = new List<InputEvent>();
+        var application = new List<ApplicationEvent>();
+        var watch = Stopwatch.StartNew();
+        var frame = 0;
+        while (!window.HasQuit && (_options.Frames is not { } limit || frame < limit))
+        {
+            if (_options.ScreenshotPath is { } path && frame + 1 == _options.Frames)
+            {
+                window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path));
+            }
+            picture.Draw(window.Renderer, frame * SecondsPerFrame);
+            if (frame == 0)
+            {
+                LogFirstFrame();
+            }
+            frame++;
+            input.Clear();
+            application.Clear();
+            window.Poll(input, application);
+            Handle(input, application, window.Renderer);
+        }
+        var seconds = watch.Elapsed.TotalSeconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Drew {frame} frames in {seconds:0.000} s ({frame / seconds:0.0} per second)"));
+        return 0;
+    }
+
+    private void Handle(List<InputEvent> input, List<ApplicationEvent> application, RaylibRenderer renderer)
+    {
+        if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: InputKey.Screenshot }))
+        {
+            var name = $"screenshot-{_clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
+            renderer.CaptureAtEndOfFrame(Path.Combine(_dataFolder, name));
+        }
+        foreach (var happening in application)
+        {
+            Log.Info($"Application event: {happening}");
+        }
+    }
+
+    private static void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {sinceStart.TotalMilliseconds:0} ms after process start"));
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Veverovi.Engine.Scene3D;
+using static Raylib_cs.Raylib;
+using RaylibMesh = Raylib_cs.Mesh;
+
+namespace Veverovi.Engine.Raylib;
+
+/// <summary>
+/// Keeps each engine mesh uploaded. A changed version (new geometry or blend-shape weights) is
+/// deformed on the CPU and written into the existing buffers when the sizes still match, otherwise
+/// uploaded afresh. Meshes not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class GpuMeshCache : IDisposable
+{
+    private const long UnusedFramesBeforeRelease = 600;
+    private const int MaxVertices = ushort.MaxValue + 1;
+
+    private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private Vector3[] _positions = [];
+    private Vector3[] _normals = [];
+
+    public RaylibMesh? Get(Mesh mesh, long frame)
+    {
+        if (mesh.vertexCount == 0 || mesh.triangles.Count == 0)
+        {
+            return null;
+        }
+        if (mesh.vertexCount > MaxVertices)
+        {
+            throw new InvalidOperationException($"mesh '{mesh.Name}' has {mesh.vertexCount} vertices; at most {MaxVertices} can be drawn");
+        }
+        if (!_meshes.TryGetValue(mesh, out var gpu))
+        {
+            gpu = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version };
+            _meshes.Add(mesh, gpu);
+        }
+        else if (gpu.Version != mesh.Version)
+        {
+            Refresh(gpu, mesh);
+        }
+        gpu.LastDrawnFrame = frame;
+        return gpu.Mesh;
+    }
+
+    public void ReleaseUnused(long frame)
+    {
+        foreach (var (mesh, gpu) in _meshes.Where(pair => frame - pair.Value.LastDrawnFrame > UnusedFramesBeforeRelease).ToArray())
+        {
+            UnloadMesh(gpu.Mesh);
+            _meshes.Remove(mesh);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values)
+        {
+            UnloadMesh(gpu.Mesh);
+        }
+        _meshes.Clear();
+    }
+
+    private void Refresh(GpuMesh gpu, Mesh mesh)
+    {
+        if (gpu.Mesh.VertexCount == mesh.vertexCount && gpu.Mesh.TriangleCount * 3 == mesh.triangles.Count)
+        {
+            Fill(gpu.Mesh, mesh);
+            var vertexBytes = mesh.vertexCount * sizeof(Vector3);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexVertices, gpu.Mesh.Vertices, vertexBytes, 0);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexTexCoords, gpu.Mesh.TexCoords, mesh.vertexCount * sizeof(Vector2), 0);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexNormals, gpu.Mesh.Normals, vertexBytes, 0);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexColors, gpu.Mesh.Colors, mesh.vertexCount * 4, 0);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexIndices, gpu.Mesh.Indices, mesh.triangles.Count * sizeof(ushort), 0);
+        }
+        else
+        {
+            UnloadMesh(gpu.Mesh);
+            gpu.Mesh = Upload(mesh);
+        }
+        gpu.Version = mesh.Version;
+    }
+
+    private RaylibMesh Upload(Mesh mesh)
+    {
+        var uploaded = new RaylibMesh(mesh.vertexCount, mesh.triangles.Count / 3);
+        uploaded.AllocVertices();
+        uploaded.AllocNormals();
+        uploaded.AllocTexCoords();
+        uploaded.AllocColors();
+        uploaded.AllocIndices();
+        Fill(uploaded, mesh);
+        UploadMesh(ref uploaded, true);
+        return uploaded;
+    }
+
+    private void Fill(RaylibMesh target, Mesh mesh)
+    {
+        var count = mesh.vertexCount;
+        if (_positions.Length < count)
+        {
+            _positions = new Vector3[count];
+            _normals = new Vector3[count];
+        }
+        Array.Fill(_normals, Vector3.UnitY, 0, count);
+        mesh.GetDeformedVertices(_positions.AsSpan(0, count), _normals.AsSpan(0, count));
+        _positions.AsSpan(0, count).CopyTo(target.VerticesAs<Vector3>());
+        _normals.AsSpan(0, count).CopyTo(target.NormalsAs<Vector3>());
+
+        var uvs = target.TexCoordsAs<Vector2>();
+        var colors = target.ColorsAs<Raylib_cs.Color>();
+        for (var i = 0; i < count; i++)
+        {
+            uvs[i] = i < mesh.uv.Count ? mesh.uv[i] : Vector2.Zero;
+            colors[i] = i < mesh.colors.Count ? mesh.colors[i].ToRaylib() : Raylib_cs.Color.White;
+        }
+        var indices = target.IndicesAs<ushort>();
+        for (var i = 0; i < mesh.triangles.Count; i++)
+        {
+            indices[i] = (ushort)mesh.triangles[i];
+        }
+    }
+}

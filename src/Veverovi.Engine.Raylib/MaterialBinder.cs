@@ -1,0 +1,139 @@
+using System.Numerics;
+using Raylib_cs;
+using Veverovi.Engine.Hosting;
+using static Raylib_cs.Raylib;
+using EngineMaterial = Veverovi.Engine.Scene3D.Material;
+
+namespace Veverovi.Engine.Raylib;
+
+/// <summary>
+/// Hands an engine material to raylib for one draw: each named float, colour and texture property
+/// goes to the uniform of the same name, a texture's offset and tiling to "NAME_ST", and a
+/// property the previous draw set but this material lacks goes back to its default.
+/// "_MainTex" is the albedo map; further textures take the following map slots.
+/// </summary>
+internal sealed unsafe class MaterialBinder : IDisposable
+{
+    private const int MaxTextureSlots = 12;
+    private const string HasTexturePrefix = "_Has";
+
+    private Material _material = LoadMaterialDefault();
+    private readonly Texture2D _white;
+    private readonly Func<TextureHandle, Texture2D?> _findTexture;
+
+    public MaterialBinder(Texture2D white, Func<TextureHandle, Texture2D?> findTexture)
+    {
+        _white = white;
+        _findTexture = findTexture;
+    }
+
+    public Material Bind(EngineMaterial material, LoadedShader shader, Vector3 cameraPosition)
+    {
+        _material.Shader = shader.Shader;
+        var setNow = new Dictionary<string, ShaderUniformDataType>(StringComparer.Ordinal);
+        foreach (var (name, value) in material.Floats)
+        {
+            SetFloat(shader, name, value, setNow);
+        }
+        foreach (var (name, color) in material.Colors.Append(new(EngineMaterial.MainColor, material.color)))
+        {
+            SetVector(shader, name, new Vector4(color.R, color.G, color.B, color.A), setNow);
+        }
+        foreach (var (name, transform) in material.TextureTransforms)
+        {
+            SetVector(shader, name + "_ST", new Vector4(transform.Scale, transform.Offset.X, transform.Offset.Y), setNow);
+        }
+        BindTextures(material, shader, setNow);
+        ResetMissing(shader, setNow);
+        SetUniform(shader, "_CameraPosition", cameraPosition, ShaderUniformDataType.Vec3);
+
+        // raylib's plain shader reads its colour from the albedo map.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.color.ToRaylib();
+        return _material;
+    }
+
+    private void BindTextures(EngineMaterial material, LoadedShader shader, Dictionary<string, ShaderUniformDataType> setNow)
+    {
+        var locations = shader.Shader.Locs;
+        var slot = 1;
+        for (var i = 0; i < MaxTextureSlots; i++)
+        {
+            _material.Maps[i].Texture = default;
+        }
+        _material.Maps[0].Texture = _white;
+        foreach (var (name, handle) in material.Textures)
+        {
+            if (_findTexture(handle) is not { } texture || (name != EngineMaterial.MainTexture && slot >= MaxTextureSlots))
+            {
+                continue;
+            }
+            var index = name == EngineMaterial.MainTexture ? 0 : slot++;
+            _material.Maps[index].Texture = texture;
+            if (!shader.IsFallback)
+            {
+                locations[(int)ShaderLocationIndex.MapAlbedo + index] = shader.Location(name);
+                SetFloat(shader, HasTexturePrefix + name.TrimStart('_'), 1f, setNow);
+            }
+        }
+        if (!shader.IsFallback)
+        {
+            locations[(int)ShaderLocationIndex.MapAlbedo] = shader.Location(EngineMaterial.MainTexture);
+            for (var index = slot; index < MaxTextureSlots; index++)
+            {
+                locations[(int)ShaderLocationIndex.MapAlbedo + index] = -1;
+            }
+        }
+    }
+
+    private static void ResetMissing(LoadedShader shader, Dictionary<string, ShaderUniformDataType> setNow)
+    {
+        foreach (var (name, type) in shader.SetLastDraw.Where(pair => !setNow.ContainsKey(pair.Key)))
+        {
+            var location = shader.Location(name);
+            if (type == ShaderUniformDataType.Float)
+            {
+                SetShaderValue(shader.Shader, location, 0f, type);
+            }
+            else
+            {
+                var identity = name.EndsWith("_ST", StringComparison.Ordinal) ? new Vector4(1f, 1f, 0f, 0f) : Vector4.Zero;
+                SetShaderValue(shader.Shader, location, identity, type);
+            }
+        }
+        shader.SetLastDraw.Clear();
+        foreach (var (name, type) in setNow)
+        {
+            shader.SetLastDraw.Add(name, type);
+        }
+    }
+
+    private static void SetFloat(LoadedShader shader, string name, float value, Dictionary<string, ShaderUniformDataType> setNow)
+    {
+        if (SetUniform(shader, name, value, ShaderUniformDataType.Float))
+        {
+            setNow[name] = ShaderUniformDataType.Float;
+        }
+    }
+
+    private static void SetVector(LoadedShader shader, string name, Vector4 value, Dictionary<string, ShaderUniformDataType> setNow)
+    {
+        if (SetUniform(shader, name, value, ShaderUniformDataType.Vec4))
+        {
+            setNow[name] = ShaderUniformDataType.Vec4;
+        }
+    }
+
+    private static bool SetUniform<T>(LoadedShader shader, string name, T value, ShaderUniformDataType type)
+        where T : unmanaged
+    {
+        var location = shader.Location(name);
+        if (location < 0)
+        {
+            return false;
+        }
+        SetShaderValue(shader.Shader, location, value, type);
+        return true;
+    }
+
+    public void Dispose() => MemFree(_material.Maps);
+}

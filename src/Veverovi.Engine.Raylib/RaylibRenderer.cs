@@ -1,0 +1,393 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Text;
+using static Raylib_cs.Raylib;
+using EngineColor = Veverovi.Engine.Core.Color;
+using EngineMaterial = Veverovi.Engine.Scene3D.Material;
+using EngineMesh = Veverovi.Engine.Scene3D.Mesh;
+using Rect = Veverovi.Engine.Core.Rect;
+
+namespace Veverovi.Engine.Raylib;
+
+/// <summary>
+/// Draws the canvas into a raylib window. 2D shapes are tessellated on the CPU, mapped through the
+/// letterbox into window pixels and batched as triangles, so the window's multisampling smooths
+/// their edges. 3D passes render into their viewport with the material's shader.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int SoftDotSize = 64;
+    private const long FramesBetweenMeshSweeps = 300;
+
+    private readonly CanvasDrawState _state;
+    private readonly List<Vertex2D> _triangles = new(1024);
+    private readonly BakedFonts _bakedFonts = new();
+    private readonly ShaderLibrary _shaders;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly MaterialBinder _materials;
+    private readonly Dictionary<int, Texture2D> _textures = [];
+    private readonly Texture2D _white;
+    private readonly TextureHandle _softDot;
+    private Letterbox _letterbox;
+    private Camera3D _camera;
+    private long _frame;
+    private string? _screenshotPath;
+
+    internal RaylibRenderer(FontLibrary fonts, string shaderFolder)
+    {
+        Fonts = fonts;
+        _state = new CanvasDrawState(new Rect(0f, 0f, CanvasSize.X, CanvasSize.Y));
+        _white = new Texture2D
+        {
+            Id = Rlgl.GetTextureIdDefault(),
+            Width = 1,
+            Height = 1,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var plain = LoadMaterialDefault();
+        _shaders = new ShaderLibrary(shaderFolder, plain.Shader);
+        MemFree(plain.Maps);
+        _materials = new MaterialBinder(_white, handle => _textures.TryGetValue(handle.Id, out var texture) ? texture : null);
+        _softDot = CreateTexture(SoftDotSize, SoftDotSize, SoftDotPixels());
+        _letterbox = new Letterbox(CanvasSize, CanvasSize);
+    }
+
+    public Vector2 CanvasSize => HeadlessRenderer.ReferenceCanvas;
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>How the canvas sits in the window this frame; maps the pointer back to the canvas.</summary>
+    public Letterbox Letterbox => _letterbox;
+
+    /// <summary>Bakes these characters into every font atlas up front (the language table's texts).</summary>
+    public void AddCharacters(string text) => _bakedFonts.AddCharacters(text);
+
+    /// <summary>Saves this frame, as drawn, to a PNG file when it ends.</summary>
+    public void CaptureAtEndOfFrame(string path) => _screenshotPath = path;
+
+    public void BeginFrame(EngineColor background)
+    {
+        _letterbox = new Letterbox(CanvasSize, new Vector2(GetScreenWidth(), GetScreenHeight()));
+        BeginDrawing();
+        ClearBackground(background.ToRaylib());
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void EndFrame()
+    {
+        if (_state.In3D)
+        {
+            Log.Error("A frame ended inside a 3D pass");
+            End3D();
+        }
+        if (_state.IsClipped)
+        {
+            EndScissorMode();
+        }
+        _state.EndFrame();
+        Rlgl.DrawRenderBatchActive();
+        SaveScreenshotIfAsked();
+        EndDrawing();
+        _frame++;
+        if (_frame % FramesBetweenMeshSweeps == 0)
+        {
+            _meshes.ReleaseUnused(_frame);
+        }
+    }
+
+    public void FillRoundedRect(Rect rect, float cornerRadius, EngineColor color, ImageFill fill = default) =>
+        FillGradient(rect, cornerRadius, color, color, fill);
+
+    public void FillGradient(Rect rect, float cornerRadius, EngineColor top, EngineColor bottom, ImageFill fill = default)
+    {
+        ShapeTessellator.FillRoundedRect(_triangles, rect, cornerRadius, top, bottom);
+        Submit(rect, fill, _white.Id);
+    }
+
+    public void StrokeRoundedRect(Rect rect, float cornerRadius, float borderWidth, EngineColor color)
+    {
+        ShapeTessellator.StrokeRoundedRect(_triangles, rect, cornerRadius, borderWidth, color);
+        Submit(rect, default, _white.Id);
+    }
+
+    public void FillCircle(Vector2 center, float radius, EngineColor color, ImageFill fill = default) =>
+        FillRoundedRect(CircleBounds(center, radius), radius, color, fill);
+
+    public void StrokeRing(Vector2 center, float radius, float width, EngineColor color, ImageFill fill = default)
+    {
+        var bounds = CircleBounds(center, radius);
+        ShapeTessellator.StrokeRoundedRect(_triangles, bounds, radius, width, color);
+        Submit(bounds, fill, _white.Id);
+    }
+
+    public void DrawSprite(Sprite sprite, Rect destination, EngineColor tint, ImageFill fill = default)
+    {
+        var texture = RequireTexture(sprite.Texture);
+        ShapeTessellator.Sprite(_triangles, sprite, destination, tint);
+        Submit(destination, fill, texture.Id);
+    }
+
+    public void DrawText(TextLayout text)
+    {
+        foreach (var run in text.Runs)
+        {
+            _bakedFonts.AddCharacters(run.Text);
+            var windowSize = run.Size * _letterbox.Scale;
+            var atlas = _bakedFonts.Get(run.Font, windowSize);
+            var color = _state.Apply(run.Color).ToRaylib();
+            var pen = run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) };
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                if (!Rune.IsWhiteSpace(rune))
+                {
+                    DrawTextCodepoint(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color);
+                }
+                pen.X += run.Font.Advance(rune, run.Size);
+            }
+        }
+    }
+
+    public void PushClip(Rect rect)
+    {
+        _state.PushClip(rect);
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        _state.PopClip();
+        ApplyClip();
+    }
+
+    public void PushAlpha(float alpha) => _state.PushAlpha(alpha);
+
+    public void PopAlpha() => _state.PopAlpha();
+
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        RgbaPixels.Require(width, height, rgba);
+        fixed (byte* pixels = rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = LoadTextureFromImage(image);
+            if (texture.Id == 0)
+            {
+                throw new InvalidOperationException($"the graphics device refused a {width} x {height} texture");
+            }
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            _textures.Add((int)texture.Id, texture);
+            return new TextureHandle((int)texture.Id, width, height);
+        }
+    }
+
+    public void UpdateTexture(TextureHandle texture, ReadOnlySpan<byte> rgba)
+    {
+        var target = RequireTexture(texture);
+        RgbaPixels.Require(target.Width, target.Height, rgba);
+        fixed (byte* pixels = rgba)
+        {
+            Raylib_cs.Raylib.UpdateTexture(target, pixels);
+        }
+    }
+
+    public void DestroyTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out var target))
+        {
+            UnloadTexture(target);
+        }
+    }
+
+    public void Begin3D(Rect viewport, CameraView camera)
+    {
+        _state.Begin3D();
+        _camera = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective);
+        BeginMode3D(_camera);
+
+        var window = _letterbox.ToWindow(viewport);
+        var pixels = new Vector2(GetRenderWidth(), GetRenderHeight()) / _letterbox.Window;
+        var (x, y) = ((int)MathF.Round(window.X * pixels.X), (int)MathF.Round(window.Y * pixels.Y));
+        var (width, height) = ((int)MathF.Round(window.Width * pixels.X), (int)MathF.Round(window.Height * pixels.Y));
+        Rlgl.Viewport(x, GetRenderHeight() - y - height, Math.Max(1, width), Math.Max(1, height));
+
+        var top = camera.NearClip * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var right = top * viewport.Width / Math.Max(1f, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, camera.NearClip, camera.FarClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    public void DrawMesh(EngineMesh mesh, EngineMaterial material, Matrix4x4 world)
+    {
+        _state.Require3D();
+        if (_meshes.Get(mesh, _frame) is not { } uploaded)
+        {
+            return;
+        }
+        var shader = _shaders.Get(material.ShaderName);
+        var bound = _materials.Bind(material, shader, _camera.Position);
+        // raylib's matrices are the transpose of System.Numerics' row-vector convention.
+        Raylib_cs.Raylib.DrawMesh(uploaded, bound, Matrix4x4.Transpose(world));
+    }
+
+    public void DrawBillboard(Vector3 position, float size, EngineColor color, float rotationDegrees = 0f,
+        TextureHandle texture = default)
+    {
+        _state.Require3D();
+        var image = RequireTexture(texture.IsValid ? texture : _softDot);
+        var extent = new Vector2(size, size);
+        DrawBillboardPro(_camera, image, new Rectangle(0f, 0f, image.Width, image.Height), position, _camera.Up,
+            extent, extent / 2f, rotationDegrees, color.ToRaylib());
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector3> points, float width, EngineColor color)
+    {
+        _state.Require3D();
+        var tint = color.ToRaylib();
+        BeginTriangles(_white.Id);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i + 1 < points.Length; i++)
+        {
+            var (from, to) = (points[i], points[i + 1]);
+            var across = Vector3.Cross(to - from, _camera.Position - (from + to) / 2f);
+            if (across.LengthSquared() < 1e-12f)
+            {
+                continue;
+            }
+            var side = Vector3.Normalize(across) * (width / 2f);
+            Vertex(from - side);
+            Vertex(from + side);
+            Vertex(to + side);
+            Vertex(from - side);
+            Vertex(to + side);
+            Vertex(to - side);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void End3D()
+    {
+        _state.End3D();
+        // Particles and lines are see-through: they test depth against the meshes but do not write it.
+        Rlgl.DisableDepthMask();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        EndMode3D();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+    }
+
+    public void Dispose()
+    {
+        _bakedFonts.Dispose();
+        _meshes.Dispose();
+        _materials.Dispose();
+        _shaders.Dispose();
+        foreach (var texture in _textures.Values)
+        {
+            UnloadTexture(texture);
+        }
+        _textures.Clear();
+    }
+
+    private void Submit(Rect area, ImageFill fill, uint textureId)
+    {
+        FillClipper.Clip(_triangles, 0, area, fill);
+        Rlgl.CheckRenderBatchLimit(_triangles.Count);
+        BeginTriangles(textureId);
+        foreach (var vertex in _triangles)
+        {
+            var color = _state.Apply(vertex.Color);
+            var position = _letterbox.ToWindow(vertex.Position);
+            Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
+            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+            Rlgl.Vertex2f(position.X, position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        _triangles.Clear();
+    }
+
+    /// <summary>
+    /// Starts a batch of triangles with a texture. A new texture opens a fresh draw (which starts out
+    /// as quads) and a change of primitive resets the draw's texture, so the texture is set on both
+    /// sides of Begin to hold in every order of earlier draws.
+    /// </summary>
+    private static void BeginTriangles(uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
+    }
+
+    private void ApplyClip()
+    {
+        if (!_state.IsClipped)
+        {
+            EndScissorMode();
+            return;
+        }
+        var window = _letterbox.ToWindow(_state.Clip);
+        var (left, top) = ((int)MathF.Floor(window.X), (int)MathF.Floor(window.Y));
+        BeginScissorMode(left, top, (int)MathF.Ceiling(window.XMax) - left, (int)MathF.Ceiling(window.YMax) - top);
+    }
+
+    private void SaveScreenshotIfAsked()
+    {
+        if (_screenshotPath is not { } path)
+        {
+            return;
+        }
+        _screenshotPath = null;
+        var image = LoadImageFromScreen();
+        var saved = ExportImage(image, path);
+        UnloadImage(image);
+        if (saved)
+        {
+            Log.Info($"Screenshot saved to {path}");
+        }
+        else
+        {
+            Log.Error($"Screenshot could not be written to {path}");
+        }
+    }
+
+    private Texture2D RequireTexture(TextureHandle texture) =>
+        _textures.TryGetValue(texture.Id, out var found)
+            ? found
+            : throw new InvalidOperationException($"texture {texture.Id} was not made by this renderer or was destroyed");
+
+    private static Rect CircleBounds(Vector2 center, float radius) =>
+        new(center.X - radius, center.Y - radius, radius * 2f, radius * 2f);
+
+    private static void Vertex(Vector3 point) => Rlgl.Vertex3f(point.X, point.Y, point.Z);
+
+    private static byte[] SoftDotPixels()
+    {
+        var pixels = new byte[SoftDotSize * SoftDotSize * RgbaPixels.BytesPerPixel];
+        var center = (SoftDotSize - 1) / 2f;
+        for (var y = 0; y < SoftDotSize; y++)
+        {
+            for (var x = 0; x < SoftDotSize; x++)
+            {
+                var distance = MathF.Sqrt((x - center) * (x - center) + (y - center) * (y - center)) / center;
+                var alpha = MathF.Pow(Math.Clamp(1f - distance, 0f, 1f), 1.6f);
+                var at = (y * SoftDotSize + x) * RgbaPixels.BytesPerPixel;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (255, 255, 255, (byte)(alpha * 255f));
+            }
+        }
+        return pixels;
+    }
+}

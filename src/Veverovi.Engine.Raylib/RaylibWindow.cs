@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Text;
+using static Raylib_cs.Raylib;
+
+namespace Veverovi.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: portrait, resizable, hi-DPI aware, multisampled, synchronised to the display
+/// with a frame cap behind it. It owns the renderer and turns raylib's input and window state into
+/// engine events once per frame.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private const int FallbackRefreshRate = 60;
+
+    private readonly DesktopInputTranslator _input = new();
+    private readonly WindowLifecycle _lifecycle = new();
+
+    public RaylibWindow(WindowOptions options, FontLibrary fonts)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("the desktop window could not be opened (no display or no OpenGL 3.3)");
+        }
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(options.Width / 2, options.Height / 2);
+        var frameCap = FrameCapFor(options);
+        SetTargetFPS(frameCap);
+        Renderer = new RaylibRenderer(fonts, options.ShaderFolder);
+        Log.Info($"Window {GetScreenWidth()} x {GetScreenHeight()} ({GetRenderWidth()} x {GetRenderHeight()} pixels), frame cap {frameCap}");
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    public bool HasQuit => _lifecycle.HasQuit;
+
+    /// <summary>Input and application events since the last call; call once per frame, after it ended.</summary>
+    public void Poll(ICollection<InputEvent> input, ICollection<ApplicationEvent> application)
+    {
+        _input.Translate(RaylibInputReader.Read(), Renderer.Letterbox, input);
+        _lifecycle.Update(IsWindowMinimized(), IsWindowFocused(), WindowShouldClose(), application);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        CloseWindow();
+    }
+
+    /// <summary>The cap asked for, else the display's refresh rate, so a display that ignores vsync does not spin.</summary>
+    private static int FrameCapFor(WindowOptions options)
+    {
+        if (options.FrameCap is { } cap)
+        {
+            return Math.Max(0, cap);
+        }
+        var refresh = GetMonitorRefreshRate(GetCurrentMonitor());
+        return refresh > 0 ? refresh : FallbackRefreshRate;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Veverovi.Engine.Hosting;
+
+/// <summary>
+/// Turns desktop mouse and keyboard frames into touch-like events: the left button is the one
+/// finger, the wheel scrolls, ctrl + wheel and the + and - keys pinch around the pointer, Esc is
+/// back and F12 a screenshot. Positions come out in canvas pixels.
+/// </summary>
+public sealed class DesktopInputTranslator
+{
+    /// <summary>Canvas pixels one wheel notch scrolls.</summary>
+    public const float ScrollPerNotch = 120f;
+
+    /// <summary>Zoom factor of one wheel notch or key press.</summary>
+    public const float PinchPerStep = 1.1f;
+
+    private bool _wasDown;
+    private Vector2? _lastPosition;
+
+    public void Translate(DesktopInputFrame frame, Letterbox letterbox, ICollection<InputEvent> events)
+    {
+        var position = letterbox.ToCanvas(frame.Mouse);
+        var moved = _lastPosition is { } last && last != position;
+        if (moved)
+        {
+            events.Add(InputEvent.Move(position, position - _lastPosition!.Value));
+        }
+        if (frame.ButtonDown && !_wasDown)
+        {
+            events.Add(InputEvent.Down(position));
+        }
+        else if (!frame.ButtonDown && _wasDown)
+        {
+            events.Add(InputEvent.Up(position));
+        }
+        (_wasDown, _lastPosition) = (frame.ButtonDown, position);
+
+        AddWheel(frame, position, events);
+        var keySteps = frame.ZoomInPresses - frame.ZoomOutPresses;
+        if (keySteps != 0)
+        {
+            events.Add(InputEvent.Pinch(position, MathF.Pow(PinchPerStep, keySteps)));
+        }
+        if (frame.BackPressed)
+        {
+            events.Add(InputEvent.Pressed(InputKey.Back, position));
+        }
+        if (frame.ScreenshotPressed)
+        {
+            events.Add(InputEvent.Pressed(InputKey.Screenshot, position));
+        }
+    }
+
+    private static void AddWheel(DesktopInputFrame frame, Vector2 position, ICollection<InputEvent> events)
+    {
+        if (frame.Wheel == Vector2.Zero)
+        {
+            return;
+        }
+        if (frame.ControlHeld)
+        {
+            events.Add(InputEvent.Pinch(position, MathF.Pow(PinchPerStep, frame.Wheel.Y)));
+        }
+        else
+        {
+            // Wheel up shows what is above: the content moves down.
+            events.Add(InputEvent.Scroll(position, frame.Wheel * ScrollPerNotch));
+        }
+    }
+}

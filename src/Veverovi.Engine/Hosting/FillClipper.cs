@@ -1,0 +1,124 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+
+namespace Veverovi.Engine.Hosting;
+
+/// <summary>
+/// Cuts triangles down to the part an <see cref="ImageFill"/> shows within an area: a strip from one
+/// side for horizontal and vertical fills, a clock-hand sweep around the area's centre for radial
+/// ones. Texture coordinates and colours are interpolated at the cut, so sprites stay undistorted.
+/// </summary>
+public static class FillClipper
+{
+    /// <summary>Replaces the triangles from <paramref name="start"/> on with their visible parts.</summary>
+    public static void Clip(List<Vertex2D> triangles, int start, Rect area, ImageFill fill)
+    {
+        if (fill.IsWhole)
+        {
+            return;
+        }
+        var source = triangles.GetRange(start, triangles.Count - start);
+        triangles.RemoveRange(start, triangles.Count - start);
+        if (fill.IsEmpty)
+        {
+            return;
+        }
+        var polygon = new List<Vertex2D>(8);
+        var scratch = new List<Vertex2D>(8);
+        foreach (var region in Regions(area, fill))
+        {
+            for (var i = 0; i + 2 < source.Count; i += 3)
+            {
+                polygon.Clear();
+                polygon.Add(source[i]);
+                polygon.Add(source[i + 1]);
+                polygon.Add(source[i + 2]);
+                foreach (var plane in region)
+                {
+                    ClipPolygon(polygon, plane, scratch);
+                }
+                AddFan(triangles, polygon);
+            }
+        }
+    }
+
+    /// <summary>Convex regions, each an intersection of half-planes, that together make the shown part.</summary>
+    private static IEnumerable<HalfPlane[]> Regions(Rect area, ImageFill fill)
+    {
+        var amount = Math.Clamp(fill.Amount, 0f, 1f);
+        return fill.Method switch
+        {
+            FillMethod.Horizontal => [[Strip(area, fill.Origin == FillOrigin.Right ? FillOrigin.Right : FillOrigin.Left, amount)]],
+            FillMethod.Vertical => [[Strip(area, fill.Origin == FillOrigin.Top ? FillOrigin.Top : FillOrigin.Bottom, amount)]],
+            _ => Sweep(area.Center, fill.Origin, amount, fill.Clockwise),
+        };
+    }
+
+    private static HalfPlane Strip(Rect area, FillOrigin from, float amount) => from switch
+    {
+        FillOrigin.Left => new HalfPlane(-Vector2.UnitX, -(area.X + area.Width * amount)),
+        FillOrigin.Right => new HalfPlane(Vector2.UnitX, area.XMax - area.Width * amount),
+        FillOrigin.Top => new HalfPlane(-Vector2.UnitY, -(area.Y + area.Height * amount)),
+        _ => new HalfPlane(Vector2.UnitY, area.YMax - area.Height * amount),
+    };
+
+    /// <summary>
+    /// The swept angle split into wedges of at most a quarter turn, each convex: clockwise of its
+    /// first edge and anticlockwise of (so clockwise of the reverse of) its last.
+    /// </summary>
+    private static IEnumerable<HalfPlane[]> Sweep(Vector2 center, FillOrigin origin, float amount, bool clockwise)
+    {
+        var startAngle = origin switch
+        {
+            FillOrigin.Right => MathF.PI / 2f,
+            FillOrigin.Bottom => MathF.PI,
+            FillOrigin.Left => MathF.PI * 1.5f,
+            _ => 0f,
+        };
+        var sweep = amount * MathF.Tau;
+        var wedges = (int)MathF.Ceiling(amount * 4f);
+        for (var wedge = 0; wedge < wedges; wedge++)
+        {
+            var from = wedge * MathF.PI / 2f;
+            var to = MathF.Min(sweep, from + MathF.PI / 2f);
+            var a = Direction(startAngle, clockwise ? from : -to);
+            var b = Direction(startAngle, clockwise ? to : -from);
+            yield return [HalfPlane.ClockwiseOf(center, a), HalfPlane.ClockwiseOf(center, -b)];
+        }
+    }
+
+    /// <summary>The screen direction at <paramref name="angle"/> clockwise from straight up, turned on by <paramref name="turn"/>.</summary>
+    private static Vector2 Direction(float angle, float turn) => new(MathF.Sin(angle + turn), -MathF.Cos(angle + turn));
+
+    private static void ClipPolygon(List<Vertex2D> polygon, HalfPlane plane, List<Vertex2D> scratch)
+    {
+        scratch.Clear();
+        for (var i = 0; i < polygon.Count; i++)
+        {
+            var current = polygon[i];
+            var next = polygon[(i + 1) % polygon.Count];
+            var currentDistance = plane.Distance(current.Position);
+            var nextDistance = plane.Distance(next.Position);
+            if (currentDistance >= 0f)
+            {
+                scratch.Add(current);
+            }
+            if ((currentDistance >= 0f) != (nextDistance >= 0f))
+            {
+                scratch.Add(Vertex2D.Lerp(current, next, currentDistance / (currentDistance - nextDistance)));
+            }
+        }
+        polygon.Clear();
+        polygon.AddRange(scratch);
+    }
+
+    private static void AddFan(List<Vertex2D> triangles, List<Vertex2D> polygon)
+    {
+        for (var i = 1; i + 1 < polygon.Count; i++)
+        {
+            triangles.Add(polygon[0]);
+            triangles.Add(polygon[i]);
+            triangles.Add(polygon[i + 1]);
+        }
+    }
+}

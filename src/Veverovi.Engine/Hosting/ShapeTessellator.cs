@@ -1,0 +1,114 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+
+namespace Veverovi.Engine.Hosting;
+
+/// <summary>
+/// Turns canvas shapes into triangles (three <see cref="Vertex2D"/> each) that any backend can
+/// submit: rounded rectangles with a vertical gradient, their outlines, and sprites, plain or 9-sliced.
+/// Circles are rounded rectangles whose radius is half their size.
+/// </summary>
+public static class ShapeTessellator
+{
+    private const float PixelsPerArcSegment = 5f;
+    private const int MaxSegmentsPerCorner = 16;
+
+    public static void FillRoundedRect(List<Vertex2D> triangles, Rect rect, float radius, Color top, Color bottom)
+    {
+        var outline = Outline(rect, radius, SegmentsFor(radius));
+        var center = Shade(rect.Center, rect, top, bottom);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            triangles.Add(center);
+            triangles.Add(Shade(outline[i], rect, top, bottom));
+            triangles.Add(Shade(outline[(i + 1) % outline.Length], rect, top, bottom));
+        }
+    }
+
+    /// <summary>A band <paramref name="width"/> wide along the inside of the rounded rectangle's edge.</summary>
+    public static void StrokeRoundedRect(List<Vertex2D> triangles, Rect rect, float radius, float width, Color color)
+    {
+        width = Math.Min(width, Math.Min(rect.Width, rect.Height) / 2f);
+        var inner = new Rect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
+        var segments = SegmentsFor(radius);
+        var outer = Outline(rect, radius, segments);
+        var hole = Outline(inner, Math.Max(0f, radius - width), segments);
+        for (var i = 0; i < outer.Length; i++)
+        {
+            var next = (i + 1) % outer.Length;
+            AddQuad(triangles, Plain(outer[i], color), Plain(outer[next], color), Plain(hole[next], color), Plain(hole[i], color));
+        }
+    }
+
+    /// <summary>
+    /// A sprite stretched into <paramref name="destination"/>. With borders it is cut in nine: the
+    /// corners keep their size, the edges stretch one way, the middle both; borders larger than the
+    /// destination shrink in proportion.
+    /// </summary>
+    public static void Sprite(List<Vertex2D> triangles, Sprite sprite, Rect destination, Color tint)
+    {
+        var texture = new Vector2(Math.Max(1, sprite.Texture.Width), Math.Max(1, sprite.Texture.Height));
+        var source = sprite.Source;
+        var borders = sprite.Borders;
+        var fit = Math.Min(1f, Math.Min(
+            destination.Width / Math.Max(borders.Left + borders.Right, float.Epsilon),
+            destination.Height / Math.Max(borders.Top + borders.Bottom, float.Epsilon)));
+        float[] xs = [destination.X, destination.X + borders.Left * fit, destination.XMax - borders.Right * fit, destination.XMax];
+        float[] ys = [destination.Y, destination.Y + borders.Top * fit, destination.YMax - borders.Bottom * fit, destination.YMax];
+        float[] us = [source.X, source.X + borders.Left, source.XMax - borders.Right, source.XMax];
+        float[] vs = [source.Y, source.Y + borders.Top, source.YMax - borders.Bottom, source.YMax];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (xs[column + 1] - xs[column] <= 0f || ys[row + 1] - ys[row] <= 0f)
+                {
+                    continue;
+                }
+                Vertex2D Corner(int c, int r) => new(new Vector2(xs[c], ys[r]), new Vector2(us[c], vs[r]) / texture, tint);
+                AddQuad(triangles, Corner(column, row), Corner(column + 1, row), Corner(column + 1, row + 1), Corner(column, row + 1));
+            }
+        }
+    }
+
+    /// <summary>Corner points clockwise from the top-left arc, the same count for any radius given the same segments.</summary>
+    private static Vector2[] Outline(Rect rect, float radius, int segments)
+    {
+        radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) / 2f);
+        var points = new Vector2[4 * (segments + 1)];
+        Vector2[] centers =
+        [
+            new(rect.X + radius, rect.Y + radius),
+            new(rect.XMax - radius, rect.Y + radius),
+            new(rect.XMax - radius, rect.YMax - radius),
+            new(rect.X + radius, rect.YMax - radius),
+        ];
+        for (var corner = 0; corner < 4; corner++)
+        {
+            for (var step = 0; step <= segments; step++)
+            {
+                var angle = MathF.PI * (1f + corner / 2f + step / (2f * segments));
+                points[corner * (segments + 1) + step] = centers[corner] + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            }
+        }
+        return points;
+    }
+
+    private static int SegmentsFor(float radius) =>
+        Math.Clamp((int)MathF.Ceiling(radius * MathF.PI / 2f / PixelsPerArcSegment), 1, MaxSegmentsPerCorner);
+
+    private static Vertex2D Shade(Vector2 point, Rect rect, Color top, Color bottom) =>
+        new(point, Vector2.Zero, Color.Lerp(top, bottom, rect.Height > 0f ? (point.Y - rect.Y) / rect.Height : 0f));
+
+    private static Vertex2D Plain(Vector2 point, Color color) => new(point, Vector2.Zero, color);
+
+    private static void AddQuad(List<Vertex2D> triangles, Vertex2D a, Vertex2D b, Vertex2D c, Vertex2D d)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
+        triangles.Add(a);
+        triangles.Add(c);
+        triangles.Add(d);
+    }
+}

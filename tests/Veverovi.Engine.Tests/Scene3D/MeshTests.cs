@@ -1,0 +1,85 @@
+using System.Numerics;
+using Veverovi.Engine.Scene3D;
+
+namespace Veverovi.Engine.Tests.Scene3D;
+
+public class MeshTests
+{
+    private static Mesh Triangle()
+    {
+        var mesh = new Mesh("triangle");
+        mesh.SetGeometry([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ]);
+        mesh.AddBlendShape(new BlendShape("lift", [Vector3.UnitZ, Vector3.UnitZ, Vector3.Zero]));
+        mesh.AddBlendShape(new BlendShape("widen", [Vector3.Zero, Vector3.UnitX * 2f, Vector3.Zero]));
+        return mesh;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 0f)]
+    [InlineData(50f, 0f, 1f, 0.5f)]
+    [InlineData(100f, 100f, 3f, 1f)]
+    [InlineData(250f, 25f, 1.5f, 1f)] // weights clamp to 100
+    [InlineData(-20f, 0f, 1f, 0f)]
+    public void Deformed_vertices_add_each_shape_in_proportion_to_its_weight(float lift, float widen, float expectedX, float expectedZ)
+    {
+        var mesh = Triangle();
+        mesh.SetBlendShapeWeight(mesh.GetBlendShapeIndex("lift"), lift);
+        mesh.SetBlendShapeWeight(mesh.GetBlendShapeIndex("widen"), widen);
+        var positions = new Vector3[3];
+        var normals = new Vector3[3];
+
+        mesh.GetDeformedVertices(positions, normals);
+
+        Assert.Equal(new Vector3(expectedX, 0f, expectedZ), positions[1]);
+        Assert.Equal(Vector3.UnitY, positions[2]);
+        Assert.Equal(Vector3.UnitZ, normals[0]);
+        Assert.Equal(Vector3.UnitX, mesh.vertices[1]);
+    }
+
+    [Fact]
+    public void The_version_moves_only_when_something_changes()
+    {
+        var mesh = Triangle();
+        var start = mesh.Version;
+
+        mesh.SetBlendShapeWeight(0, 0f);
+        Assert.Equal(start, mesh.Version);
+        mesh.SetBlendShapeWeight(0, 30f);
+        Assert.Equal(start + 1, mesh.Version);
+        mesh.RecalculateNormals();
+        Assert.Equal(start + 2, mesh.Version);
+    }
+
+    [Fact]
+    public void Recalculated_normals_face_away_from_the_winding()
+    {
+        var mesh = Triangle();
+
+        mesh.RecalculateNormals();
+
+        Assert.All(mesh.normals, normal => Assert.Equal(Vector3.UnitZ, normal));
+    }
+
+    [Fact]
+    public void Inconsistent_data_is_refused_with_the_mesh_named()
+    {
+        var mesh = Triangle();
+
+        Assert.Contains("triangle", Assert.Throws<ArgumentException>(() => mesh.AddBlendShape(new BlendShape("short", [Vector3.Zero]))).Message);
+        Assert.Throws<ArgumentException>(() => mesh.AddBlendShape(new BlendShape("lift", new Vector3[3])));
+        Assert.Throws<ArgumentException>(() => mesh.SetGeometry([Vector3.Zero], [0, 0, 1]));
+        Assert.Throws<ArgumentException>(() => mesh.SetGeometry([Vector3.Zero], [0, 0]));
+        Assert.Throws<ArgumentException>(() => mesh.SetGeometry([Vector3.Zero], [], uv: new Vector2[2]));
+    }
+
+    [Fact]
+    public void New_geometry_of_another_size_drops_the_blend_shapes()
+    {
+        var mesh = Triangle();
+
+        mesh.SetGeometry([Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One], [0, 1, 2, 1, 3, 2]);
+
+        Assert.Equal(0, mesh.blendShapeCount);
+        Assert.Equal(-1, mesh.GetBlendShapeIndex("lift"));
+    }
+}

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Storage;
+using Veverovi.Engine.Tests;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Platform;
+using Veverovi.Game.Startup;
+
+namespace Veverovi.Game.Tests.Startup;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("veverovi-remote-").FullName;
+
+    public RemoteConfigTests() => DataManager.Use(KeyValueStore.InMemory());
+
+    public void Dispose()
+    {
+        RemoteConfigManager.Service = null;
+        Constants.RestoreStartValues();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void Without_values_of_its_own_the_service_yields_the_built_in_record()
+    {
+        var updates = RunManager(address: null);
+        Assert.Equal(1, updates);
+        Assert.Equal(10, Constants.DEFAULT_DIAMONDS);
+        Assert.Equal(100, Constants.DEFAULT_SPARKPLUG_VALUE);
+        Assert.Equal(0, Constants.GIFT_BUNDLE_DISPLAY_HOURS);
+        Assert.Equal(5, Constants.UNLOCK_CHARACTER_COST.Count(cost => cost >= 0));
+    }
+
+    [Fact]
+    public void Fetched_switches_apply_and_an_unlock_of_zero_leaves_the_switch_as_it_was()
+    {
+        Constants.RESEARCH_UPGRADES_HALVED = true;
+        Constants.UNLOCK_FIRST_THREE_CHARACTERS = true;
+        var document = JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["Research_Upgrades_Halved"] = 0,
+            ["UNLOCK_FIRST_THREE_CHARACTERS"] = 0,
+            ["Character_Unlock_RV"] = 1,
+            ["DIAMOND_RV_ALLOCATION"] = 7,
+        });
+        using var server = new LoopbackConfigServer(document);
+        var updates = RunManager(server.Address);
+        Assert.Equal(1, updates);
+        Assert.False(Constants.RESEARCH_UPGRADES_HALVED);
+        Assert.True(Constants.UNLOCK_FIRST_THREE_CHARACTERS);
+        Assert.True(Constants.UNLOCK_CHARACTER_THROUGH_RV);
+        Assert.Equal(1, DataManager.GetInt(DataKeys.UnlockCharacterThroughRv));
+        Assert.Equal(7, Constants.DIAMOND_RV_ALLOCATION);
+        Assert.True(File.Exists(Path.Combine(_dataFolder, HttpRemoteConfigService.CacheFileName)));
+    }
+
+    [Fact]
+    public void Nothing_is_applied_until_the_ad_services_are_ready()
+    {
+        var manager = StartManager(address: null, adServicesReady: false);
+        var updates = 0;
+        void Count() => updates++;
+        RemoteConfigManager.OnRemoteConfigsUpdate += Count;
+        try
+        {
+            _host.StepFrames(10);
+            Assert.Equal(0, updates);
+            manager.isMoPubSDKInitialized = true;
+            _host.StepFrames(5);
+            Assert.Equal(1, updates);
+        }
+        finally
+        {
+            RemoteConfigManager.OnRemoteConfigsUpdate -= Count;
+        }
+    }
+
+    [Fact]
+    public void A_fresh_cache_is_used_without_asking_the_network_and_a_bad_answer_keeps_it()
+    {
+        using (var good = new LoopbackConfigServer("""{"DIAMOND_RV_ALLOCATION": 3}"""))
+        {
+            RunManager(good.Address);
+        }
+        using var bad = new LoopbackConfigServer("not json");
+        RunManager(bad.Address);
+        Assert.Equal(0, bad.Requests);
+        Assert.Equal(3, Constants.DIAMOND_RV_ALLOCATION);
+
+        _host.ManualWallClock.Advance(HttpRemoteConfigService.DefaultExpiry + TimeSpan.FromMinutes(1));
+        using var log = new LogCapture();
+        RunManager(bad.Address);
+        Assert.Equal(1, bad.Requests);
+        Assert.Equal(3, Constants.DIAMOND_RV_ALLOCATION);
+        Assert.Contains(log.Entries, e => e.Message.Contains("not a JSON object"));
+    }
+
+    private RemoteConfigManager StartManager(Uri? address, bool adServicesReady)
+    {
+        RemoteConfigManager.Service = new HttpRemoteConfigService(address, _dataFolder, _host, _host.ManualWallClock);
+        var manager = new GameObject("RemoteConfig").AddComponent<RemoteConfigManager>();
+        manager.isMoPubSDKInitialized = adServicesReady;
+        return manager;
+    }
+
+    /// <summary>Runs a manager until its fetch has reported, the network answering on its own threads.</summary>
+    private int RunManager(Uri? address)
+    {
+        var updates = 0;
+        void Count() => updates++;
+        RemoteConfigManager.OnRemoteConfigsUpdate += Count;
+        var reported = false;
+        try
+        {
+            var manager = StartManager(address, adServicesReady: true);
+            RemoteConfigManager.Service!.FetchCompleted += _ => reported = true;
+            for (var attempt = 0; attempt < 500 && !reported; attempt++)
+            {
+                Thread.Sleep(10);
+                _host.Step();
+            }
+            _host.StepFrames(5);
+            GameObject.Destroy(manager.gameObject);
+            _host.Step();
+        }
+        finally
+        {
+            RemoteConfigManager.OnRemoteConfigsUpdate -= Count;
+        }
+        return updates;
+    }
+}

@@ -1,7 +1,8 @@
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Hosting;
+using Veverovi.Game.Economy;
 
-namespace Veverovi.Game.UI.Icons;
+namespace Veverovi.Game.UI.Widgets;
 
 /// <summary>
 /// The one place screens get icon sprites from. Each icon is painted once per process and uploaded once per
@@ -14,6 +15,9 @@ public sealed class GameIcons
     private readonly Dictionary<string, Sprite?> _sprites = new();
 
     public GameIcons(IRenderer renderer) => _renderer = renderer;
+
+    /// <summary>The icon of a makeover procedure; content names its icons after the procedure.</summary>
+    public Sprite? ForElement(ElementType elementType) => Get(elementType.ToString().ToLowerInvariant());
 
     public Sprite? Get(string name)
     {
@@ -28,16 +32,16 @@ public sealed class GameIcons
 
     private Sprite? Create(string name)
     {
-        if (!IconCatalogue.Contains(name))
+        if (!StickerDrawings.Contains(name))
         {
             Log.Warning($"No icon is drawn for '{name}'; its image shows a plain colour");
             return null;
         }
         if (!PaintedPixels.TryGetValue(name, out var pixels))
         {
-            pixels = IconPainter.Paint(IconCatalogue.LayersOf(name));
+            pixels = StickerPainter.Paint(StickerDrawings.LayersOf(name));
             PaintedPixels[name] = pixels;
         }
-        return Sprite.Whole(_renderer.CreateTexture(IconPainter.Size, IconPainter.Size, pixels));
+        return Sprite.Whole(_renderer.CreateTexture(StickerPainter.Size, StickerPainter.Size, pixels));
     }
 }

@@ -2,19 +2,19 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 
-namespace Veverovi.Game.UI.Icons;
+namespace Veverovi.Game.UI.Widgets;
 
 /// <summary>
 /// Paints icon layers into an RGBA square: each layer gets a darker outline, then its flat fill, with soft
 /// edges one pixel wide. Later layers cover earlier ones, as on a sticker sheet.
 /// </summary>
-public static class IconPainter
+public static class StickerPainter
 {
     public const int Size = 160;
     public const float OutlinePixels = 4f;
     private const float Units = 100f;
 
-    public static byte[] Paint(IReadOnlyList<IconLayer> layers)
+    public static byte[] Paint(IReadOnlyList<StickerLayer> layers)
     {
         var pixels = new Color[Size * Size];
         var unitsPerPixel = Units / Size;
@@ -29,7 +29,7 @@ public static class IconPainter
         return ToBytes(pixels);
     }
 
-    private static Color PaintPixel(IReadOnlyList<IconLayer> layers, Vector2 point, float unitsPerPixel)
+    private static Color PaintPixel(IReadOnlyList<StickerLayer> layers, Vector2 point, float unitsPerPixel)
     {
         var color = Palette.Transparent;
         foreach (var layer in layers)

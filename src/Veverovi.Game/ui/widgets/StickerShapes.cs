@@ -1,22 +1,22 @@
 using System.Numerics;
 
-namespace Veverovi.Game.UI.Icons;
+namespace Veverovi.Game.UI.Widgets;
 
 /// <summary>
 /// Signed distances of the simple shapes icons are built from, in icon units (a 100 x 100 square, y down):
 /// negative inside, zero on the edge, positive outside.
 /// </summary>
-public static class Sdf
+public static class StickerShapes
 {
-    public static IconShape Circle(float x, float y, float radius) =>
+    public static StickerShape Circle(float x, float y, float radius) =>
         p => Vector2.Distance(p, new Vector2(x, y)) - radius;
 
     /// <summary>A ring <paramref name="width"/> thick whose middle line is a circle of <paramref name="radius"/>.</summary>
-    public static IconShape Ring(float x, float y, float radius, float width) =>
+    public static StickerShape Ring(float x, float y, float radius, float width) =>
         p => MathF.Abs(Vector2.Distance(p, new Vector2(x, y)) - radius) - width / 2f;
 
     /// <summary>A rounded box centred on (x, y), turned by <paramref name="degrees"/> clockwise.</summary>
-    public static IconShape Box(float x, float y, float width, float height, float cornerRadius, float degrees = 0f)
+    public static StickerShape Box(float x, float y, float width, float height, float cornerRadius, float degrees = 0f)
     {
         var center = new Vector2(x, y);
         var half = new Vector2(width, height) / 2f - new Vector2(cornerRadius);
@@ -30,7 +30,7 @@ public static class Sdf
     }
 
     /// <summary>A stroke of round ends from (x1, y1) to (x2, y2).</summary>
-    public static IconShape Capsule(float x1, float y1, float x2, float y2, float radius)
+    public static StickerShape Capsule(float x1, float y1, float x2, float y2, float radius)
     {
         var a = new Vector2(x1, y1);
         var ab = new Vector2(x2, y2) - a;
@@ -43,7 +43,7 @@ public static class Sdf
     }
 
     /// <summary>Any simple polygon, corners given as x, y pairs in order.</summary>
-    public static IconShape Polygon(params float[] coordinates)
+    public static StickerShape Polygon(params float[] coordinates)
     {
         var points = new Vector2[coordinates.Length / 2];
         for (var i = 0; i < points.Length; i++)
@@ -53,11 +53,11 @@ public static class Sdf
         return p => PolygonDistance(points, p);
     }
 
-    public static IconShape Union(params IconShape[] shapes) => p => shapes.Min(shape => shape(p));
+    public static StickerShape Union(params StickerShape[] shapes) => p => shapes.Min(shape => shape(p));
 
-    public static IconShape Intersect(IconShape a, IconShape b) => p => MathF.Max(a(p), b(p));
+    public static StickerShape Intersect(StickerShape a, StickerShape b) => p => MathF.Max(a(p), b(p));
 
-    public static IconShape Subtract(IconShape shape, IconShape cut) => p => MathF.Max(shape(p), -cut(p));
+    public static StickerShape Subtract(StickerShape shape, StickerShape cut) => p => MathF.Max(shape(p), -cut(p));
 
     private static Matrix3x2 Rotation(float degrees) => Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
 

@@ -4,6 +4,4 @@ namespace Veverovi.Engine.Hosting;
 public readonly record struct Borders(float Left, float Top, float Right, float Bottom)
 {
     public static Borders All(float inset) => new(inset, inset, inset, inset);
-
-    public bool IsEmpty => Left <= 0f && Top <= 0f && Right <= 0f && Bottom <= 0f;
 }

@@ -13,16 +13,17 @@ internal readonly record struct BoundingSphere(Vector3 Center, float Radius)
         }
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
-        foreach (var vertex in mesh.vertices)
+        var vertices = mesh.vertices;
+        for (var i = 0; i < vertices.Count; i++)
         {
-            min = Vector3.Min(min, vertex);
-            max = Vector3.Max(max, vertex);
+            min = Vector3.Min(min, vertices[i]);
+            max = Vector3.Max(max, vertices[i]);
         }
         var center = (min + max) / 2f;
         var radius = 0f;
-        for (var i = 0; i < mesh.vertexCount; i++)
+        for (var i = 0; i < vertices.Count; i++)
         {
-            radius = MathF.Max(radius, (mesh.vertices[i] - center).Length() + LongestDelta(mesh, i));
+            radius = MathF.Max(radius, (vertices[i] - center).Length() + LongestDelta(mesh, i));
         }
         return new BoundingSphere(center, radius);
     }

@@ -36,6 +36,9 @@ public static class LanguageConstants
     /// <summary>Research name; same arguments as <see cref="ElementType"/>.</summary>
     public const string ElementUpgrade = "EU_{0}_{1}";
 
+    /// <summary>Element description shown on its row; same arguments as <see cref="ElementType"/>.</summary>
+    public const string ElementDescription = "ED_{0}_{1}";
+
     /// <summary>Followed by the repeatable upgrade type as an integer.</summary>
     public const string RepeatableUpgrade = "RepeatableUpgrade_";
 

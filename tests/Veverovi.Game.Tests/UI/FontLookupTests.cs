@@ -1,4 +1,5 @@
 using Veverovi.Game.Platform;
+using Veverovi.Game.Economy.Content;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Tests.UI;
@@ -18,7 +19,7 @@ public class FontLookupTests
     public void Latin_languages_use_the_shipped_Quicksand_and_others_ask_once_for_a_system_font()
     {
         var finder = new StubFontFinder(null);
-        var fonts = new LanguageFonts(Path.Combine(ShippedContent.Folder, "fonts"), finder);
+        var fonts = new LanguageFonts(Path.Combine(ContentLoader.FindContentFolder(), "fonts"), finder);
 
         foreach (var language in new[] { GameLanguage.EN, GameLanguage.DE, GameLanguage.ES })
         {
@@ -28,6 +29,6 @@ public class FontLookupTests
         Assert.Null(fonts.For(GameLanguage.JA));
         Assert.Null(fonts.For(GameLanguage.JA));
         Assert.Equal(["ja"], finder.Asked);
-        Assert.True(File.Exists(Path.Combine(ShippedContent.Folder, "fonts", "Quicksand-LICENSE.txt")));
+        Assert.True(File.Exists(Path.Combine(ContentLoader.FindContentFolder(), "fonts", "Quicksand-LICENSE.txt")));
     }
 }

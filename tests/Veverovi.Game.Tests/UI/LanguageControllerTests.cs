@@ -3,6 +3,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Economy.Content;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Tests.UI;
@@ -17,10 +18,19 @@ public sealed class LanguageControllerTests : IDisposable
         LanguageController.DefaultSetup = new LanguageSetup(
             new FixedLocaleInfo("de_DE"),
             new InlineTextAsset("Key\tEN\tDE\nHello\tHello\tHallo\n"),
-            new LanguageFonts(Path.Combine(ShippedContent.Folder, "fonts"), new StubFontFinder(null)));
+            new LanguageFonts(Path.Combine(ContentLoader.FindContentFolder(), "fonts"), new StubFontFinder(null)));
     }
 
-    public void Dispose() => LanguageController.DefaultSetup = null;
+    /// <summary>Removes the controller so later tests see keys answered with themselves again.</summary>
+    public void Dispose()
+    {
+        if (LanguageController.HasInstance())
+        {
+            GameObject.Destroy(LanguageController.Instance.gameObject);
+            _host.Step();
+        }
+        LanguageController.DefaultSetup = null;
+    }
 
     [Fact]
     public void Texts_answer_keys_until_the_one_surviving_controller_exists()
@@ -35,6 +45,10 @@ public sealed class LanguageControllerTests : IDisposable
         Assert.Same(controller, LanguageController.Instance);
         Assert.True(controller.gameObject.survivesSceneLoad);
         Assert.True(duplicate.gameObject.isDestroyed);
+
+        GameObject.Destroy(controller.gameObject);
+        _host.Step();
+        Assert.Equal("Hello", LanguageController.GetText("Hello"));
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Tests.Economy;
+using Veverovi.Game.Economy.Content;
 using Veverovi.Game.UI;
+
+using Veverovi.Engine.Tests;
 
 namespace Veverovi.Game.Tests.UI;
 
@@ -18,7 +21,7 @@ public class LocalizerTests
         new(new LanguageSetup(
             new FixedLocaleInfo(deviceLanguage),
             new InlineTextAsset(table),
-            new LanguageFonts(Path.Combine(ShippedContent.Folder, "fonts"), new StubFontFinder(systemFont))));
+            new LanguageFonts(Path.Combine(ContentLoader.FindContentFolder(), "fonts"), new StubFontFinder(systemFont))));
 
     [Theory]
     [InlineData("de_DE", null, GameLanguage.DE, "Hallo", "Quicksand")]

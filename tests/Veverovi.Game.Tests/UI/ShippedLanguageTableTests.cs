@@ -1,12 +1,13 @@
 using System.Reflection;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Economy.Content;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Tests.UI;
 
 public class ShippedLanguageTableTests
 {
-    private static readonly string TablePath = Path.Combine(ShippedContent.Folder, LanguageController.LANGUAGE_FILE_NAME + ".tsv");
+    private static readonly string TablePath = Path.Combine(ContentLoader.FindContentFolder(), LanguageController.LANGUAGE_FILE_NAME + ".tsv");
 
     private static readonly Dictionary<string, string[]> Rows = File.ReadAllLines(TablePath)
         .Skip(1)
@@ -28,9 +29,23 @@ public class ShippedLanguageTableTests
         var comments = Constants.LC_COMMENT_COUNT_PER_TYPE.SelectMany((count, category) =>
             Enumerable.Range(1, (int)count).Select(n => string.Format(LanguageConstants.COMMENT_ID, category + 1, n)));
         var characters = Enumerable.Range(0, Constants.charactersName.Length).Select(i => LanguageConstants.CharacterName + i);
-        var repeatables = Enumerable.Range(0, 3).Select(i => LanguageConstants.RepeatableUpgrade + i);
+        var repeatables = Enum.GetValues<RepeatableUpgradeTypes>().Select(type => LanguageConstants.RepeatableUpgrade + (int)type);
         var reminders = Enumerable.Range(1, 7).Select(n => LanguageConstants.NOTIFICATION_MESSAGE + n);
-        return plain.Concat(names).Concat(comments).Concat(characters).Concat(repeatables).Concat(reminders);
+        return plain.Concat(names).Concat(comments).Concat(characters).Concat(repeatables).Concat(reminders).Concat(ContentKeys());
+    }
+
+    /// <summary>The names, descriptions and research names of every element in the shipped content.</summary>
+    private static IEnumerable<string> ContentKeys()
+    {
+        var content = ContentLoader.Load(ContentLoader.FindContentFolder());
+        var elements = content.characters.SelectMany(character => character.elements.SelectMany(element => new[]
+        {
+            string.Format(LanguageConstants.ElementType, (int)character.modelType, (int)element.elementType),
+            element.descriptionKey,
+        }));
+        var research = content.research.Select(chain =>
+            string.Format(LanguageConstants.ElementUpgrade, (int)chain.modelType, (int)chain.elementType));
+        return elements.Concat(research);
     }
 
     [Fact]

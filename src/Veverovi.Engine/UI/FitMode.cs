@@ -1,0 +1,8 @@
+namespace Veverovi.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,9 @@
+namespace Veverovi.Engine.UI;
+
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    TopToBottom,
+    BottomToTop,
+}

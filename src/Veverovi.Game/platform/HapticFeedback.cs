@@ -1,0 +1,8 @@
+namespace Veverovi.Game.Platform;
+
+public enum HapticFeedback
+{
+    Light,
+    Medium,
+    Heavy,
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Scene3D;
+
+namespace Veverovi.Engine.Tests.Scene3D;
+
+public class Stage3DDrawStageTests
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RecordingRenderer _recorder = new();
+    private readonly Stage3DDrawStage _stage;
+
+    public Stage3DDrawStageTests()
+    {
+        _stage = new Stage3DDrawStage(_recorder);
+        _host.AddStage(FramePhase.Draw, _stage);
+    }
+
+    private static Camera AddCamera(string name, float depth, Rect rect, float fieldOfView)
+    {
+        var camera = new GameObject(name).AddComponent<Camera>();
+        camera.depth = depth;
+        camera.rect = rect;
+        camera.fieldOfView = fieldOfView;
+        return camera;
+    }
+
+    [Fact]
+    public void Each_camera_draws_solid_meshes_then_particles_and_lines_into_its_viewport()
+    {
+        AddCamera("Overlay", 1f, new Rect(0f, 0f, 1f, 1f), 30f);
+        AddCamera("Stage", 0f, new Rect(0f, 0.4f, 1f, 1f), 16f);
+        new GameObject("Sparks").AddComponent<ParticleEmitter>().Emit(2);
+        var beam = new GameObject("Beam").AddComponent<LineRenderer>();
+        beam.SetPositions([Vector3.Zero, Vector3.UnitX]);
+        var body = new GameObject("Body", typeof(MeshFilter), typeof(MeshRenderer));
+        body.GetComponent<MeshFilter>()!.mesh = new Mesh("body");
+        body.GetComponent<MeshFilter>()!.mesh!.SetGeometry([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+
+        _host.Step();
+
+        string[] pass = ["mesh body", "billboard", "billboard", "line 2 points", "end"];
+        Assert.Equal(["begin 0,0,1080,1152 fov 16", .. pass, "begin 0,0,1080,1920 fov 30", .. pass], _recorder.Calls);
+    }
+
+    [Fact]
+    public void Hidden_objects_switched_off_renderers_and_cameras_without_area_draw_nothing()
+    {
+        AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);
+        AddCamera("Squashed", 0f, new Rect(0f, 0.5f, 1f, 0f), 16f);
+        AddCamera("Off", 0f, new Rect(0f, 0f, 1f, 1f), 16f).enabled = false;
+        var face = new GameObject("Face").AddComponent<SkinnedMeshRenderer>();
+        face.sharedMesh = TestMeshes.Quad();
+        face.enabled = false;
+        var hair = new GameObject("Hair").AddComponent<SkinnedMeshRenderer>();
+        hair.sharedMesh = TestMeshes.Quad();
+        hair.gameObject.SetActive(false);
+        new GameObject("No mesh yet").AddComponent<SkinnedMeshRenderer>();
+
+        _host.Step();
+
+        Assert.Equal(["begin 0,0,1080,1920 fov 16", "end"], _recorder.Calls);
+    }
+
+    [Fact]
+    public void Lighting_takes_the_first_light_of_each_role_and_keeps_studio_defaults_for_the_rest()
+    {
+        var rim = new GameObject("Rim").AddComponent<Light>();
+        rim.role = LightRole.Rim;
+        rim.intensity = 2f;
+        rim.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
+        new GameObject("Second rim").AddComponent<Light>().role = LightRole.Rim;
+
+        _host.Step();
+
+        Assert.Equal(SceneLighting.Studio.Key, _stage.lighting.Key);
+        Assert.Equal(2f, _stage.lighting.Rim.Intensity);
+        Assert.Equal(-1f, _stage.lighting.Rim.Direction.Z, 4);
+    }
+}

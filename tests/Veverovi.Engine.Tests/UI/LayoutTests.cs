@@ -1,0 +1,109 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.UI;
+
+namespace Veverovi.Engine.Tests.UI;
+
+public class LayoutTests : UiFixture
+{
+    private RectTransform MakeColumn(out VerticalLayoutGroup group)
+    {
+        var column = MakeElement(MakeCanvas().transform, "column", new Vector2(100f, 200f), new Vector2(400f, 1000f), typeof(VerticalLayoutGroup));
+        group = column.GetComponent<VerticalLayoutGroup>()!;
+        group.padding = new Padding(10f, 20f, 30f, 40f);
+        group.spacing = 8f;
+        group.childForceExpandHeight = false;
+        return column;
+    }
+
+    private static RectTransform MakeRow(RectTransform parent, string name, float preferredHeight)
+    {
+        var row = MakeElement(parent, name, Vector2.Zero, new Vector2(50f, 50f), typeof(LayoutElement));
+        row.GetComponent<LayoutElement>()!.preferredHeight = preferredHeight;
+        return row;
+    }
+
+    [Fact]
+    public void A_vertical_group_stacks_active_children_inside_its_padding_with_spacing()
+    {
+        var column = MakeColumn(out _);
+        var first = MakeRow(column, "first", 100f);
+        var hidden = MakeRow(column, "hidden", 500f);
+        var second = MakeRow(column, "second", 60f);
+        var loose = MakeRow(column, "loose", 70f);
+        hidden.gameObject.SetActive(false);
+        loose.GetComponent<LayoutElement>()!.ignoreLayout = true;
+        host.Step();
+
+        RectTransformTests.AssertRect(new Rect(110f, 230f, 370f, 100f), first.canvasRect);
+        RectTransformTests.AssertRect(new Rect(110f, 338f, 370f, 60f), second.canvasRect);
+        RectTransformTests.AssertRect(new Rect(100f, 200f, 50f, 50f), loose.canvasRect);
+
+        hidden.gameObject.SetActive(true);
+        host.Step();
+        Assert.Equal(846f, second.canvasRect.Y, 3);
+    }
+
+    [Fact]
+    public void Force_expand_shares_the_spare_room_and_alignment_places_children_that_keep_their_size()
+    {
+        var row = MakeElement(MakeCanvas().transform, "row", Vector2.Zero, new Vector2(600f, 100f), typeof(HorizontalLayoutGroup));
+        var group = row.GetComponent<HorizontalLayoutGroup>()!;
+        var a = MakeRow(row, "a", 0f);
+        var b = MakeRow(row, "b", 0f);
+        a.GetComponent<LayoutElement>()!.preferredWidth = 100f;
+        b.GetComponent<LayoutElement>()!.preferredWidth = 300f;
+        host.Step();
+        Assert.Equal(200f, a.rect.Width, 3);
+        Assert.Equal(400f, b.rect.Width, 3);
+
+        group.childForceExpandWidth = false;
+        group.childControlWidth = false;
+        group.childControlHeight = false;
+        group.childAlignment = ChildAlignment.MiddleRight;
+        a.sizeDelta = new Vector2(50f, 50f);
+        b.sizeDelta = new Vector2(50f, 50f);
+        host.Step();
+        RectTransformTests.AssertRect(new Rect(500f, 25f, 50f, 50f), a.canvasRect);
+        RectTransformTests.AssertRect(new Rect(550f, 25f, 50f, 50f), b.canvasRect);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(-1, false)]
+    public void The_layout_element_with_the_higher_priority_decides_the_size(int priority, bool elementWins)
+    {
+        var column = MakeColumn(out _);
+        var label = MakeElement(column, "label", Vector2.Zero, Vector2.One, typeof(Veverovi.Engine.UI.Text), typeof(LayoutElement));
+        var text = label.GetComponent<Veverovi.Engine.UI.Text>()!;
+        text.text = "Hair transplant";
+        text.fontSize = 40f;
+        text.wrap = false;
+        var element = label.GetComponent<LayoutElement>()!;
+        element.preferredHeight = 80f;
+        element.layoutPriority = priority;
+        host.Step();
+
+        Assert.True(text.preferredHeight is > 30f and < 70f);
+        Assert.Equal(elementWins ? 80f : text.preferredHeight, label.rect.Height, 2);
+    }
+
+    [Fact]
+    public void A_content_size_fitter_takes_the_height_of_its_rows_and_steady_frames_do_no_layout()
+    {
+        var column = MakeColumn(out _);
+        column.gameObject.AddComponent<ContentSizeFitter>();
+        MakeRow(column, "a", 100f);
+        var b = MakeRow(column, "b", 200f);
+        host.Step();
+        Assert.Equal(30f + 100f + 8f + 200f + 40f, column.rect.Height, 3);
+
+        var layouts = ui.layoutStage!.layoutsRun;
+        host.StepFrames(5);
+        Assert.Equal(layouts, ui.layoutStage.layoutsRun);
+
+        b.GetComponent<LayoutElement>()!.preferredHeight = 50f;
+        host.Step();
+        Assert.Equal(228f, column.rect.Height, 3);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Veverovi.Game.Tests.Window;
+
+/// <summary>
+/// Runs the real executable in a virtual display for a few frames and checks that what it saved
+/// shows a drawn stage and panel, not an empty window. The only test that starts a process.
+/// </summary>
+public class DesktopWindowTests
+{
+    private const int Frames = 5;
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    [SkippableFact]
+    public void The_window_draws_the_stage_and_the_panels()
+    {
+        Skip.If(FindOnPath("xvfb-run") is null, "xvfb-run is not installed");
+        var folder = Directory.CreateTempSubdirectory("veverovi-window").FullName;
+        try
+        {
+            var screenshot = Path.Combine(folder, "shot.png");
+
+            var (exitCode, output) = RunUnderXvfb(folder, screenshot);
+
+            Assert.True(exitCode == 0, $"the executable exited with {exitCode}:\n{output}");
+            var image = PngImage.Read(screenshot);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            // The stage is the upper part of the window, the panel of cards the lower part; both must
+            // hold many colours and cover much of the studio wall's gradient behind them.
+            Assert.True(image.DistinctColors(0, 0, 540, 560) >= 32, "the stage looks blank");
+            Assert.True(image.DistinctColors(20, 600, 500, 340) >= 32, "the panel looks blank");
+            Assert.True(image.ShareDiffering(0, 0, 540, 560, Wall, 100) > 0.15f, "nothing stands out on the stage");
+            Assert.True(image.ShareDiffering(20, 600, 500, 340, Wall, 40) > 0.5f, "the panel does not cover the wall");
+            Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(folder, "veverovi.log")));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    /// <summary>The studio wall behind everything: #FFE3EE at the top to #E9D9FF at the bottom.</summary>
+    private static (int R, int G, int B) Wall(int row)
+    {
+        var t = row / 960f;
+        return ((int)(0xFF + (0xE9 - 0xFF) * t), (int)(0xE3 + (0xD9 - 0xE3) * t), (int)(0xEE + (0xFF - 0xEE) * t));
+    }
+
+    private static (int ExitCode, string Output) RunUnderXvfb(string dataFolder, string screenshot)
+    {
+        var executable = Path.Combine(AppContext.BaseDirectory, "veverovi.dll");
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in new[]
+                 {
+                     "-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable,
+                     "--data-dir", dataFolder, "--frames", Frames.ToString(), "--screenshot", screenshot,
+                 })
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            return (-1, "timed out");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+        .Select(folder => Path.Combine(folder, program))
+        .FirstOrDefault(File.Exists);
+}

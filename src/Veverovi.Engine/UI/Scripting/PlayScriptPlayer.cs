@@ -28,6 +28,10 @@ public sealed class PlayScriptPlayer
     /// <summary>Starts the steps due before the next frame.</summary>
     public void BeforeFrame(GameHost host)
     {
+        if (host.Time.frameCount == 0)
+        {
+            return; // nothing is laid out before the first frame, so names have no place to click yet
+        }
         if (_waitLeft > 0)
         {
             _waitLeft -= host.Time.deltaTime;

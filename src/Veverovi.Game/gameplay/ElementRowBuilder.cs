@@ -61,7 +61,7 @@ public static class ElementRowBuilder
         var range = Ui.Element(rect, "Range").At(TextLeft, 164f, TextWidth, 44f);
         row.rangePanel = range.gameObject;
         row.rangeFillBar = Ui.Bar(range, Palette.Tint(Palette.Cell, 0.8f), Palette.Cell, 22f);
-        row.rangeTextView = Ui.Label(Ui.Element(range, "RangeText").Fill(), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        row.rangeTextView = Ui.Label(Ui.Element(range, "RangeText").Fill(), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
     }
 
     private static void BuildButton(ScrollViewElementItemView row, RectTransform rect, GameIcons icons)

@@ -81,6 +81,9 @@ internal sealed class PlaySession : IDisposable
 
     public void Dispose()
     {
+        // The screen manager is a process-wide singleton: let the next session's host find its own.
+        GameObject.Destroy(UIManager.Instance.gameObject);
+        Host.Step();
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;
         LanguageController.DefaultSetup = null;

@@ -26,7 +26,7 @@ internal static class ClothingIcons
 
     public static void Tie(IconPainter p)
     {
-        var blade = VectorPath.Polygon(P(56, 38), P(72, 38), P(88, 94), P(64, 116), P(40, 94));
+        var blade = VectorPath.Polygon(P(55, 36), P(73, 36), P(90, 94), P(64, 118), P(38, 94));
         p.Part(blade, IconColors.Prestige, () =>
         {
             for (var y = 30f; y < 130f; y += 22f)
@@ -34,9 +34,7 @@ internal static class ClothingIcons
                 p.Stroke(VectorPath.Polyline(P(30, y), P(100, y + 26)), 7f, IconColors.Tint(IconColors.Prestige, 0.4f));
             }
         });
-        p.Part(VectorPath.Polygon(P(60, 12), P(40, 20), P(54, 28)), IconColors.White, IconColors.Outline(IconColors.IconSteel));
-        p.Part(VectorPath.Polygon(P(68, 12), P(88, 20), P(74, 28)), IconColors.White, IconColors.Outline(IconColors.IconSteel));
-        p.Part(VectorPath.RoundedRect(new Engine.Core.Rect(52f, 16f, 24f, 24f), 6f), IconColors.Prestige);
+        p.Part(VectorPath.Polygon(P(48, 12), P(80, 12), P(72, 40), P(56, 40)), IconColors.Prestige);
     }
 
     public static void Vest(IconPainter p)

@@ -63,7 +63,7 @@ internal static class EyeIcons
 
     public static void Sunglasses(IconPainter p)
     {
-        p.Tube(VectorPath.Polyline(P(12, 44), P(116, 44)), 10f, IconColors.IconGold);
+        p.Tube(VectorPath.Polyline(P(10, 58), P(12, 44), P(116, 44), P(118, 58)), 10f, IconColors.IconGold);
         foreach (var side in new[] { -1f, 1f })
         {
             var lens = new VectorPath()
@@ -74,7 +74,7 @@ internal static class EyeIcons
                 .Close();
             var lensPaint = Paint.Linear(P(64, 46), IconColors.Prestige, P(64, 92), IconColors.IconDark);
             p.Part(lens, lensPaint, IconColors.Outline(IconColors.IconGold), () =>
-                p.Shine(VectorPath.Polyline(P(64 + side * 20, 84), P(64 + side * 40, 54)), 6f));
+                p.Shine(VectorPath.Polyline(P(64 + side * 18, 60), P(64 + side * 26, 52)), 6f));
         }
     }
 }

@@ -56,8 +56,15 @@ internal static class FaceIcons
 
     public static void Tweezers(IconPainter p)
     {
-        var brow = new VectorPath().MoveTo(P(12, 58)).QuadTo(P(40, 18), P(88, 30)).QuadTo(P(92, 34), P(86, 38)).QuadTo(P(44, 32), P(18, 64)).Close();
-        p.Part(brow, IconColors.IconHair);
+        var brow = new VectorPath().MoveTo(P(10, 62)).QuadTo(P(36, 14), P(92, 24))
+            .ArcTo(P(92, 31), 7f, 270f, 180f).QuadTo(P(46, 48), P(20, 68)).Close();
+        p.Part(brow, IconColors.IconHair, () =>
+        {
+            for (var x = 24f; x < 90f; x += 11f)
+            {
+                p.Stroke(VectorPath.Polyline(P(x, 46 - (x - 24f) * 0.25f), P(x + 8f, 36 - (x - 24f) * 0.25f)), 2.5f, IconColors.Outline(IconColors.IconHair));
+            }
+        });
         p.Placed(P(84, 76), 32f, () =>
         {
             var arms = VectorPath.Polyline(P(-3, 44), P(-13, 10), P(0, -42), P(13, 10), P(3, 44));

@@ -20,13 +20,13 @@ internal static class HairIcons
         p.Shine(VectorPath.Polyline(P(30, 45), P(92, 45)));
     });
 
-    public static void Scissors(IconPainter p)
+    public static void Scissors(IconPainter p) => p.Transformed(Matrix3x2.CreateScale(1.15f, P(64, 64)), () =>
     {
         var pivot = P(64, 58);
         ScissorHalf(p, pivot, -30f);
         ScissorHalf(p, pivot, 30f);
         p.Part(VectorPath.Circle(pivot, 5.5f), IconColors.IconSteel);
-    }
+    });
 
     private static void ScissorHalf(IconPainter p, Vector2 pivot, float degrees) => p.Placed(pivot, degrees, () =>
     {
@@ -38,20 +38,29 @@ internal static class HairIcons
 
     public static void HairTuft(IconPainter p)
     {
-        Strand(p, P(42, 92), P(36, 60), P(20, 44), P(24, 22));
-        Strand(p, P(64, 88), P(66, 58), P(54, 38), P(62, 14));
-        Strand(p, P(86, 92), P(92, 62), P(108, 50), P(100, 26));
-        var skin = new VectorPath().ArcTo(P(64, 114), new Vector2(54f, 30f), 180f, 180f).Close();
-        p.Part(skin, IconColors.IconSkin, IconColors.Outline(IconColors.Cell));
-        foreach (var root in new[] { P(42, 94), P(64, 90), P(86, 94) })
+        var mound = new Vector2(54f, 30f);
+        var moundCenter = P(64, 116);
+        var roots = new List<Vector2>();
+        for (var i = 0; i < 5; i++)
         {
-            p.Fill(VectorPath.Ellipse(root, 5f, 3.5f), IconColors.Outline(IconColors.IconHair));
+            var x = 36f + i * 14f;
+            var across = (x - moundCenter.X) / mound.X;
+            roots.Add(P(x, moundCenter.Y - mound.Y * MathF.Sqrt(1f - across * across) + 4f));
         }
-        PlusBadge(p, P(102, 100));
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var lean = (i - 2) * 11f;
+            var tip = P(64 + lean * 2.2f, 22f + MathF.Abs(i - 2) * 9f);
+            var strand = new VectorPath().MoveTo(roots[i]).CubicTo(roots[i] + P(lean * 0.3f - 8f, -26f), tip + P(10f, 22f), tip);
+            p.Tube(strand, 13f, IconColors.IconHair);
+        }
+        p.Part(new VectorPath().ArcTo(moundCenter, mound, 180f, 180f).Close(), IconColors.IconSkin, IconColors.Outline(IconColors.Cell));
+        foreach (var root in roots)
+        {
+            p.Fill(VectorPath.Ellipse(root + P(0, 1), 4.5f, 3f), IconColors.Outline(IconColors.IconHair));
+        }
+        PlusBadge(p, P(104, 100));
     }
-
-    private static void Strand(IconPainter p, Vector2 root, Vector2 c1, Vector2 c2, Vector2 tip) =>
-        p.Tube(new VectorPath().MoveTo(root).CubicTo(c1, c2, tip), 13f, IconColors.IconHair);
 
     private static void PlusBadge(IconPainter p, Vector2 center)
     {
@@ -60,23 +69,25 @@ internal static class HairIcons
         p.Stroke(cross, 6f, IconColors.White);
     }
 
+    /// <summary>A springy ringlet, drawn half a turn at a time so each loop passes in front of the one before.</summary>
     public static void HairCurl(IconPainter p)
     {
-        var center = P(58, 70);
-        var spiral = IconShapes.Curve(t =>
+        const float turns = 2.75f;
+        const int pieces = (int)(turns * 2f);
+        for (var piece = 0; piece < pieces; piece++)
         {
-            var angle = (200f + t * 560f) * MathF.PI / 180f;
-            var radius = 40f * (1f - 0.72f * t);
-            return center + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        });
-        var tail = new VectorPath().MoveTo(P(108, 14)).CubicTo(P(90, 20), P(40, 20), center + P(-37.6f, -13.7f));
-        p.Tube(tail, 18f, IconColors.IconHair);
-        p.Tube(spiral, 18f, IconColors.IconHair);
-        p.Shine(IconShapes.Curve(t =>
-        {
-            var angle = (220f + t * 80f) * MathF.PI / 180f;
-            return center + 38f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        }), 4f);
+            var from = piece / (float)pieces;
+            var to = (piece + 1) / (float)pieces;
+            p.Tube(IconShapes.Curve(t => RingletAt(from + (to - from) * t, turns), 32), 15f, IconColors.IconHair);
+        }
+        p.Tube(new VectorPath().MoveTo(P(40, 10)).QuadTo(P(56, 8), RingletAt(0f, turns)), 15f, IconColors.IconHair);
+    }
+
+    private static Vector2 RingletAt(float t, float turns)
+    {
+        var angle = t * turns * 2f * MathF.PI;
+        var radius = 28f * (1f - 0.35f * t);
+        return P(64f + radius * MathF.Sin(angle), 26f + 78f * t - 11f * MathF.Cos(angle));
     }
 
     public static void DyeBottle(IconPainter p)
@@ -89,7 +100,7 @@ internal static class HairIcons
         p.Part(body, IconColors.Prestige, () => p.Fill(VectorPath.Rectangle(new Rect(76f, 40f, 30f, 80f)), IconColors.Outline(IconColors.Prestige).WithAlpha(0.35f)));
         p.Part(VectorPath.RoundedRect(new Rect(40f, 64f, 48f, 32f), 8f), IconColors.White, IconColors.Outline(IconColors.Prestige));
         p.Stroke(new VectorPath().MoveTo(P(48, 84)).CubicTo(P(56, 68), P(64, 96), P(80, 76)), 6f, IconColors.Primary);
-        p.Part(Droplet(P(96, 22), 9f), IconColors.Primary);
+        p.Part(Droplet(P(98, 32), 9f), IconColors.Primary);
         p.Shine(VectorPath.Polyline(P(38, 60), P(38, 104)));
     }
 
@@ -112,8 +123,8 @@ internal static class HairIcons
             }
         });
         p.Part(VectorPath.RoundedRect(new Rect(57f, 34f, 14f, 16f), 4f), IconColors.IconSteel);
-        var head = VectorPath.RoundedRect(new Rect(24f, 12f, 80f, 26f), 9f);
-        p.Part(head, IconColors.IconSteel, () => p.Fill(VectorPath.Rectangle(new Rect(20f, 22f, 88f, 6f)), IconColors.Outline(IconColors.IconSteel)));
-        p.Shine(VectorPath.Polyline(P(34, 17), P(94, 17)), 4f);
+        var head = VectorPath.RoundedRect(new Rect(28f, 14f, 72f, 24f), 9f);
+        p.Part(head, IconColors.IconSteel, () => p.Fill(VectorPath.Rectangle(new Rect(24f, 23f, 80f, 6f)), IconColors.Outline(IconColors.IconSteel)));
+        p.Shine(VectorPath.Polyline(P(38, 19), P(90, 19)), 4f);
     });
 }

@@ -34,22 +34,22 @@ internal static class MarkIcons
         p.Placed(P(58, 64), 22f, () =>
         {
             p.Tube(VectorPath.Polyline(P(0, 34), P(0, 48), P(12, 48)), 8f, IconColors.IconSteel);
-            p.Part(VectorPath.RoundedRect(new Rect(-13f, 16f, 26f, 22f), 4f), IconColors.IconSteel, () =>
+            p.Part(VectorPath.RoundedRect(new Rect(-15f, 16f, 30f, 22f), 4f), IconColors.IconSteel, () =>
             {
                 for (var y = 20f; y < 38f; y += 6f)
                 {
-                    p.Stroke(VectorPath.Polyline(P(-14, y), P(14, y + 3)), 3f, IconColors.Outline(IconColors.IconSteel));
+                    p.Stroke(VectorPath.Polyline(P(-16, y), P(16, y + 3)), 3f, IconColors.Outline(IconColors.IconSteel));
                 }
             });
-            p.Part(VectorPath.RoundedRect(new Rect(-22f, 0f, 44f, 18f), 5f), IconColors.IconSteel);
-            p.Part(VectorPath.RoundedRect(new Rect(-14f, -40f, 28f, 42f), 10f), IconColors.IconEnamel, IconColors.Outline(IconColors.IconSteel), () =>
+            p.Part(VectorPath.RoundedRect(new Rect(-26f, 0f, 52f, 18f), 5f), IconColors.IconSteel);
+            p.Part(VectorPath.RoundedRect(new Rect(-17f, -40f, 34f, 42f), 11f), IconColors.IconEnamel, IconColors.Outline(IconColors.IconSteel), () =>
             {
                 foreach (var y in new[] { -26f, -14f })
                 {
-                    p.Stroke(VectorPath.Polyline(P(-16, y), P(16, y)), 3f, IconColors.IconSteel);
+                    p.Stroke(VectorPath.Polyline(P(-19, y), P(19, y)), 3f, IconColors.IconSteel);
                 }
             });
-            p.Part(VectorPath.RoundedRect(new Rect(-7f, -56f, 14f, 18f), 4f), IconColors.IconSteel);
+            p.Part(VectorPath.RoundedRect(new Rect(-8f, -56f, 16f, 18f), 4f), IconColors.IconSteel);
         });
         p.Part(IconShapes.Sparkle(P(34, 110), 14f), IconColors.Speed);
         p.Part(IconShapes.Sparkle(P(18, 88), 8f), IconColors.Speed);

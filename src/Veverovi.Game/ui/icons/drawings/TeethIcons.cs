@@ -55,9 +55,9 @@ internal static class TeethIcons
         p.Part(IconShapes.Sparkle(P(24, 26), 12f), IconColors.IconGold);
     }
 
-    public static void Toothbrush(IconPainter p) => p.Placed(P(60, 68), 45f, () =>
+    public static void Toothbrush(IconPainter p) => p.Placed(P(60, 76), 45f, () =>
     {
-        p.Tube(VectorPath.Polyline(P(0, 0), P(0, 56)), 16f, IconColors.IconCloth);
+        p.Tube(VectorPath.Polyline(P(0, 0), P(0, 50)), 16f, IconColors.IconCloth);
         p.Part(VectorPath.RoundedRect(new Rect(-10f, -58f, 20f, 64f), 10f), IconColors.IconCloth);
         var bristles = new VectorPath();
         for (var y = -54f; y < -14f; y += 10f)
@@ -65,8 +65,8 @@ internal static class TeethIcons
             bristles.Add(VectorPath.RoundedRect(new Rect(-30f, y, 22f, 7f), 3f));
         }
         p.Part(bristles, IconColors.White, EnamelOutline);
-        var paste = new VectorPath().MoveTo(P(-30, -50)).CubicTo(P(-46, -42), P(-36, -30), P(-46, -20)).CubicTo(P(-38, -12), P(-30, -24), P(-30, -18));
-        p.Tube(paste, 12f, IconColors.Tint(IconColors.Success, 0.55f), IconColors.Outline(IconColors.Success));
+        var paste = IconShapes.Curve(t => P(-36f + 5f * MathF.Sin(t * 3f * MathF.PI), -50f + 32f * t), 48);
+        p.Tube(paste, 14f, IconColors.Tint(IconColors.Success, 0.55f), IconColors.Outline(IconColors.Success));
         p.Shine(VectorPath.Polyline(P(4, -48), P(4, -8)), 4f);
     });
 }

@@ -83,6 +83,11 @@ internal sealed class PlaySession : IDisposable
     {
         // The screen manager is a process-wide singleton: let the next session's host find its own.
         GameObject.Destroy(UIManager.Instance.gameObject);
+        if (LanguageController.HasInstance())
+        {
+            // It survives scene loads, and other tests expect keys to answer themselves.
+            GameObject.Destroy(LanguageController.Instance.gameObject);
+        }
         Host.Step();
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;

@@ -26,6 +26,8 @@ public sealed class ModelScrollView : Behaviour
     {
         var row = GameObject.Instantiate(rowTemplate!, contentTransform);
         row.name = $"Row-{organsPanelElementList[index]}";
+        // Named per element so a play script can press a row's button by name.
+        row.buttonView!.name = $"Fill-{organsPanelElementList[index]}";
         row.transform.localScale = Vector3.One;
         row.gameObject.SetActive(true);
         return row;

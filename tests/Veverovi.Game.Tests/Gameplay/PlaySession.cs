@@ -81,7 +81,7 @@ internal sealed class PlaySession : IDisposable
 
     public void Dispose()
     {
-        // The screen manager is a process-wide singleton: let the next session's host find its own.
+        // The screen manager and the language controller are process-wide: later tests must not see this session's.
         GameObject.Destroy(UIManager.Instance.gameObject);
         if (LanguageController.HasInstance())
         {

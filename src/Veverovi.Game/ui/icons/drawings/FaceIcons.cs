@@ -67,9 +67,9 @@ internal static class FaceIcons
         });
         p.Placed(P(84, 76), 32f, () =>
         {
-            var arms = VectorPath.Polyline(P(-3, 44), P(-13, 10), P(0, -42), P(13, 10), P(3, 44));
+            var arms = VectorPath.Polyline(P(-5, 46), P(-14, 24), P(0, -42), P(14, 24), P(5, 46));
             p.Tube(arms, 11f, IconColors.IconSteel);
-            p.Shine(VectorPath.Polyline(P(-8, 4), P(-2, -28)), 3f);
+            p.Shine(VectorPath.Polyline(P(-10, 14), P(-3, -26)), 3f);
         });
     }
 

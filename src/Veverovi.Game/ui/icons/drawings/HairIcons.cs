@@ -49,9 +49,8 @@ internal static class HairIcons
         }
         for (var i = 0; i < roots.Count; i++)
         {
-            var lean = (i - 2) * 11f;
-            var tip = P(64 + lean * 2.2f, 22f + MathF.Abs(i - 2) * 9f);
-            var strand = new VectorPath().MoveTo(roots[i]).CubicTo(roots[i] + P(lean * 0.3f - 8f, -26f), tip + P(10f, 22f), tip);
+            var tip = roots[i] + P(16f + i * 3f, -48f - (2 - Math.Abs(i - 2)) * 10f);
+            var strand = new VectorPath().MoveTo(roots[i]).CubicTo(roots[i] + P(-8, -22), tip + P(-16, 12), tip);
             p.Tube(strand, 13f, IconColors.IconHair);
         }
         p.Part(new VectorPath().ArcTo(moundCenter, mound, 180f, 180f).Close(), IconColors.IconSkin, IconColors.Outline(IconColors.Cell));

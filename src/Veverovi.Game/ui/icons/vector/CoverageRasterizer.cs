@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Veverovi.Game.UI.Icons.Vector;
 
@@ -6,7 +7,8 @@ namespace Veverovi.Game.UI.Icons.Vector;
 /// Turns closed polygons into per-pixel coverage (0 to 1). Each pixel row is sampled on
 /// <see cref="SamplesPerRow"/> horizontal lines; along each line the inside spans are found by the fill
 /// rule and added with their exact fractional widths, so vertical edges are exact and slanted ones are
-/// smooth. Buffers are kept between calls: one rasterizer serves a whole canvas.
+/// smooth. Buffers are kept between calls: one rasterizer serves a whole canvas. The icons are all drawn
+/// once at start, so the hot loops are compiled fully optimised from their first call.
 /// </summary>
 public sealed class CoverageRasterizer
 {
@@ -36,6 +38,7 @@ public sealed class CoverageRasterizer
     public float CoverageAt(int pixel) => _coverage[pixel];
 
     /// <summary>Rasterizes every contour as closed, in pixel coordinates, and answers the pixels it touched.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public PixelBounds Rasterize(IEnumerable<IReadOnlyList<Vector2>> polygons, FillRule rule)
     {
         CollectEdges(polygons);
@@ -107,10 +110,17 @@ public sealed class CoverageRasterizer
         {
             _active.Add(_edges[nextEdge++]);
         }
-        _active.RemoveAll(edge => edge.Bottom <= y);
+        for (var i = _active.Count - 1; i >= 0; i--)
+        {
+            if (_active[i].Bottom <= y)
+            {
+                _active.RemoveAt(i);
+            }
+        }
         return nextEdge;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddInsideSpans(float y, FillRule rule)
     {
         _crossings.Clear();

@@ -3,11 +3,15 @@ using System.Numerics;
 namespace Veverovi.Game.UI.Icons.Vector;
 
 /// <summary>
-/// Builds the area a round-capped, round-joined stroke covers: a band along every segment and a disc at
-/// every point. All pieces wind the same way, so a non-zero fill of them is their union.
+/// Builds the area a round-capped, round-joined stroke covers: a band along every segment, a disc at every
+/// end and sharp corner, and at the gentle bends of a flattened curve two small wedges, which differ from
+/// a round join by far less than a pixel and cost a tenth of its edges. All pieces wind the same way, so a
+/// non-zero fill of them is their union.
 /// </summary>
 public static class Stroker
 {
+    private static readonly float GentleBendCosine = MathF.Cos(25f * MathF.PI / 180f);
+
     public static List<Vector2[]> Outline(IEnumerable<Contour> contours, float width)
     {
         var halfWidth = width / 2f;
@@ -25,7 +29,7 @@ public static class Stroker
         var disc = Disc(halfWidth);
         for (var i = 0; i < points.Count; i++)
         {
-            pieces.Add(Offset(disc, points[i]));
+            AddJoin(pieces, contour, i, halfWidth, disc);
             var isLast = i == points.Count - 1;
             if (!isLast || contour.Closed)
             {
@@ -34,6 +38,30 @@ public static class Stroker
         }
     }
 
+    private static void AddJoin(List<Vector2[]> pieces, Contour contour, int index, float halfWidth, Vector2[] disc)
+    {
+        var points = contour.Points;
+        var point = points[index];
+        var isEnd = !contour.Closed && (index == 0 || index == points.Count - 1);
+        var incoming = point - points[(index - 1 + points.Count) % points.Count];
+        var outgoing = points[(index + 1) % points.Count] - point;
+        if (isEnd || points.Count < 3 || !IsGentleBend(incoming, outgoing))
+        {
+            pieces.Add(Offset(disc, point));
+            return;
+        }
+        var before = Normal(incoming, halfWidth);
+        var after = Normal(outgoing, halfWidth);
+        pieces.Add(PositivelyWound([point, point + before, point + after]));
+        pieces.Add(PositivelyWound([point, point - before, point - after]));
+    }
+
+    private static bool IsGentleBend(Vector2 incoming, Vector2 outgoing) =>
+        incoming.LengthSquared() > 1e-12f && outgoing.LengthSquared() > 1e-12f &&
+        Vector2.Dot(Vector2.Normalize(incoming), Vector2.Normalize(outgoing)) >= GentleBendCosine;
+
+    private static Vector2 Normal(Vector2 along, float length) => Vector2.Normalize(new Vector2(-along.Y, along.X)) * length;
+
     private static void AddBand(List<Vector2[]> pieces, Vector2 from, Vector2 to, float halfWidth)
     {
         var along = to - from;
@@ -41,7 +69,7 @@ public static class Stroker
         {
             return;
         }
-        var normal = Vector2.Normalize(new Vector2(-along.Y, along.X)) * halfWidth;
+        var normal = Normal(along, halfWidth);
         pieces.Add(PositivelyWound([from + normal, to + normal, to - normal, from - normal]));
     }
 

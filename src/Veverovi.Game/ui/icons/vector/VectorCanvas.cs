@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Game.UI.Icons;
 
@@ -51,8 +53,14 @@ public sealed class VectorCanvas
     {
         var bounds = Rasterize(ContourPoints(path), rule);
         var clip = new float[Width * Height];
-        var outer = _clips.Count > 0 ? _clips.Peek() : null;
-        ForEachPixel(bounds, index => clip[index] = _rasterizer.CoverageAt(index) * (outer?[index] ?? 1f));
+        for (var y = bounds.Y0; y < bounds.Y1; y++)
+        {
+            for (var x = bounds.X0; x < bounds.X1; x++)
+            {
+                var index = y * Width + x;
+                clip[index] = _rasterizer.CoverageAt(index) * ClipAt(index);
+            }
+        }
         _clips.Push(clip);
     }
 
@@ -83,20 +91,27 @@ public sealed class VectorCanvas
         return _rasterizer.Rasterize(placed, rule);
     }
 
+    // The icons are all drawn once at start, so the hot loops are compiled fully optimised from their first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Composite(PixelBounds bounds, Paint paint)
     {
-        var clip = _clips.Count > 0 ? _clips.Peek() : null;
-        ForEachPixel(bounds, index =>
+        for (var y = bounds.Y0; y < bounds.Y1; y++)
         {
-            var cover = _rasterizer.CoverageAt(index) * (clip?[index] ?? 1f);
-            if (cover > 0f)
+            for (var x = bounds.X0; x < bounds.X1; x++)
             {
-                Blend(index, cover, paint.At(new Vector2(index % Width + 0.5f, index / Width + 0.5f)));
+                var index = y * Width + x;
+                var cover = _rasterizer.CoverageAt(index) * ClipAt(index);
+                if (cover > 0f)
+                {
+                    Blend(index, cover, paint.At(new Vector2(x + 0.5f, y + 0.5f)));
+                }
             }
-        });
+        }
     }
 
-    private void Blend(int pixel, float cover, Engine.Core.Color color)
+    private float ClipAt(int index) => _clips.Count > 0 ? _clips.Peek()[index] : 1f;
+
+    private void Blend(int pixel, float cover, Color color)
     {
         var alpha = color.A * cover;
         var keep = 1f - alpha;
@@ -105,17 +120,6 @@ public sealed class VectorCanvas
         _premultiplied[i + 1] = color.G * alpha + _premultiplied[i + 1] * keep;
         _premultiplied[i + 2] = color.B * alpha + _premultiplied[i + 2] * keep;
         _premultiplied[i + 3] = alpha + _premultiplied[i + 3] * keep;
-    }
-
-    private void ForEachPixel(PixelBounds bounds, Action<int> visit)
-    {
-        for (var y = bounds.Y0; y < bounds.Y1; y++)
-        {
-            for (var x = bounds.X0; x < bounds.X1; x++)
-            {
-                visit(y * Width + x);
-            }
-        }
     }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);

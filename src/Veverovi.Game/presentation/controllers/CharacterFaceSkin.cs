@@ -21,6 +21,7 @@ public sealed class CharacterFaceSkin : Behaviour
     private ShineSweep? shine;
     private bool pimplesDone;
     private bool skinTextureDone;
+    private bool makeUpDone;
     private Sequence? mouthSequence;
 
     public SkinnedMeshRenderer? m_FaceRenderer { get; set; }
@@ -45,7 +46,7 @@ public sealed class CharacterFaceSkin : Behaviour
     /// The stage follows the procedures' state rather than the order of calls, so a restored save (or the
     /// finished look an effect shows before its numbers arrive) never leaves the mask on the wrong stage.
     /// </summary>
-    public MaskState currentMask => !pimplesDone ? MaskState.Pimple : skinTextureDone ? MaskState.SkinColor : MaskState.SkinTexture;
+    public MaskState currentMask => !pimplesDone ? MaskState.Pimple : skinTextureDone || makeUpDone ? MaskState.SkinColor : MaskState.SkinTexture;
     public bool isInitialized { get; private set; }
 
     /// <summary>Seconds between two mouth movements are drawn from this.</summary>
@@ -56,7 +57,7 @@ public sealed class CharacterFaceSkin : Behaviour
         Initialise();
         m_SkinMaterial?.SetFloat(ShaderProperties.Detail1Strength, 1f - state);
         SweepMaskDuring(MaskState.Pimple, state, silentUpdate);
-        SetStage(state >= 1f, skinTextureDone);
+        SetStage(() => pimplesDone = state >= 1f);
     }
 
     public void SetFaceTextureState(float state, bool silentUpdate)
@@ -64,7 +65,7 @@ public sealed class CharacterFaceSkin : Behaviour
         Initialise();
         m_SkinMaterial?.SetFloat(ShaderProperties.Detail2Strength, 1f - state);
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
-        SetStage(pimplesDone, state >= 1f);
+        SetStage(() => skinTextureDone = state >= 1f);
     }
 
     /// <summary>Make-up fades in over the second half of its procedure; before that the layer stays clear.</summary>
@@ -73,7 +74,7 @@ public sealed class CharacterFaceSkin : Behaviour
         Initialise();
         m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, SecondHalf(state));
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
-        SetStage(pimplesDone, state >= 1f);
+        SetStage(() => makeUpDone = state >= 1f);
     }
 
     /// <summary>Foam builds up over the first half; the stubble goes and the foam clears over the second.</summary>
@@ -179,10 +180,11 @@ public sealed class CharacterFaceSkin : Behaviour
     /// <summary>0 over the first half of a procedure, then up to 1 at its end.</summary>
     private static float SecondHalf(float state) => Blend.Clamp01((state - 0.5f) * 2f);
 
-    private void SetStage(bool pimples, bool skinTexture)
+    /// <summary>Records a procedure's completion and gives the mask the colour of the stage that follows from it.</summary>
+    private void SetStage(Action record)
     {
         var before = currentMask;
-        (pimplesDone, skinTextureDone) = (pimples, skinTexture);
+        record();
         if (currentMask != before)
         {
             SetMaskColor(MaskColorOf(currentMask));

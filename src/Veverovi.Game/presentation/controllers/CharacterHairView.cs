@@ -48,8 +48,6 @@ public sealed class CharacterHairView : Behaviour
     public float m_DyeProgress { get; private set; }
     public float m_StyleProgress { get; private set; }
 
-    public Color hairColor => m_HairColor;
-
     /// <summary>The cells one press adds, which sets how many hair clippings fly.</summary>
     public Func<int> cellAddMultiplier { get; set; } = () => GameManager.Instance.cellAddMultiplier;
 

@@ -52,7 +52,7 @@ public sealed class GameRunner
         var windowInput = new InputEventSource();
         var scripted = new ScriptedInput();
         Start(host, window.Renderer, _script is null ? windowInput : scripted, audio);
-        var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, window.Renderer.CaptureAtEndOfFrame);
+        var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, path => window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path)));
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
         var frame = 0;

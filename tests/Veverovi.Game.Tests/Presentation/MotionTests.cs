@@ -16,6 +16,7 @@ public sealed class MotionTests
     public void A_long_drag_stops_the_head_at_45_degrees_and_it_drifts_back_when_let_go()
     {
         var head = new GameObject(_host.Host, "Head").AddComponent<CharacterHeadControls>();
+        head.random = new LatestGlances();
         _host.Frame();
 
         CharacterTouchNotifications.RaiseMouseTapHold(true);
@@ -28,8 +29,14 @@ public sealed class MotionTests
         head.enabled = false;
         CharacterTouchNotifications.RaiseMouseMoved(-400f, 0f);
         head.enabled = true;
-        _host.Run(12f);
+        _host.Run(9f);
         Assert.InRange(MathF.Abs(head._yRotation), 0f, 1f);
+    }
+
+    /// <summary>Puts the next idle glance as late as it may come, so it cannot start while the head drifts back.</summary>
+    private sealed class LatestGlances : Random
+    {
+        protected override double Sample() => 0.999;
     }
 
     [Theory]

@@ -6,6 +6,8 @@ using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay;
 
 /// <summary>
@@ -35,7 +37,7 @@ public static class ElementRowBuilder
         row.largeImageView = Ui.Icon(Ui.Element(tile.rectTransform, "Icon").Centered(TileSize / 2f, TileSize / 2f, 120f, 120f), null);
         row.titleTextView = Ui.Label(Ui.Element(rect, "Title").At(TextLeft, Pad - 4f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
         row.descriptionTextView = Ui.Label(Ui.Element(rect, "Description").At(TextLeft, 72f, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
-        row.cellImageInsecondLine = Ui.Icon(Ui.Element(rect, "GainIcon").At(TextLeft, 116f, 36f, 36f), icons.Get(StickerDrawings.Cell));
+        row.cellImageInsecondLine = Ui.Icon(Ui.Element(rect, "GainIcon").At(TextLeft, 116f, 36f, 36f), icons.Get(IconId.Cell));
         row.subtitleTextView = Ui.Label(Ui.Element(rect, "Gain").At(TextLeft + 44f, 112f, TextWidth - 44f, 44f), Ui.BodyText, Palette.CellOutline, FontWeight.Bold);
         BuildRange(row, rect);
         BuildButton(row, rect, icons);
@@ -70,7 +72,7 @@ public static class ElementRowBuilder
         row.buttonView = Ui.Button(face, Palette.Primary, 32f);
         row.buttonLargeTextView = Ui.Label(Ui.Element(face, "Count").At(0f, 14f, ButtonWidth, 64f), 52f, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         row.barImageInButton = Ui.Panel(Ui.Element(face, "PriceStrip").At(16f, 90f, ButtonWidth - 32f, 62f), Palette.PrimaryPressed, 24f);
-        row.cellImageInButton = Ui.Icon(Ui.Element(face, "PriceIcon").At(28f, 98f, 46f, 46f), icons.Get(StickerDrawings.Cell));
+        row.cellImageInButton = Ui.Icon(Ui.Element(face, "PriceIcon").At(28f, 98f, 46f, 46f), icons.Get(IconId.Cell));
         row.buttionSmallTextView = Ui.Label(Ui.Element(face, "Price").At(80f, 90f, ButtonWidth - 104f, 62f), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         row.buttonDisableImage = Ui.Element(face, "DisabledCover").Fill().gameObject;
         Ui.Panel((RectTransform)row.buttonDisableImage.transform, Palette.Disabled.WithAlpha(0.6f), 32f);
@@ -90,19 +92,19 @@ public static class ElementRowBuilder
         for (var k = 0; k < texts.Length; k++)
         {
             var line = Ui.Element(list, $"Requirement{k}").At(0f, 34f * k, RowWidth - TextLeft - Pad, 34f);
-            ticks[k] = Ui.Icon(Ui.Element(line, "Tick").At(0f, 2f, 30f, 30f), icons.Get(StickerDrawings.Tick));
+            ticks[k] = Ui.Icon(Ui.Element(line, "Tick").At(0f, 2f, 30f, 30f), icons.Get(IconId.Tick));
             texts[k] = Ui.Label(Ui.Element(line, "Text").At(40f, 0f, RowWidth - TextLeft - Pad - 40f, 34f), Ui.SmallText, Palette.LockedText, FontWeight.Bold);
         }
         row.discriptionTexts = texts;
         row.discriptionImages = ticks;
-        Ui.Icon(Ui.Element(list, "Padlock").AtRight(0f, -60f, 96f, 96f), icons.Get(StickerDrawings.Lock));
+        Ui.Icon(Ui.Element(list, "Padlock").AtRight(0f, -60f, 96f, 96f), icons.Get(IconId.Lock));
     }
 
     private static void BuildMaxedMark(ScrollViewElementItemView row, RectTransform rect, GameIcons icons)
     {
         var mark = Ui.Element(rect, "Maxed").AtRight(Pad, (CompletedHeight - 80f) / 2f, ButtonWidth, 80f);
         Ui.Panel(mark, Palette.Success, 40f);
-        Ui.Icon(Ui.Element(mark, "Tick").At(16f, 12f, 56f, 56f), icons.Get(StickerDrawings.Tick));
+        Ui.Icon(Ui.Element(mark, "Tick").At(16f, 12f, 56f, 56f), icons.Get(IconId.Tick));
         var label = Ui.Label(Ui.Element(mark, "Text").At(80f, 0f, ButtonWidth - 96f, 80f), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         label.text = "MAXED";
         row.maxedTextView = mark.gameObject;

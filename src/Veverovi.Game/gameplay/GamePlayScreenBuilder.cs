@@ -9,6 +9,8 @@ using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay;
 
 /// <summary>
@@ -46,17 +48,17 @@ public static class GamePlayScreenBuilder
     {
         var cells = Ui.Element(parent, "CellsCard").At(Margin, 32f, 640f, 168f);
         Ui.Panel(cells, Palette.Card, Ui.CardRadius);
-        Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(StickerDrawings.Cell));
+        Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(IconId.Cell));
         view.totalUserCellsTextView = Ui.Label(Ui.Element(cells, "Total").At(144f, 16f, 480f, 88f), Ui.HudTotal, Palette.Text, FontWeight.Bold);
         view.totalUserCellsTextView.bestFit = true;
         view.cellPerSecondsTextView = Ui.Label(Ui.Element(cells, "PerSecond").At(148f, 104f, 476f, 48f), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
-        view.totalUserdDiamondsTextView = Chip(parent, "Diamonds", new Vector2(1080f - Margin - 360f, 32f), 360f, icons.Get(StickerDrawings.Diamond), Palette.DiamondOutline).label;
-        view.freeSpinTextView = Chip(parent, "FreeSpins", new Vector2(1080f - Margin - 360f, 120f), 360f, icons.Get(StickerDrawings.Spin), Palette.Primary).label;
-        var speed = Chip(parent, "Speed", new Vector2(Margin, 216f), 300f, icons.Get(StickerDrawings.Speed), Palette.Text);
+        view.totalUserdDiamondsTextView = Chip(parent, "Diamonds", new Vector2(1080f - Margin - 360f, 32f), 360f, icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
+        view.freeSpinTextView = Chip(parent, "FreeSpins", new Vector2(1080f - Margin - 360f, 120f), 360f, icons.Get(IconId.SpinWheel), Palette.Primary).label;
+        var speed = Chip(parent, "Speed", new Vector2(Margin, 216f), 300f, icons.Get(IconId.SpeedBoost), Palette.Text);
         view.speed2xTextView = speed.label;
         view.speed2xImage = speed.icon;
         view.speed2XButtonTimerTextView = TimerBadge(parent);
-        view.prestigeTextView = Chip(parent, "Prestige", new Vector2(Margin + 316f, 216f), 300f, icons.Get(StickerDrawings.Prestige), Palette.Prestige).label;
+        view.prestigeTextView = Chip(parent, "Prestige", new Vector2(Margin + 316f, 216f), 300f, icons.Get(IconId.Prestige), Palette.Prestige).label;
     }
 
     private static (TextLabel label, Image icon) Chip(RectTransform parent, string name, Vector2 at, float width, Engine.Hosting.Sprite? sprite, Color textColor)
@@ -144,7 +146,7 @@ public static class GamePlayScreenBuilder
         tab.label.text = name;
         var portrait = Ui.Element(face, "Portrait").Centered(width / 2f, 46f, 64f, 64f);
         Ui.Panel(portrait, Palette.IconSkin, 32f);
-        tab.padlock = Ui.Icon(Ui.Element(face, "Padlock").Centered(width / 2f, 46f, 64f, 64f), icons.Get(StickerDrawings.Lock)).gameObject;
+        tab.padlock = Ui.Icon(Ui.Element(face, "Padlock").Centered(width / 2f, 46f, 64f, 64f), icons.Get(IconId.Lock)).gameObject;
         return tab;
     }
 
@@ -154,7 +156,7 @@ public static class GamePlayScreenBuilder
         banner.pivot = new Vector2(0.5f);
         banner.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(GamePlayView.BannerRestX, 1040f), new Vector2(880f, 112f));
         Ui.Panel(banner, Palette.Success, 56f);
-        Ui.Icon(Ui.Element(banner, "Tick").At(24f, 16f, 80f, 80f), icons.Get(StickerDrawings.Tick));
+        Ui.Icon(Ui.Element(banner, "Tick").At(24f, 16f, 80f, 80f), icons.Get(IconId.Tick));
         view.unlockedElementView = Ui.Label(Ui.Element(banner, "Text").At(120f, 0f, 736f, 112f), Ui.RowTitle, Palette.White, FontWeight.Bold);
         view.unlockedElementView.bestFit = true;
     }

@@ -4,6 +4,8 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Startup;
 
 /// <summary>Builds the loading scene: the studio wall, the game's name, the loading bar and the version.</summary>
@@ -39,7 +41,7 @@ public static class LoadingSceneBuilder
     {
         var logo = Ui.Element(parent, "Logo").Centered(540f, 700f, 280f, 280f);
         Ui.Panel(logo, Palette.Card, 140f);
-        Ui.Icon(Ui.Element(logo, "Heart").Fill(50f, 50f, 50f, 50f), icons.Get(StickerDrawings.Cell));
+        Ui.Icon(Ui.Element(logo, "Heart").Fill(50f, 50f, 50f, 50f), icons.Get(IconId.Cell));
     }
 
     private static void AddTitle(RectTransform root, GameIcons icons)

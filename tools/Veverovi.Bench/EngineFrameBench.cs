@@ -40,8 +40,8 @@ internal sealed class EngineFrameBench
             "info");
         yield return new BenchRow(
             "bytes allocated per steady-state frame",
-            Units.Format($"{busy.MeanBytes:0.#} B (most in one frame {busy.MostBytes:N0} B)"),
-            Units.Format($"goal 0 B; empty host {floor.MeanBytes:0.#} B"),
+            Units.Format($"{busy.MeanBytes:#,0.#} B (most in one frame {busy.MostBytes:N0} B)"),
+            Units.Format($"goal 0 B; empty host {floor.MeanBytes:#,0.#} B"),
             BenchRow.Judge(busy.MostBytes == 0));
     }
 

@@ -31,7 +31,7 @@ internal sealed class SimulatorBench
         var seconds = watch.Elapsed.TotalSeconds;
         var rate = _hours * 3600d / seconds;
         yield return new BenchRow(
-            Units.Format($"balance simulator, {_hours:0.#} game hours in {seconds:0.00} s"),
+            Units.Format($"balance simulator, {_hours:0.##} game hours in {seconds:0.00} s"),
             Units.Format($"{rate:N0} game s / wall s"),
             "real time: 1 game s / wall s",
             Units.Format($"{rate:N0}x real time"));

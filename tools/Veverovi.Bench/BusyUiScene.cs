@@ -9,15 +9,15 @@ namespace Veverovi.Bench;
 
 /// <summary>
 /// A headless host carrying a busy screen: a scrolling list of shop rows (card, icon, name, price, buy
-/// button with caption, progress bar) that makes up exactly <see cref="UiObjects"/> UI objects, with
-/// <see cref="Tweens"/> endless tweens and <see cref="Routines"/> blinking routines spread over them.
+/// button with caption, progress bar) that makes up exactly <see cref="UiObjectCount"/> UI objects, with
+/// <see cref="TweenCount"/> endless tweens and <see cref="RoutineCount"/> blinking routines spread over them.
 /// It draws through the headless renderer, so a frame is the whole frame a headless run pays for.
 /// </summary>
 internal sealed class BusyUiScene
 {
-    public const int UiObjects = 2000;
-    public const int Tweens = 500;
-    public const int Routines = 100;
+    public const int UiObjectCount = 2000;
+    public const int TweenCount = 500;
+    public const int RoutineCount = 100;
 
     private const int RowObjects = 8;
     private const float RowHeight = 120f;
@@ -32,11 +32,11 @@ internal sealed class BusyUiScene
         TweenStage.Attach(Host);
         Host.AddStage(FramePhase.Draw, UserInterface.Of(Host).CreateDrawStage(new HeadlessRenderer(fonts)));
         var content = BuildList();
-        while (_elements.Count + RowObjects <= UiObjects)
+        while (_elements.Count + RowObjects <= UiObjectCount)
         {
             AddRow(content, _elements.Count / RowObjects);
         }
-        while (_elements.Count < UiObjects)
+        while (_elements.Count < UiObjectCount)
         {
             Add(content, "spacer", typeof(Image));
         }
@@ -91,17 +91,17 @@ internal sealed class BusyUiScene
     /// <summary>One graphic in every few breathes, on every kind of element: bars fill and empty, the others pulse in scale or fade.</summary>
     private void StartTweens()
     {
-        var stride = _graphics.Count / Tweens;
-        for (var index = 0; index < Tweens; index++)
+        var stride = _graphics.Count / TweenCount;
+        for (var index = 0; index < TweenCount; index++)
         {
             var graphic = _graphics[index * stride + index % stride];
             var seconds = 0.8f + index % 7 * 0.15f;
             Tween tween = (graphic, index % 3) switch
             {
                 (Image { type: ImageType.Filled } bar, _) =>
-                    Veverovi.Engine.Tweening.Tweens.To(bar, () => bar.fillAmount, value => bar.fillAmount = value, 1f, seconds, "fill"),
+                    Tweens.To(bar, () => bar.fillAmount, value => bar.fillAmount = value, 1f, seconds, "fill"),
                 (_, 0) => graphic.transform.TweenLocalScale(1.1f, seconds),
-                _ => Veverovi.Engine.Tweening.Tweens.Alpha(graphic, () => graphic.color, value => graphic.color = value, 0.4f, seconds, "alpha"),
+                _ => Tweens.Alpha(graphic, () => graphic.color, value => graphic.color = value, 0.4f, seconds, "alpha"),
             };
             tween.WithLoops(-1, LoopMode.Yoyo).WithEase(Ease.InOutQuad);
         }
@@ -109,8 +109,8 @@ internal sealed class BusyUiScene
 
     private void StartRoutines()
     {
-        var stride = _graphics.Count / Routines;
-        for (var index = 0; index < Routines; index++)
+        var stride = _graphics.Count / RoutineCount;
+        for (var index = 0; index < RoutineCount; index++)
         {
             var blinker = _graphics[index * stride + 1].gameObject.AddComponent<BlinkingRoutine>();
             blinker.intervalSeconds = 0.2f + index % 10 * 0.1f;

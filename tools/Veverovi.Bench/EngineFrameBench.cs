@@ -27,7 +27,7 @@ internal sealed class EngineFrameBench
         var fonts = new FontLibrary([Path.Combine(ContentLoader.FindContentFolder(), "fonts")]);
         var scene = new BusyUiScene(fonts);
         var busy = Measure(scene.Host);
-        var what = Units.Format($"{scene.ObjectCount:N0} UI objects, {BusyUiScene.Tweens} tweens, {BusyUiScene.Routines} routines");
+        var what = Units.Format($"{scene.ObjectCount:N0} UI objects, {BusyUiScene.TweenCount} tweens, {BusyUiScene.RoutineCount} routines");
         yield return new BenchRow(
             $"headless frame, median of {_frames:N0} ({what})",
             Units.Ms(busy.Times.Median),

@@ -1,1 +1,0 @@
-Console.WriteLine("benchmarks arrive with the engine");

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Veverovi.Engine.Tests;
+
 namespace Veverovi.Game.Tests;
 
 /// <summary>Runs a block under another current culture and puts the old one back afterwards.</summary>

@@ -5,5 +5,5 @@ public readonly record struct Borders(float Left, float Top, float Right, float 
 {
     public static Borders All(float inset) => new(inset, inset, inset, inset);
 
-    public bool IsEmpty => Left <= 0f && Top <= 0f && Right <= 0f && Bottom <= 0f;
+    public bool IsEmpty => Left == 0 && Top == 0 && Right == 0 && Bottom == 0;
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Veverovi.Game.Economy;
 
+using Veverovi.Engine.Tests;
+
 namespace Veverovi.Game.Tests.Economy;
 
 public sealed class ConstantsTests : IDisposable

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Veverovi.Game.Economy;
 
+using Veverovi.Engine.Tests;
+
 namespace Veverovi.Game.Tests.Economy;
 
 public class CurrancyConvertorTests

@@ -2,6 +2,8 @@ using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Economy.Content;
 
+using Veverovi.Engine.Tests;
+
 namespace Veverovi.Game.Tests.Economy;
 
 public sealed class ElementTests : IDisposable

@@ -2,6 +2,8 @@ using Veverovi.Engine.Diagnostics;
 using Veverovi.Game.Tests.Economy;
 using Veverovi.Game.UI;
 
+using Veverovi.Engine.Tests;
+
 namespace Veverovi.Game.Tests.UI;
 
 public class LanguageTableTests

@@ -6,6 +6,8 @@ using Veverovi.Game.Tests.Economy;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Game.UI;
 
+using Veverovi.Engine.Tests;
+
 namespace Veverovi.Game.Tests.UI;
 
 public class LocalizerTests

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Hosting;
 using Veverovi.Game.Economy;
@@ -14,7 +15,12 @@ public sealed class GameIcons
     private readonly IRenderer _renderer;
     private readonly Dictionary<string, Sprite?> _sprites = new();
 
-    public GameIcons(IRenderer renderer) => _renderer = renderer;
+    private static readonly ConditionalWeakTable<IRenderer, GameIcons> ByRenderer = new();
+
+    private GameIcons(IRenderer renderer) => _renderer = renderer;
+
+    /// <summary>The icons of one renderer; their textures belong to it.</summary>
+    public static GameIcons For(IRenderer renderer) => ByRenderer.GetValue(renderer, static r => new GameIcons(r));
 
     /// <summary>The icon of a makeover procedure; content names its icons after the procedure.</summary>
     public Sprite? ForElement(ElementType elementType) => Get(elementType.ToString().ToLowerInvariant());

@@ -52,6 +52,14 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>Centres an element at <paramref name="centerY"/>, its right edge <paramref name="right"/> pixels inside the parent's right edge.</summary>
+    public static RectTransform CenteredFromRight(this RectTransform rect, float right, float centerY, float width, float height)
+    {
+        rect.pivot = new Vector2(0.5f);
+        rect.SetPlacement(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-right - width / 2f, centerY), new Vector2(width, height));
+        return rect;
+    }
+
     /// <summary>Stretches an element over its parent, inset by the given margins.</summary>
     public static RectTransform Fill(this RectTransform rect, float left = 0f, float top = 0f, float right = 0f, float bottom = 0f)
     {

@@ -1,0 +1,215 @@
+#version 330
+// The one shader of the characters. _Surface picks what a part is:
+//   0 lit: skin, hair, cloth, teeth, frames    1 eyeball    2 glass lens    3 shine sweep overlay
+//
+// Colour: _MainTex x _Color x vertex colour, then _TintColor mixed in by its alpha.
+// Skin details (_DetailMap: r, g, b layers), each shown as _DetailNColor by _DetailNStrength:
+//   1 pimples or cavities, 2 rough skin or plaque, 3 stubble or make-up.
+// Treatment mask: _MaskMap's alpha (sampled with its offset, _MaskMap_ST.zw) as _MaskColor cream,
+//   kept to the face by the detail map's alpha.
+// Eyeball: the iris colour is read from the _MaskMap ramp at v = 0.1 + its offset.
+// Cut-offs: the coverage value is _MainTex alpha x vertex alpha; below _Cutoff (a reveal, with a
+//   glowing edge) or at or below _AlphaCutoff the fragment is dropped. _Color's alpha fades a part
+//   out through a dither, so fading needs no sorting.
+// Shine: a bright diagonal band at _ShineLocation (0..1 across _ShineSpan object units), _ShineWidth wide.
+// Light: soft key, fill and rim; _KeyLight / _FillLight (xyz direction) and their colours
+//   _KeyLightColor / _FillLightColor / _RimLightColor (alpha = strength) override the defaults.
+
+in vec3 worldPosition;
+in vec3 worldNormal;
+in vec3 objectPosition;
+in vec2 uv;
+in vec2 rawUv;
+in vec4 paint;
+
+uniform sampler2D _MainTex;
+uniform sampler2D _DetailMap;
+uniform sampler2D _MaskMap;
+uniform vec4 _MaskMap_ST;
+uniform float _HasDetailMap;
+uniform float _HasMaskMap;
+
+uniform float _Surface;
+uniform vec4 _Color;
+uniform vec4 _TintColor;
+uniform float _Cutoff;
+uniform float _AlphaCutoff;
+uniform float _Detail1Strength;
+uniform float _Detail2Strength;
+uniform float _Detail3Strength;
+uniform vec4 _Detail1Color;
+uniform vec4 _Detail2Color;
+uniform vec4 _Detail3Color;
+uniform vec4 _MaskColor;
+uniform float _ShineLocation;
+uniform float _ShineWidth;
+uniform float _ShineSpan;
+uniform float _Glossiness;
+
+uniform vec4 _KeyLight;
+uniform vec4 _KeyLightColor;
+uniform vec4 _FillLight;
+uniform vec4 _FillLightColor;
+uniform vec4 _RimLightColor;
+uniform vec3 _CameraPosition;
+
+out vec4 finalColor;
+
+const vec3 revealGlow = vec3(1.0, 0.31, 0.55);
+
+vec3 orDefault(vec4 value, vec3 fallback) { return dot(value.xyz, value.xyz) > 0.0 ? value.xyz : fallback; }
+
+float dither(vec2 pixel)
+{
+    // 4 x 4 ordered dither thresholds.
+    int x = int(mod(pixel.x, 4.0));
+    int y = int(mod(pixel.y, 4.0));
+    int index = x + y * 4;
+    float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+    return (bayer[index] + 0.5) / 16.0;
+}
+
+vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
+{
+    vec3 toCamera = normalize(_CameraPosition - worldPosition);
+    vec3 keyDirection = normalize(orDefault(_KeyLight, vec3(-0.55, 0.75, 0.8)));
+    vec3 fillDirection = normalize(orDefault(_FillLight, vec3(0.8, 0.1, 0.6)));
+    vec3 keyColor = orDefault(_KeyLightColor, vec3(1.0, 0.95, 0.9));
+    vec3 fillColor = orDefault(_FillLightColor, vec3(0.62, 0.6, 0.82));
+    vec3 rimColor = _RimLightColor.a > 0.0 ? _RimLightColor.rgb * _RimLightColor.a : vec3(1.0, 0.78, 0.9) * 0.55;
+
+    // Wrapped diffuse keeps the shading soft and the shadows light, like a big studio softbox.
+    float key = clamp((dot(normal, keyDirection) + softness) / (1.0 + softness), 0.0, 1.0);
+    float fill = clamp((dot(normal, fillDirection) + 0.5) / 1.5, 0.0, 1.0) * 0.45;
+    float rim = pow(1.0 - clamp(dot(normal, toCamera), 0.0, 1.0), 3.0);
+    vec3 halfway = normalize(keyDirection + toCamera);
+    float specular = pow(max(dot(normal, halfway), 0.0), mix(8.0, 64.0, glossiness)) * glossiness * 0.35;
+    vec3 ambient = vec3(0.36, 0.32, 0.4);
+    return albedo * (ambient + keyColor * key * 0.8 + fillColor * fill) + keyColor * specular + rimColor * rim;
+}
+
+float shineBand()
+{
+    float span = _ShineSpan > 0.0 ? _ShineSpan : 1.0;
+    float width = _ShineWidth > 0.0 ? _ShineWidth : 0.05;
+    float place = 0.5 + (objectPosition.x + objectPosition.y * 0.35) / (2.0 * span);
+    float distanceToBand = abs(place - _ShineLocation);
+    return (1.0 - smoothstep(width * 0.5, width, distanceToBand)) + 0.35 * (1.0 - smoothstep(width, width * 4.0, distanceToBand));
+}
+
+void applyCutoffs(float coverage, out float edge)
+{
+    if (coverage < _Cutoff || coverage <= _AlphaCutoff)
+    {
+        discard;
+    }
+    edge = (_Cutoff > 0.0 && _Cutoff < 1.0) ? 1.0 - smoothstep(0.0, 0.05, coverage - _Cutoff) : 0.0;
+}
+
+void fadeByDither(float opacity)
+{
+    if (opacity < 0.999 && opacity < dither(gl_FragCoord.xy))
+    {
+        discard;
+    }
+}
+
+vec3 skinDetails(vec3 color)
+{
+    if (_HasDetailMap < 0.5)
+    {
+        return color;
+    }
+    vec3 detail = texture(_DetailMap, rawUv).rgb;
+    color = mix(color, _Detail2Color.rgb, clamp(detail.g * _Detail2Strength, 0.0, 1.0) * 0.75);
+    color = mix(color, _Detail1Color.rgb, clamp(detail.r * _Detail1Strength, 0.0, 1.0));
+    color = mix(color, _Detail3Color.rgb, clamp(detail.b * _Detail3Strength, 0.0, 1.0) * 0.85);
+    return color;
+}
+
+vec4 lit()
+{
+    vec4 base = texture(_MainTex, uv);
+    float edge;
+    applyCutoffs(base.a * paint.a, edge);
+    fadeByDither(_Color.a);
+    vec3 color = base.rgb * _Color.rgb * paint.rgb;
+    color = mix(color, _TintColor.rgb, _TintColor.a);
+    color = skinDetails(color);
+    float bumpy = _HasDetailMap > 0.5 ? texture(_DetailMap, rawUv).r * _Detail1Strength : 0.0;
+    vec3 normal = normalize(worldNormal);
+    vec3 shaded = studioLight(color, normal, _Glossiness * (1.0 - 0.6 * bumpy), 0.6);
+    if (_HasMaskMap > 0.5)
+    {
+        float faceOnly = _HasDetailMap > 0.5 ? texture(_DetailMap, rawUv).a : 1.0;
+        float cover = texture(_MaskMap, rawUv + _MaskMap_ST.zw).a * faceOnly;
+        vec3 cream = studioLight(_MaskColor.rgb, normal, 0.5, 0.8);
+        shaded = mix(shaded, cream, cover * _MaskColor.a);
+    }
+    shaded += revealGlow * edge * 0.9;
+    return vec4(shaded, 1.0);
+}
+
+vec4 eyeball()
+{
+    // The eyeball looks down +Z: angle from its front in radians.
+    vec3 direction = normalize(objectPosition);
+    float fromFront = acos(clamp(direction.z, -1.0, 1.0));
+    float around = atan(direction.y, direction.x);
+    vec3 iris = _HasMaskMap > 0.5 ? texture(_MaskMap, vec2(0.5, 0.1 + _MaskMap_ST.w)).rgb : vec3(0.4, 0.3, 0.2);
+    float streaks = 0.82 + 0.18 * sin(around * 23.0) * sin(around * 7.0 + fromFront * 30.0);
+    vec3 irisShade = mix(iris * 0.55, iris * 1.25, smoothstep(0.15, 0.5, fromFront)) * streaks;
+    irisShade = mix(irisShade, iris * 0.35, smoothstep(0.42, 0.5, fromFront));
+    vec3 sclera = mix(vec3(1.0, 0.98, 0.97), vec3(0.95, 0.78, 0.8), smoothstep(0.9, 1.6, fromFront));
+    vec3 color = mix(irisShade, sclera, smoothstep(0.5, 0.53, fromFront));
+    color = mix(vec3(0.04, 0.03, 0.05), color, smoothstep(0.2, 0.23, fromFront));
+    vec3 normal = normalize(worldNormal);
+    vec3 shaded = studioLight(color, normal, 0.0, 0.9);
+    // A crisp catch-light makes the eye wet and alive.
+    vec3 toCamera = normalize(_CameraPosition - worldPosition);
+    vec3 catchDirection = normalize(toCamera + vec3(-0.35, 0.45, 0.0));
+    shaded += vec3(1.0) * smoothstep(0.985, 0.992, dot(normal, catchDirection));
+    return vec4(shaded, 1.0);
+}
+
+vec4 glass()
+{
+    float edge;
+    applyCutoffs(paint.a, edge);
+    vec3 normal = normalize(worldNormal);
+    vec3 toCamera = normalize(_CameraPosition - worldPosition);
+    float fresnel = pow(1.0 - abs(dot(normal, toCamera)), 2.0);
+    float glint = 1.0 - smoothstep(0.0, 0.04, abs(objectPosition.x * 0.8 + objectPosition.y - 0.05 - objectPosition.z * 0.1));
+    vec3 color = _Color.rgb * (0.6 + 0.4 * fresnel) + vec3(0.9) * glint * 0.5 + revealGlow * edge;
+    return vec4(color, clamp(_Color.a + fresnel * 0.25 + glint * 0.35, 0.0, 1.0));
+}
+
+vec4 shine()
+{
+    float band = shineBand();
+    if (band < 0.02)
+    {
+        discard;
+    }
+    return vec4(_Color.rgb, clamp(band, 0.0, 1.0) * _Color.a);
+}
+
+void main()
+{
+    if (_Surface > 2.5)
+    {
+        finalColor = shine();
+    }
+    else if (_Surface > 1.5)
+    {
+        finalColor = glass();
+    }
+    else if (_Surface > 0.5)
+    {
+        finalColor = eyeball();
+    }
+    else
+    {
+        finalColor = lit();
+    }
+}

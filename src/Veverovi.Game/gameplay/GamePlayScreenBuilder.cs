@@ -1,0 +1,161 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay;
+
+/// <summary>
+/// Builds the gameplay screen for the 1080 x 1920 canvas: the stage with the HUD over its top and the side
+/// buttons along its right edge, the element panels below, the bottom bar, the unlock banner and the fade tint.
+/// </summary>
+public static class GamePlayScreenBuilder
+{
+    public const float PanelTop = StageBuilder.StageHeight - 24f;
+    public const float BottomBarTop = 1736f;
+    private const float Margin = 24f;
+
+    public static GamePlayView Build(RectTransform uiRoot, GameContent content, GameIcons icons)
+    {
+        var screenObject = Ui.Element(uiRoot, "GamePlayView").Fill();
+        var view = screenObject.gameObject.AddComponent<GamePlayView>();
+        var context = Ui.Element(screenObject, "GamePlayContent").Fill();
+        context.gameObject.AddComponent<UScreenBaseAnimation>();
+        view.contextObject = context.gameObject;
+        view.icons = icons;
+        StageBuilder.Build(context);
+        BuildHud(view, context, icons);
+        BuildSideButtons(view, context);
+        BuildPanels(view, context, content, icons);
+        BuildBottomBar(view, context, content);
+        BuildBanner(view, context, icons);
+        view.orientationTintImage = Ui.Panel(Ui.Element(context, "FadeTint").Fill(), Palette.WallTop);
+        view.uiEffects = Ui.Element(context, "Effects").Fill().gameObject.AddComponent<UIEffects>();
+        view.uiEffects.CreateTemplate();
+        context.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static void BuildHud(GamePlayView view, RectTransform parent, GameIcons icons)
+    {
+        var cells = Ui.Element(parent, "CellsCard").At(Margin, 32f, 640f, 168f);
+        Ui.Panel(cells, Palette.Card, Ui.CardRadius);
+        Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(StickerDrawings.Cell));
+        view.totalUserCellsTextView = Ui.Label(Ui.Element(cells, "Total").At(144f, 16f, 480f, 88f), Ui.HudTotal, Palette.Text, FontWeight.Bold);
+        view.totalUserCellsTextView.bestFit = true;
+        view.cellPerSecondsTextView = Ui.Label(Ui.Element(cells, "PerSecond").At(148f, 104f, 476f, 48f), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
+        view.totalUserdDiamondsTextView = Chip(parent, "Diamonds", new Vector2(1080f - Margin - 360f, 32f), 360f, icons.Get(StickerDrawings.Diamond), Palette.DiamondOutline).label;
+        view.freeSpinTextView = Chip(parent, "FreeSpins", new Vector2(1080f - Margin - 360f, 120f), 360f, icons.Get(StickerDrawings.Spin), Palette.Primary).label;
+        var speed = Chip(parent, "Speed", new Vector2(Margin, 216f), 300f, icons.Get(StickerDrawings.Speed), Palette.Text);
+        view.speed2xTextView = speed.label;
+        view.speed2xImage = speed.icon;
+        view.speed2XButtonTimerTextView = TimerBadge(parent);
+        view.prestigeTextView = Chip(parent, "Prestige", new Vector2(Margin + 316f, 216f), 300f, icons.Get(StickerDrawings.Prestige), Palette.Prestige).label;
+    }
+
+    private static (TextLabel label, Image icon) Chip(RectTransform parent, string name, Vector2 at, float width, Engine.Hosting.Sprite? sprite, Color textColor)
+    {
+        var chip = Ui.Element(parent, name).At(at.X, at.Y, width, 80f);
+        Ui.Panel(chip, Palette.Card, 40f);
+        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(48f, 40f, 64f, 64f), sprite);
+        var label = Ui.Label(Ui.Element(chip, "Value").At(92f, 0f, width - 112f, 80f), 44f, textColor, FontWeight.Bold);
+        return (label, icon);
+    }
+
+    private static TextLabel TimerBadge(RectTransform parent)
+    {
+        var badge = Ui.Element(parent, "SpeedTimerBadge").At(Margin + 40f, 300f, 220f, 56f);
+        Ui.Panel(badge, Palette.Speed, 28f);
+        var timer = Ui.Label(Ui.Element(badge, "Timer").Fill(), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        badge.gameObject.SetActive(false);
+        return timer;
+    }
+
+    private static void BuildSideButtons(GamePlayView view, RectTransform parent)
+    {
+        var face = Ui.Element(parent, "MultiplierButton").CenteredFromRight(Margin, 560f, 160f, 160f);
+        view.cellAddMulButtonView = Ui.Button(face, Palette.Primary, 80f);
+        face.gameObject.AddComponent<RectMask2D>();
+        view.multiplierButtonShineImage = Ui.Panel(Ui.Element(face, "Shine").At(0f, 0f, 44f, 160f), Palette.White.WithAlpha(0.35f));
+        view.cellAddMulTextView = Ui.Label(Ui.Element(face, "Multiplier").At(0f, 26f, 160f, 70f), 56f, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        view.TapsText = Ui.Label(Ui.Element(face, "Taps").At(0f, 92f, 160f, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+    }
+
+    private static void BuildPanels(GamePlayView view, RectTransform parent, GameContent content, GameIcons icons)
+    {
+        var sheet = Ui.Element(parent, "Panels").At(0f, PanelTop, 1080f, BottomBarTop - PanelTop + 40f);
+        Ui.Panel(sheet, Palette.WallBottom, 48f);
+        var template = ElementRowBuilder.Build(sheet, icons);
+        view.charactersScrollView = content.characters
+            .Select(character => ModelPanel(sheet, character, template))
+            .ToArray();
+    }
+
+    private static ModelScrollView ModelPanel(RectTransform sheet, CharacterDefinition character, ScrollViewElementItemView template)
+    {
+        var viewport = Ui.Element(sheet, $"Panel-{character.name}").Fill(Margin, Margin, Margin, 40f);
+        viewport.gameObject.AddComponent<RectMask2D>();
+        Ui.Panel(viewport, Palette.Transparent, raycastTarget: true);
+        var list = Ui.Element(viewport, "Content").At(0f, 0f, ElementRowBuilder.RowWidth, 0f);
+        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 16f;
+        layout.padding = new Padding(0f, 0f, 0f, 24f);
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = false;
+        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = list;
+        var panel = viewport.gameObject.AddComponent<ModelScrollView>();
+        panel.modelType = character.modelType;
+        panel.scrollPanelType = (ScrollPanelType)character.modelType;
+        panel.contentTransform = list;
+        panel.rowTemplate = template;
+        panel.organsPanelElementList = character.elements.Select(element => element.elementType).ToArray();
+        return panel;
+    }
+
+    private static void BuildBottomBar(GamePlayView view, RectTransform parent, GameContent content)
+    {
+        var bar = Ui.Element(parent, "BottomBar").At(0f, BottomBarTop, 1080f, 1920f - BottomBarTop);
+        Ui.Panel(bar, Palette.Card);
+        var width = (1080f - Margin * (content.characters.Count + 1)) / content.characters.Count;
+        view.characterTabs = content.characters
+            .Select((character, index) => Tab(bar, character.name, Margin + index * (width + Margin), width, view.icons!))
+            .ToArray();
+        view.BottomScrollButtons = view.characterTabs.Select(tab => tab.button!).ToArray();
+    }
+
+    private static CharacterTab Tab(RectTransform bar, string name, float x, float width, GameIcons icons)
+    {
+        var face = Ui.Element(bar, $"Tab-{name}").Centered(x + width / 2f, 92f, width, 140f);
+        var tab = face.gameObject.AddComponent<CharacterTab>();
+        tab.button = Ui.Button(face, Palette.White, Ui.CardRadius);
+        tab.face = tab.button.targetGraphic as Image;
+        tab.label = Ui.Label(Ui.Element(face, "Name").At(0f, 78f, width, 48f), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        tab.label.text = name;
+        var portrait = Ui.Element(face, "Portrait").Centered(width / 2f, 46f, 64f, 64f);
+        Ui.Panel(portrait, Palette.IconSkin, 32f);
+        tab.padlock = Ui.Icon(Ui.Element(face, "Padlock").Centered(width / 2f, 46f, 64f, 64f), icons.Get(StickerDrawings.Lock)).gameObject;
+        return tab;
+    }
+
+    private static void BuildBanner(GamePlayView view, RectTransform parent, GameIcons icons)
+    {
+        var banner = Ui.Element(parent, "UnlockBanner");
+        banner.pivot = new Vector2(0.5f);
+        banner.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(GamePlayView.BannerRestX, 1040f), new Vector2(880f, 112f));
+        Ui.Panel(banner, Palette.Success, 56f);
+        Ui.Icon(Ui.Element(banner, "Tick").At(24f, 16f, 80f, 80f), icons.Get(StickerDrawings.Tick));
+        view.unlockedElementView = Ui.Label(Ui.Element(banner, "Text").At(120f, 0f, 736f, 112f), Ui.RowTitle, Palette.White, FontWeight.Bold);
+        view.unlockedElementView.bestFit = true;
+    }
+}

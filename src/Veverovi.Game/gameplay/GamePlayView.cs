@@ -1,0 +1,286 @@
+using System.Globalization;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Platform;
+using Veverovi.Game.Startup;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay;
+
+/// <summary>
+/// The main screen: the HUD, the stage, the element panels and the clocks of the economy. Every frame it
+/// recomputes the production factor and runs the speed boost down; every second it pays production out;
+/// every half second it re-checks which buttons the player can afford and saves the cell totals.
+/// </summary>
+public sealed partial class GamePlayView : BaseScreen
+{
+    public delegate void MakeOverInProgressEvent(ElementType elementType);
+
+    public const float BannerRestX = -1500f;
+    public const float BannerGoneX = 1500.8f;
+    private const string FactorFormat = "0.00x";
+    private const string TimerFormat = @"hh\:mm\:ss";
+
+    public static event MakeOverInProgressEvent? MakeOverApplied;
+
+    public List<BaseBehaviour> loopBehavioursList = [];
+    public GameDatabase? gameDatabase;
+    public GameManager? gameManager;
+    public PrestigeData? prestigeData;
+    public GameData? gameData;
+    public bool isInitialized;
+    public string? totalUserCellsInText;
+    public float TIME_SCALE_FOR_COIN = 1f;
+    public ScrollPanelType currentCharacter = ScrollPanelType.None;
+    public int sparkCount;
+
+    public TextLabel? cellPerSecondsTextView;
+    public TextLabel? totalUserCellsTextView;
+    public TextLabel? totalUserdDiamondsTextView;
+    public TextLabel? freeSpinTextView;
+    public TextLabel? prestigeTextView;
+    public TextLabel? speed2xTextView;
+    public TextLabel? speed2XButtonTimerTextView;
+    public TextLabel? speed2XPopupTimerTextView;
+    public Image? speed2xImage;
+    public TextLabel? unlockedElementView;
+    public Image? orientationTintImage;
+    public Image? multiplierButtonShineImage;
+    public Button? cellAddMulButtonView;
+    public TextLabel? cellAddMulTextView;
+    public TextLabel? TapsText;
+    public ModelScrollView[] charactersScrollView = [];
+    public Button[] BottomScrollButtons = [];
+    public CharacterTab[] characterTabs = [];
+    public ICharacterFace?[] charactersFaces = new ICharacterFace?[GameData.CharacterSlots];
+    public UIEffects? uiEffects;
+    public GameIcons? icons;
+
+    /// <summary>Tells listening look controllers which procedure is being applied.</summary>
+    public static void MakeOverCurrentlyApplying(ElementType elementType) => MakeOverApplied?.Invoke(elementType);
+
+    /// <summary>Tells the player a rewarded video is not available right now.</summary>
+    public static void ShowNoAdsFloater() =>
+        UIManager.GetScreen<FloaterView>().Display(LanguageController.GetText("UI_Dialog_LoadingAdPleaseWait"));
+
+    /// <summary>Set-up once per loaded game: the panels load every element, then the clocks start.</summary>
+    public void Init()
+    {
+        gameManager = GameManager.Instance;
+        gameDatabase = gameManager.gameDatabase;
+        gameData = gameDatabase.gameData;
+        gameDatabase.LoadPrestige();
+        prestigeData = gameDatabase.prestigeData;
+        InitializeScreen();
+        UpperButtonAnimation();
+        OrgansPanelInitialize();
+        gameManager.GenerateRequiredText();
+        gameManager.LockElementsIfNotValidate();
+        LoopInitialize();
+        ShowCharacterPanel(ScrollPanelType.Character01_Panel);
+        gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
+        RefreshWholeUI(true);
+        isInitialized = true;
+        InvokeRepeating(nameof(DDNAOnTimeInterval), 60f, 60f);
+        ManualUpdate();
+        CheckForUnlockedElement();
+    }
+
+    /// <summary>The prestige: the run is wiped, its bonus becomes lasting, the diamonds cross over and the game starts again.</summary>
+    public void DoPrestige()
+    {
+        if (gameManager!.ResetRunForPrestige())
+        {
+            ReloadGame();
+        }
+    }
+
+    /// <summary>Does nothing: the heart needs no pump when time travel pays out.</summary>
+    public void PumpHeartOnCollection()
+    {
+    }
+
+    /// <summary>Shows one character's panel and makes that character the selected one.</summary>
+    public void ShowCharacterPanel(ScrollPanelType panel)
+    {
+        currentCharacter = panel;
+        for (var i = 0; i < charactersScrollView.Length; i++)
+        {
+            charactersScrollView[i].gameObject.Show(i == (int)panel);
+        }
+        for (var i = 0; i < characterTabs.Length; i++)
+        {
+            characterTabs[i].Show(selected: i == (int)panel, unlocked: gameData!.IsCharacterUnlocked(i));
+        }
+        gameData!.currentSelectedVehicle = Constants.charactersType[(int)panel];
+        RefreshWholeUI(true);
+        checkCharacterComplete((ModelType)panel);
+    }
+
+    public void DDNAOnTimeInterval() => sparkCount = 0;
+
+    public void ShakeSpeedImage() =>
+        speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(0.5f, new System.Numerics.Vector3(1f), 10, 90f, false, true));
+
+    protected override void Update()
+    {
+        if (!isInitialized)
+        {
+            return;
+        }
+        var boosted = gameData!.timerFor2xValue > 0f;
+        TIME_SCALE_FOR_COIN = gameManager!.UpdateProductionFactor(Time.deltaTime);
+        speed2xTextView!.text = TIME_SCALE_FOR_COIN.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        speed2XButtonTimerTextView!.transform.parent!.gameObject.Show(boosted);
+        var remaining = TimeSpan.FromSeconds(Math.Max(0f, gameData.timerFor2xValue)).ToString(TimerFormat, CultureInfo.InvariantCulture);
+        speed2XButtonTimerTextView.text = remaining;
+        if (speed2XPopupTimerTextView is not null)
+        {
+            speed2XPopupTimerTextView.text = remaining;
+        }
+    }
+
+    /// <summary>Once a second: production times the factor is paid out and the HUD follows.</summary>
+    public void LoopPerSecond()
+    {
+        var income = gameManager!.PayOutOneSecond();
+        gameDatabase!.cellPerSecondInText = income.ToStringInCurrancy();
+        cellPerSecondsTextView!.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
+        ShowTotals();
+        prestigeTextView!.text = prestigeData!.prestigeValue.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        gameManager.isAdAvailable = AdsManager.IsRewardedAdLoaded();
+        Loop10PerSecond();
+    }
+
+    /// <summary>Twice a second and after every purchase: buttons follow what the player can afford, and the cell totals are saved.</summary>
+    public void Loop10PerSecond()
+    {
+        if (!isInitialized)
+        {
+            return;
+        }
+        foreach (var panel in charactersScrollView.Where(panel => panel.gameObject.activeSelf))
+        {
+            foreach (var row in panel.listItemViews)
+            {
+                DisableButtonIfUserDontHaveEnoughCoins(row);
+            }
+        }
+        gameDatabase!.SaveUserTotalCells();
+        gameDatabase.SaveUserLifeTimeCells();
+    }
+
+    /// <summary>Opens every element of the shown panel whose requirements are now met, with its banner, then redraws the rows.</summary>
+    public void RefreshWholeUI(bool isforceUpdate)
+    {
+        foreach (var row in ShownPanel().listItemViews)
+        {
+            var bodyPart = row.bodyPart!;
+            if (bodyPart.data.elementStatus == ElementStatus.Locked && gameManager!.CheckElementUnlocked(bodyPart))
+            {
+                AnnounceUnlock(row, bodyPart);
+            }
+            RefreshOrgansScrollItemView(row, isforceUpdate);
+        }
+    }
+
+    /// <summary>Tells the ad pacing which open element is the furthest along, or 0 when none is open.</summary>
+    public void CheckForUnlockedElement()
+    {
+        var last = gameDatabase!.bodyParts.LastOrDefault(part => part.data.elementStatus == ElementStatus.Unlocked);
+        EventsManager.FireElementUnlockEvent(last is null ? 0 : (int)last.elementType);
+    }
+
+    /// <summary>Puts every character's look at its saved progress at once.</summary>
+    public void ManualUpdate()
+    {
+        foreach (var part in gameDatabase!.bodyParts)
+        {
+            (part.bodyPartMeshView as ModelPartMeshView)?.ManualUpdate();
+        }
+    }
+
+    private void InitializeScreen()
+    {
+        var steps = Constants.cellAddMultiplayerArray;
+        var index = gameDatabase!.GetCellAdMultiplierIndex();
+        gameManager!.cellAddMultiplier = steps[index >= 0 && index < steps.Length ? index : 0];
+        cellAddMulTextView!.text = "x" + gameManager.cellAddMultiplier;
+        TapsText!.text = LanguageController.GetText("Taps");
+        cellAddMulButtonView!.onClick.RemoveAllListeners();
+        cellAddMulButtonView.onClick.AddListener(OnCellMultiplayerButtonClicked);
+        for (var i = 0; i < BottomScrollButtons.Length; i++)
+        {
+            var panel = (ScrollPanelType)i;
+            BottomScrollButtons[i].onClick.RemoveAllListeners();
+            BottomScrollButtons[i].onClick.AddListener(() => OnPanelSwitchButtonClicked(panel));
+        }
+        EffectsUtil.ButtonShineEffect(-225f, 220f, multiplierButtonShineImage!, 0.8f);
+        FadeIn();
+    }
+
+    private void FadeIn()
+    {
+        var tint = orientationTintImage!;
+        tint.alpha = 1f;
+        Tweens.Alpha(tint, () => tint.color, c => tint.color = c, 0f, 0.5f, "alpha");
+    }
+
+    private void UpperButtonAnimation() => InvokeRepeating(nameof(ShakeSpeedImage), 5f, 10f);
+
+    private void LoopInitialize()
+    {
+        loopBehavioursList = [AddLoop(1f, LoopPerSecond)];
+        AddLoop(0.5f, Loop10PerSecond);
+    }
+
+    private BaseBehaviour AddLoop(float period, Action action)
+    {
+        var loop = gameObject.AddComponent<BaseBehaviour>();
+        loop.repeatRate = period;
+        loop.loopEvent.Add(action);
+        return loop;
+    }
+
+    private void ShowTotals()
+    {
+        totalUserCellsInText = gameDatabase!.totalUserCells.ToStringInCurrancy();
+        totalUserCellsTextView!.text = totalUserCellsInText;
+        totalUserdDiamondsTextView!.text = gameData!.userDiamonds.ToString(CultureInfo.InvariantCulture);
+        freeSpinTextView!.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void OnCellMultiplayerButtonClicked()
+    {
+        EffectsUtil.ButtonClickEffect(cellAddMulButtonView!.transform);
+        cellAddMulTextView!.text = "x" + gameManager!.CycleCellMultiplier();
+        RefreshWholeUI(true);
+        Loop10PerSecond();
+    }
+
+    private void OnPanelSwitchButtonClicked(ScrollPanelType panel)
+    {
+        if (!gameData!.IsCharacterUnlocked((int)panel))
+        {
+            return;
+        }
+        EffectsUtil.ButtonClickEffect(BottomScrollButtons[(int)panel].transform);
+        ShowCharacterPanel(panel);
+        Loop10PerSecond();
+    }
+
+    private ModelScrollView ShownPanel() =>
+        charactersScrollView.LastOrDefault(panel => panel.gameObject.activeSelf) ?? charactersScrollView[0];
+
+    private void ReloadGame()
+    {
+        // Nothing of the old run may keep animating into the new one.
+        Tweens.KillAll();
+        host.Scenes.LoadScene(GameScenes.LoadingSceneIndex);
+    }
+}

@@ -1,0 +1,28 @@
+using Veverovi.Engine.Core;
+
+namespace Veverovi.Game.Presentation.Characters.Textures;
+
+/// <summary>
+/// Shaving foam over the beard area, in head coordinates. Alpha is the order in which the foam
+/// appears (above 0 only where the beard grows), so lowering "_AlphaCutoff" from 1 to 0 builds the
+/// foam up blob by blob, and raising it again clears it.
+/// </summary>
+public static class FoamMask
+{
+    public const int Size = 128;
+
+    public static TextureImage Generate(int seed) =>
+        new TextureImage(Size, Size).Fill((u, v) =>
+        {
+            var (longitude, latitude) = FaceLayout.FromUv(new(u, v));
+            var beard = FaceLayout.BeardWeight(longitude, latitude);
+            if (beard <= 0.05f)
+            {
+                return Color.Clear;
+            }
+            var bubbles = Noise.Fractal(u, v, 24, seed, 3);
+            var order = Math.Clamp(0.15f + 0.85f * (bubbles * 0.7f + beard * 0.3f), 0.02f, 1f);
+            var shade = 0.9f + 0.1f * Noise.Value(u, v, 64, seed + 5);
+            return new Color(shade, shade, 1f, order);
+        });
+}

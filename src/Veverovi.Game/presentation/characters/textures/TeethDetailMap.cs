@@ -1,0 +1,44 @@
+using Veverovi.Engine.Core;
+
+namespace Veverovi.Game.Presentation.Characters.Textures;
+
+/// <summary>
+/// The teeth detail map over the teeth's coordinates (u along the rows of teeth, v from the gum at 0
+/// to the biting edge at 1; the gums sit at v below 0 and read nothing): red = dark cavity spots on a
+/// few teeth ("_Detail1Strength"), green = yellow plaque along the gum line ("_Detail2Strength").
+/// </summary>
+public static class TeethDetailMap
+{
+    public const int Width = 128;
+    public const int Height = 32;
+
+    public static TextureImage Generate(bool cavities, bool plaque, int seed) =>
+        new TextureImage(Width, Height).Fill((u, v) =>
+        {
+            var red = cavities ? CavityAt(u, v, seed) : 0f;
+            var green = plaque ? Plaque(u, v, seed) : 0f;
+            return new Color(red, green, 0f);
+        });
+
+    /// <summary>Every third tooth of the row (from the given teeth count) gets a spot.</summary>
+    private static float CavityAt(float u, float v, int seed)
+    {
+        const int teeth = TeethBuilder.TeethPerRow;
+        var tooth = (int)(u * teeth);
+        if ((tooth + seed) % 3 != 0)
+        {
+            return 0f;
+        }
+        var across = (u * teeth - tooth - 0.5f) * 1.6f;
+        var up = (v - 0.55f - 0.15f * Noise.Hash(tooth, 5, seed)) * 1.3f;
+        var spot = MathF.Sqrt(across * across + up * up);
+        return Noise.SmoothStep(0.32f, 0.16f, spot);
+    }
+
+    private static float Plaque(float u, float v, int seed)
+    {
+        var band = Noise.SmoothStep(0.55f, 0.15f, v);
+        var stain = 0.55f + 0.45f * Noise.Fractal(u, v, 16, seed + 31, 3);
+        return MathF.Min(1f, band * stain * 1.2f);
+    }
+}

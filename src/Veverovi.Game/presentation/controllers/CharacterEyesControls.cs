@@ -1,0 +1,119 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Tweening;
+
+namespace Veverovi.Game.Presentation.Controllers;
+
+/// <summary>
+/// Both eyes: where they look, the lids, the squint, the iris colour and the glasses' lenses; blinks and glances
+/// keep the character alive between presses.
+/// </summary>
+public sealed class CharacterEyesControls : Behaviour
+{
+    public const float BlinkSeconds = 0.1f;
+    public const float GlanceSeconds = 0.25f;
+    public const float EyeColorRampLength = 0.2f;
+
+    private Sequence? blinkSequence;
+    private Sequence? lookSequence;
+
+    public List<CharacterEye> m_CharacterEyes { get; } = [];
+    public Transform? m_LookObject { get; set; }
+    public GameObject? m_GlassesObject { get; set; }
+    public Material? m_GlassesMaterial { get; set; }
+    public Material? m_EyeBallMaterial { get; set; }
+    public Color m_NormalGlasses { get; set; } = Color.White;
+    public Color m_AbnormalGlasses { get; set; } = Color.White;
+
+    public Vector3 eyeLookView { get; private set; }
+    public float eyeLid { get; private set; }
+
+    /// <summary>1 while the squint is untreated, 0 once cured.</summary>
+    public float squint { get; private set; } = 1f;
+
+    public Random random { get; set; } = new();
+
+    /// <summary>The lenses stay murky until the glasses procedure is complete.</summary>
+    public void SetGlassesLensState(float state)
+    {
+        if (state >= 1f)
+        {
+            m_GlassesMaterial?.SetColor(ShaderProperties.Color, m_NormalGlasses);
+        }
+    }
+
+    public void SetSquintState(float state)
+    {
+        squint = 1f - state;
+        UpdateEyes();
+    }
+
+    /// <summary>Slides the iris colour ramp from the start colour row toward the finished one.</summary>
+    public void SetEyeColorState(float state) =>
+        m_EyeBallMaterial?.SetTextureOffset(ShaderProperties.MaskMap, new Vector2(0f, Blend.Lerp(0f, EyeColorRampLength, state)));
+
+    public void UpdateEyes() => Look(eyeLookView.X, eyeLookView.Y, eyeLid, squint);
+
+    public void Look(float horizontal, float vertical, float lid, float squintAmount)
+    {
+        if (m_LookObject is not null)
+        {
+            m_LookObject.localPosition = new Vector3(0.5f * horizontal, 0.5f * vertical, m_LookObject.localPosition.Z);
+        }
+        foreach (var eye in m_CharacterEyes)
+        {
+            eye.Look(lid, squintAmount);
+        }
+    }
+
+    /// <summary>A quick look aside and back, then a rest of 5 to 10 seconds before the next.</summary>
+    public void PlayLookAnimation()
+    {
+        var aside = new Vector2(RandomBetween(-1f, 1f) * 0.5f, RandomBetween(-1f, 0f) * 0.5f);
+        lookSequence = Tweens.Sequence(this)
+            .Append(Tweens.Value(this, Vector2.Zero, aside, GlanceSeconds, SetLookView))
+            .AppendInterval(GlanceSeconds)
+            .Append(Tweens.Value(this, aside, Vector2.Zero, GlanceSeconds, SetLookView))
+            .AppendInterval(RandomBetween(5f, 10f))
+            .OnComplete(PlayLookAnimation);
+    }
+
+    protected override void Awake() => m_GlassesMaterial?.SetColor(ShaderProperties.Color, m_AbnormalGlasses);
+
+    protected override void Start()
+    {
+        UpdateEyes();
+        PlayBlink();
+        PlayLookAnimation();
+    }
+
+    protected override void OnDestroy()
+    {
+        blinkSequence?.Kill();
+        lookSequence?.Kill();
+    }
+
+    private void PlayBlink()
+    {
+        blinkSequence = Tweens.Sequence(this)
+            .Append(Tweens.Value(this, 0f, 1f, BlinkSeconds, SetLid).WithEase(Ease.Linear))
+            .Append(Tweens.Value(this, 1f, 0f, BlinkSeconds, SetLid).WithEase(Ease.Linear))
+            .AppendInterval(RandomBetween(7.5f, 12.5f))
+            .OnComplete(PlayBlink);
+    }
+
+    private void SetLid(float lid)
+    {
+        eyeLid = lid;
+        UpdateEyes();
+    }
+
+    private void SetLookView(Vector2 view)
+    {
+        eyeLookView = new Vector3(view, 0f);
+        UpdateEyes();
+    }
+
+    private float RandomBetween(float min, float max) => min + (max - min) * (float)random.NextDouble();
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Tweening;
+using Veverovi.Game.Presentation.Animation;
+
+namespace Veverovi.Game.Presentation.Controllers;
+
+/// <summary>
+/// The face: skin layers (pimples, rough skin, stubble or make-up), skin colour, the treatment mask that sweeps
+/// across the face during each skin procedure, the shaving foam, a shine after each treatment, the idle mouth and
+/// the finished smile.
+/// </summary>
+public sealed class CharacterFaceSkin : Behaviour
+{
+    public const int MouthClosedShape = 0;
+    public const float ShineWidth = 0.03f;
+    public const float ShineSeconds = 0.6f;
+    private const float MaskStartOffset = 0.03f;
+
+    private ShineSweep? shine;
+    private Sequence? mouthSequence;
+
+    public SkinnedMeshRenderer? m_FaceRenderer { get; set; }
+    public SkinnedMeshRenderer? m_FaceShineRenderer { get; set; }
+    public SkinnedMeshRenderer? m_FoamRenderer { get; set; }
+    public CharacterTeeth? m_TeethRenderer { get; set; }
+    public AnimationTransition? m_CavityAnimator { get; set; }
+    public GameObject? SmilingFace { get; set; }
+
+    public Material? m_SkinMaterial { get; set; }
+    public Material? m_SkinShineMaterial { get; set; }
+    public List<Material> m_SkinSharedMaterial { get; } = [];
+    public Material? m_FoamMaterial { get; set; }
+
+    public Color m_DarkSkinColor { get; set; } = Color.White;
+    public Color m_NormalSkinColor { get; set; } = Color.White;
+    public Color m_Mask1Color { get; set; } = Color.White;
+    public Color m_Mask2Color { get; set; } = Color.White;
+    public Color m_Mask3Color { get; set; } = Color.White;
+
+    public MaskState currentMask { get; private set; } = MaskState.Pimple;
+    public bool isInitialized { get; private set; }
+
+    /// <summary>Seconds between two mouth movements are drawn from this.</summary>
+    public Random random { get; set; } = new();
+
+    public void SetPimplesState(float state, bool silentUpdate)
+    {
+        Initialise();
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail1Strength, 1f - state);
+        SweepMaskDuring(MaskState.Pimple, state, silentUpdate);
+        if (state >= 1f)
+        {
+            AdvanceMask(MaskState.SkinTexture, m_Mask2Color);
+        }
+    }
+
+    public void SetFaceTextureState(float state, bool silentUpdate)
+    {
+        Initialise();
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail2Strength, 1f - state);
+        SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
+        CompleteSkinTextureStage(state);
+    }
+
+    /// <summary>Make-up fades in over the second half of its procedure; before that the layer stays clear.</summary>
+    public void SetMakeUpState(float state, bool silentUpdate)
+    {
+        Initialise();
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, MathF.Max(0f, (state - 0.5f) * 2f));
+        SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
+        CompleteSkinTextureStage(state);
+    }
+
+    /// <summary>Foam builds up over the first half; the stubble goes and the foam clears over the second.</summary>
+    public void SetShaveState(float state, bool silentUpdate)
+    {
+        Initialise();
+        if (state > 0.5f)
+        {
+            m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f - (state - 0.5f) * 2f);
+        }
+        SetFoamState(state);
+    }
+
+    public void SetFoamState(float state) => m_FoamMaterial?.SetFloat(ShaderProperties.AlphaCutoff, Blend.InAndOut(state));
+
+    /// <summary>The skin warms from its dull colour to its healthy one over the second half of the procedure.</summary>
+    public void SetSkinColor(float state, bool silentUpdate)
+    {
+        Initialise();
+        if (state > 0.5f)
+        {
+            WriteSkinColor(Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, (state - 0.5f) * 2f));
+        }
+        SweepMaskDuring(MaskState.SkinColor, state, silentUpdate);
+    }
+
+    public void SetMaskColor(Color color) => m_SkinMaterial?.SetColor(ShaderProperties.MaskColor, color);
+
+    /// <summary>Places the mask's edge: it crosses the face once for every whole unit of the state.</summary>
+    public void SetFaceMaskState(float state, bool silentUpdate)
+    {
+        var offset = state % 1f - MaskStartOffset;
+        m_SkinMaterial?.SetTextureOffset(ShaderProperties.MaskMap, new Vector2(offset, 0f));
+        if (!silentUpdate)
+        {
+            PlayFaceShine();
+        }
+    }
+
+    public void SetMouthCloseState(float state)
+    {
+        var weight = state * Engine.Scene3D.Mesh.MaxBlendShapeWeight;
+        ShapeWeights.Set(m_FaceRenderer, MouthClosedShape, weight);
+        ShapeWeights.Set(m_FaceShineRenderer, MouthClosedShape, weight);
+        ShapeWeights.Set(m_FoamRenderer, MouthClosedShape, weight);
+        m_TeethRenderer?.SetMouthCloseState(weight);
+        if (m_CavityAnimator is not null)
+        {
+            m_CavityAnimator.Progress = state;
+        }
+    }
+
+    /// <summary>The finished character swaps the working face for the smiling one.</summary>
+    public void ActiveSmile()
+    {
+        if (m_FaceRenderer is not null)
+        {
+            m_FaceRenderer.enabled = false;
+        }
+        m_TeethRenderer?.gameObject.SetActive(false);
+        m_FoamRenderer?.gameObject.SetActive(false);
+        SmilingFace?.SetActive(true);
+    }
+
+    protected override void Awake() => Initialise();
+
+    protected override void Start() => PlayMouthLoop();
+
+    protected override void OnDestroy()
+    {
+        mouthSequence?.Kill();
+        shine?.Stop();
+    }
+
+    private void Initialise()
+    {
+        if (isInitialized)
+        {
+            return;
+        }
+        isInitialized = true;
+        WriteSkinColor(m_DarkSkinColor);
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail1Strength, 1f);
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail2Strength, 1f);
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f);
+        shine = new ShineSweep(m_FaceShineRenderer?.gameObject, m_SkinShineMaterial);
+        shine.Hide();
+        SetMaskColor(m_Mask1Color);
+    }
+
+    private void WriteSkinColor(Color color)
+    {
+        m_SkinMaterial?.SetColor(ShaderProperties.Color, color);
+        foreach (var shared in m_SkinSharedMaterial)
+        {
+            shared.SetColor(ShaderProperties.Color, color);
+        }
+    }
+
+    /// <summary>The mask sweeps twice per procedure (2 × state), and only for the procedure of the current stage.</summary>
+    private void SweepMaskDuring(MaskState stage, float state, bool silentUpdate)
+    {
+        if (currentMask == stage)
+        {
+            SetFaceMaskState(2f * state, silentUpdate);
+        }
+    }
+
+    private void CompleteSkinTextureStage(float state)
+    {
+        if (state >= 1f)
+        {
+            AdvanceMask(MaskState.SkinColor, m_Mask3Color);
+        }
+    }
+
+    /// <summary>A finished procedure moves the mask on, never back, whatever order the procedures finish in.</summary>
+    private void AdvanceMask(MaskState next, Color maskColor)
+    {
+        if (next > currentMask)
+        {
+            currentMask = next;
+            SetMaskColor(maskColor);
+        }
+    }
+
+    private void PlayFaceShine()
+    {
+        m_SkinShineMaterial?.SetFloat(ShaderProperties.ShineWidth, ShineWidth);
+        shine!.Play(1f, 0f, ShineSeconds);
+    }
+
+    /// <summary>The mouth closes briefly, holds, opens again, then rests 10 to 20 seconds.</summary>
+    private void PlayMouthLoop()
+    {
+        mouthSequence = Tweens.Sequence(this)
+            .Append(Tweens.Value(this, 0f, 1f, 0.1f, SetMouthCloseState).WithEase(Ease.Linear))
+            .Append(Tweens.Value(this, 1f, 0.99f, 1f, SetMouthCloseState).WithEase(Ease.Linear))
+            .Append(Tweens.Value(this, 1f, 0f, 0.1f, SetMouthCloseState).WithEase(Ease.Linear))
+            .AppendInterval(10f + 10f * (float)random.NextDouble())
+            .OnComplete(PlayMouthLoop);
+    }
+}

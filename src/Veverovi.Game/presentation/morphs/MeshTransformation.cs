@@ -1,0 +1,118 @@
+using System.Collections;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Scheduling;
+
+namespace Veverovi.Game.Presentation.Morphs;
+
+/// <summary>
+/// Morphs its object's mesh through a chain of targets, each by its own progress, in list order. Silent changes
+/// show at once; others are worked in by a routine that spends a frame per hundred vertices, only while the
+/// mesh is seen, so a long chain never stalls a frame.
+/// </summary>
+public sealed class MeshTransformation : Behaviour
+{
+    public const int VerticesPerFrame = 100;
+    public const string IncompleteSetup = "Setup can't be done completely. Check editor for references.";
+
+    private readonly List<float> progress = [];
+    private MorphedMesh? morph;
+    private Routine? vertexRoutine;
+
+    public MeshFilter? meshFilter { get; private set; }
+    public Renderer? meshRenderer { get; private set; }
+    public Mesh? sourceMesh { get; set; }
+    public List<Mesh> destinationMeshes { get; } = [];
+    public bool isSetupDone { get; private set; }
+
+    public IReadOnlyList<float> targetProgress => progress;
+
+    public void Setup()
+    {
+        if (isSetupDone)
+        {
+            return;
+        }
+        isSetupDone = true;
+        meshFilter = GetComponent<MeshFilter>();
+        meshRenderer = GetComponent<Renderer>();
+        morph = sourceMesh is null ? null : MorphedMesh.Create(sourceMesh, destinationMeshes);
+        if (morph is null || meshFilter is null || meshRenderer is null)
+        {
+            return;
+        }
+        meshFilter.mesh = morph.deformingMesh;
+        progress.Clear();
+        progress.AddRange(Enumerable.Repeat(0f, destinationMeshes.Count));
+        StartRoutineIfIdle();
+    }
+
+    public void SetProgress(int index, float propertyValue, bool silentUpdate)
+    {
+        Setup();
+        if (morph is null || meshFilter is null || meshRenderer is null)
+        {
+            Log.Warning(IncompleteSetup);
+            return;
+        }
+        progress[index] = propertyValue;
+        if (silentUpdate)
+        {
+            Recompute();
+        }
+    }
+
+    protected override void Start() => Setup();
+
+    protected override void OnEnable() => StartRoutineIfIdle();
+
+    protected override void OnDisable()
+    {
+        StopCoroutine(vertexRoutine);
+        vertexRoutine = null;
+    }
+
+    private void StartRoutineIfIdle()
+    {
+        if (isSetupDone && morph is not null && vertexRoutine is null && isActiveAndEnabled)
+        {
+            vertexRoutine = StartCoroutine(UpdateVertices());
+        }
+    }
+
+    private void Recompute()
+    {
+        morph!.ResetToSource();
+        for (var target = 0; target < progress.Count; target++)
+        {
+            morph.BlendAll(target, progress[target]);
+        }
+        morph.Upload();
+    }
+
+    private IEnumerator UpdateVertices()
+    {
+        while (true)
+        {
+            yield return null;
+            if (!meshRenderer!.isVisible)
+            {
+                continue;
+            }
+            morph!.ResetToSource();
+            for (var target = 0; target < progress.Count; target++)
+            {
+                for (var vertex = 0; vertex < morph.vertexCount; vertex++)
+                {
+                    morph.BlendVertex(target, vertex, progress[target]);
+                    if (vertex % VerticesPerFrame == 0)
+                    {
+                        yield return null;
+                    }
+                }
+            }
+            morph.Upload();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Storage;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.UI;
+
+namespace Veverovi.Game.Startup;
+
+/// <summary>What the game needs from the program that starts it: content, save store, drawing, input and the build's version.</summary>
+public sealed record GameLaunch(
+    GameContent Content,
+    KeyValueStore Store,
+    IRenderer Renderer,
+    IInputSource Input,
+    string Version,
+    LanguageSetup? Language = null);

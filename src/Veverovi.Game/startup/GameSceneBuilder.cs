@@ -1,0 +1,82 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
+
+namespace Veverovi.Game.Startup;
+
+/// <summary>
+/// Builds the game scene over a few frames: the run's rules and state with one model-part view per element,
+/// then the screens under the screen manager, the loading curtain on top. Start-up then runs its steps.
+/// </summary>
+public static class GameSceneBuilder
+{
+    public static IEnumerable<float> Build(GameLaunch launch)
+    {
+        var clock = GameHost.Current.WallClock;
+        var characterData = launch.Content.CreateCharacterData();
+        AddModelPartViews(characterData);
+        var gameManager = new GameManager(new GameDatabase(characterData, launch.Content.CreateUpgradeDatabase(), clock), clock);
+        var session = new GameObject("GameManager");
+        session.AddComponent<GameSession>().gameManager = gameManager;
+        var start = session.AddComponent<GameStartFromHere>();
+        start.gameManager = gameManager;
+        start.version = launch.Version;
+        yield return 0.3f;
+        var icons = GameIcons.For(launch.Renderer);
+        var root = LoadingSceneBuilder.CanvasRoot("UIManager");
+        root.gameObject.AddComponent<UIManager>();
+        GamePlayScreenBuilder.Build(root, launch.Content, icons);
+        yield return 0.8f;
+        BuildFloater(root);
+        BuildCurtain(root, icons);
+        yield return 1f;
+    }
+
+    private static void AddModelPartViews(CharacterData[] characterData)
+    {
+        var stage = new GameObject("Characters");
+        foreach (var character in characterData)
+        {
+            foreach (var record in character.baseValidations)
+            {
+                var view = new GameObject($"{record.modelType}-{record.elementType}").AddComponent<ModelPartMeshView>();
+                view.transform.SetParent(stage.transform, worldPositionStays: false);
+                view.modelType = record.modelType;
+                view.elementType = record.elementType;
+                character.bodyPartMeshView.Add(view);
+            }
+        }
+    }
+
+    private static void BuildFloater(RectTransform root)
+    {
+        var screen = Ui.Element(root, "FloaterView").Fill();
+        var floater = screen.gameObject.AddComponent<FloaterView>();
+        var context = Ui.Element(screen, "FloaterContent").Fill();
+        context.gameObject.AddComponent<UScreenBaseAnimation>();
+        var card = Ui.Element(context, "Floater").Centered(540f, 960f, 860f, 200f);
+        Ui.Panel(card, Palette.Card, Ui.CardRadius);
+        floater.m_FloaterObject = card;
+        floater.m_FloaterText = Ui.Label(Ui.Element(card, "Text").Fill(Ui.CardPadding, 0f, Ui.CardPadding, 0f), Ui.BodyText, Palette.Text,
+            FontWeight.Bold, HorizontalAlignment.Center);
+        floater.contextObject = context.gameObject;
+        context.gameObject.SetActive(false);
+    }
+
+    private static void BuildCurtain(RectTransform root, GameIcons icons)
+    {
+        var screen = Ui.Element(root, "LoadingView").Fill();
+        var view = screen.gameObject.AddComponent<LoadingView>();
+        var curtain = Ui.Element(screen, "Curtain").Fill();
+        curtain.gameObject.AddComponent<UScreenBaseAnimation>();
+        curtain.gameObject.AddComponent<GradientImage>();
+        LoadingSceneBuilder.AddLogo(curtain, icons);
+        view.contextObject = curtain.gameObject;
+    }
+}

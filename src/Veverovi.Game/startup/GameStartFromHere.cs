@@ -1,0 +1,89 @@
+using System.Collections;
+using Veverovi.Engine.Core;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay;
+using Veverovi.Game.Platform;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+
+namespace Veverovi.Game.Startup;
+
+/// <summary>
+/// Brings the game scene up in seven steps, one frame apart, with player input blocked from the second
+/// step to the last: first-run values and language, screens and prestige carry-over, the saved run, the
+/// gameplay screen, production, and finally the curtain lifts.
+/// </summary>
+public sealed class GameStartFromHere : Behaviour
+{
+    public const float ExperimentEventDelay = 3f;
+
+    /// <summary>Set by the settings screen before it reloads the game for a full reset.</summary>
+    public static bool resetProgress;
+
+    public GameManager? gameManager;
+    public string version = "";
+
+    /// <summary>True once the last step ran and the player can play.</summary>
+    public bool isStarted { get; private set; }
+
+    protected override void Start() => StartCoroutine(StartGame());
+
+    private IEnumerator StartGame()
+    {
+        PrepareStore();
+        yield return null;
+        EventSystemUtility.SetActiveInput(false);
+        yield return null;
+        UIManager.Init();
+        gameManager!.gameDatabase.ApplyPrestigeCarryOver();
+        yield return null;
+        LoadRun(gameManager.gameDatabase);
+        yield return null;
+        ShowGameplay();
+        yield return null;
+        gameManager.CalCulateCellGenerationPerSecond();
+        gameManager.isGameInitialized = true;
+        yield return null;
+        OpenForPlay();
+    }
+
+    private void PrepareStore()
+    {
+        if (resetProgress)
+        {
+            resetProgress = false;
+            foreach (var key in GameDatabase.RunStateKeys)
+            {
+                DataManager.DeleteKey(key);
+            }
+        }
+        FirstRunValues.InitFirstRunValues(host.WallClock);
+        LanguageController.Instance.Initialize();
+    }
+
+    private static void LoadRun(GameDatabase gameDatabase)
+    {
+        gameDatabase.Init();
+        gameDatabase.LoadGameData();
+        gameDatabase.LoadUserTotalCells();
+        gameDatabase.LoadUserLifeTimeCells();
+    }
+
+    private static void ShowGameplay()
+    {
+        var gamePlay = UIManager.GetScreen<GamePlayView>();
+        gamePlay.Display();
+        gamePlay.Init();
+    }
+
+    private void OpenForPlay()
+    {
+        UIManager.GetScreen<LoadingView>().Hide();
+        EventSystemUtility.SetActiveInput(true);
+        Constants.MAX_NITRO_TIMER = Constants.TIMER_VALUE_2X_NITRO * 5f;
+        Invoke(nameof(SendExperimentGroup), ExperimentEventDelay);
+        isStarted = true;
+    }
+
+    public void SendExperimentGroup() => FacebookManager.LogExperimentGroupEvent(version, Constants.AB_EXPERIMENT_GROUP);
+}

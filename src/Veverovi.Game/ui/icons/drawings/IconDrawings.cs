@@ -1,0 +1,53 @@
+namespace Veverovi.Game.UI.Icons.Drawings;
+
+/// <summary>Which drawing makes which icon.</summary>
+internal static class IconDrawings
+{
+    public static Action<IconPainter> For(IconId id) => id switch
+    {
+        IconId.HairTuft => HairIcons.HairTuft,
+        IconId.MedicineDrop => FaceIcons.MedicineDrop,
+        IconId.Braces => TeethIcons.Braces,
+        IconId.Glasses => EyeIcons.Glasses,
+        IconId.Scissors => HairIcons.Scissors,
+        IconId.Soap => FaceIcons.Soap,
+        IconId.Tooth => TeethIcons.Tooth,
+        IconId.Eye => EyeIcons.Eye,
+        IconId.DyeBottle => HairIcons.DyeBottle,
+        IconId.Razor => HairIcons.Razor,
+        IconId.Floss => TeethIcons.Floss,
+        IconId.Tweezers => FaceIcons.Tweezers,
+        IconId.Comb => HairIcons.Comb,
+        IconId.Lipstick => FaceIcons.Lipstick,
+        IconId.Toothbrush => TeethIcons.Toothbrush,
+        IconId.ColourLens => EyeIcons.ColourLens,
+        IconId.Vest => ClothingIcons.Vest,
+        IconId.Shirt => ClothingIcons.Shirt,
+        IconId.Tie => ClothingIcons.Tie,
+        IconId.Coat => ClothingIcons.Coat,
+        IconId.Brush => FaceIcons.Brush,
+        IconId.Sunglasses => EyeIcons.Sunglasses,
+        IconId.HairCurl => HairIcons.HairCurl,
+        IconId.Cell => CurrencyIcons.Cell,
+        IconId.Diamond => CurrencyIcons.Diamond,
+        IconId.Settings => ButtonIcons.Settings,
+        IconId.Store => ButtonIcons.Store,
+        IconId.TimeTravel => ButtonIcons.TimeTravel,
+        IconId.SpeedBoost => ButtonIcons.SpeedBoost,
+        IconId.SpinWheel => ButtonIcons.SpinWheel,
+        IconId.Gift => ButtonIcons.Gift,
+        IconId.Video => ButtonIcons.Video,
+        IconId.Prestige => ButtonIcons.Prestige,
+        IconId.LandscapeView => EyeIcons.LandscapeView,
+        IconId.Lock => MarkIcons.Lock,
+        IconId.Tick => MarkIcons.Tick,
+        IconId.Plus => MarkIcons.Plus,
+        IconId.Close => MarkIcons.Close,
+        IconId.SparkPlug => MarkIcons.SparkPlug,
+        IconId.Research => MarkIcons.Research,
+        IconId.Megaphone => MarkIcons.Megaphone,
+        IconId.LiveDot => MarkIcons.LiveDot,
+        IconId.Person => MarkIcons.Person,
+        _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no drawing for this icon"),
+    };
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Veverovi.Engine.Hosting;
+
+namespace Veverovi.Engine.Tests.Hosting;
+
+public class InputEventSourceTests
+{
+    private readonly InputEventSource _source = new();
+
+    [Fact]
+    public void A_press_drag_release_reads_as_one_flag_a_frame()
+    {
+        _source.Feed([InputEvent.Down(new Vector2(10, 10))]);
+        _source.Poll();
+        Assert.Equal((true, true, false), (_source.pointer.pressedThisFrame, _source.pointer.held, _source.pointer.releasedThisFrame));
+        _source.Feed([InputEvent.Move(new Vector2(30, 50), new Vector2(20, 40))]);
+        _source.Poll();
+        Assert.Equal(new Vector2(20, 40), _source.pointer.delta);
+        Assert.False(_source.pointer.pressedThisFrame);
+        _source.Feed([InputEvent.Up(new Vector2(30, 50))]);
+        _source.Poll();
+        Assert.Equal((false, false, true), (_source.pointer.pressedThisFrame, _source.pointer.held, _source.pointer.releasedThisFrame));
+        _source.Poll();
+        Assert.False(_source.pointer.releasedThisFrame);
+    }
+
+    [Fact]
+    public void Wheel_pinch_and_keys_last_one_frame()
+    {
+        _source.Feed([
+            InputEvent.Scroll(Vector2.Zero, new Vector2(0, 2 * DesktopInputTranslator.ScrollPerNotch)),
+            InputEvent.Pinch(new Vector2(500, 500), 1.25f),
+            InputEvent.Pressed(InputKey.Back, Vector2.Zero),
+        ]);
+        _source.Poll();
+        Assert.Equal(2f, _source.wheelDelta);
+        Assert.Equal(1.25f, _source.pinch.scaleDelta, 3);
+        Assert.Equal(new Vector2(500, 500), _source.pinch.centre);
+        Assert.True(_source.WasKeyPressed(Key.Escape));
+        _source.Poll();
+        Assert.Equal(0f, _source.wheelDelta);
+        Assert.False(_source.pinch.active);
+        Assert.False(_source.WasKeyPressed(Key.Escape));
+    }
+}

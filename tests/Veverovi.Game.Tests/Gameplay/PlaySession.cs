@@ -1,0 +1,96 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Storage;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Gameplay;
+using Veverovi.Game.Platform;
+using Veverovi.Game.Startup;
+using Veverovi.Game.Tests.UI;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+
+namespace Veverovi.Game.Tests.Gameplay;
+
+/// <summary>
+/// The real game on a headless host with scripted input: both scenes, the shipped content and language table,
+/// a store that outlives restarts, and recorded analytics. Puts the process-wide state back when disposed.
+/// </summary>
+internal sealed class PlaySession : IDisposable
+{
+    public static readonly string ContentFolder = ContentLoader.FindContentFolder();
+    public static readonly GameContent Content = ContentLoader.Load(ContentFolder);
+    private const int MostStartFrames = 60;
+
+    public PlaySession(KeyValueStore? store = null)
+    {
+        Constants.RestoreStartValues();
+        PrestigeData.IsPrestigeUsed = false;
+        PrestigeData.userDiamonds = 0;
+        Store = store ?? KeyValueStore.InMemory();
+        AnalyticsManager.Use(Analytics, Host.WallClock);
+        FacebookManager.Use(Social);
+        var renderer = new HeadlessRenderer(new FontLibrary([Path.Combine(ContentFolder, "fonts")]));
+        var language = new LanguageSetup(
+            new FixedLocaleInfo("en_US"),
+            new ContentTextFile(Path.Combine(ContentFolder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv")),
+            new LanguageFonts(Path.Combine(ContentFolder, "fonts"), new StubFontFinder(null)));
+        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language));
+        WaitUntilStarted();
+    }
+
+    public HeadlessHost Host { get; } = new();
+    public ScriptedInput Input { get; } = new();
+    public KeyValueStore Store { get; }
+    public RecordedAnalytics Analytics { get; } = new();
+    public RecordedSocialEvents Social { get; } = new();
+
+    public GamePlayView View => UIManager.GetScreen<GamePlayView>();
+    public GameManager Game => GameManager.Instance;
+    public GameDatabase State => Game.gameDatabase;
+
+    public BodyPart Part(ElementType element, ModelType model = ModelType.Character01_Panel) => State.GetBodyPart(model, element);
+
+    public ScrollViewElementItemView Row(ElementType element) =>
+        View.charactersScrollView[0].listItemViews.Single(row => row.bodyPart!.elementType == element);
+
+    /// <summary>Runs frames until the start routine has opened the game for play.</summary>
+    public void WaitUntilStarted()
+    {
+        for (var frame = 0; frame < MostStartFrames; frame++)
+        {
+            Host.Step();
+            if (Host.Scenes.FindObjectsOfType<GameStartFromHere>().FirstOrDefault() is { isStarted: true })
+            {
+                return;
+            }
+        }
+        throw new InvalidOperationException("The game did not start");
+    }
+
+    /// <summary>Presses and releases over the button's centre, as a player's tap.</summary>
+    public void Tap(Component button)
+    {
+        Input.Click(UiQuery.CentreOf(button.gameObject) ?? throw new InvalidOperationException($"{button} is not on screen"));
+        Host.StepFrames(2);
+    }
+
+    public void SetCells(decimal cells) => State.totalUserCells = new Coin(cells);
+
+    public void Dispose()
+    {
+        // The screen manager and the language controller are process-wide: later tests must not see this session's.
+        GameObject.Destroy(UIManager.Instance.gameObject);
+        if (LanguageController.HasInstance())
+        {
+            // It survives scene loads, and other tests expect keys to answer themselves.
+            GameObject.Destroy(LanguageController.Instance.gameObject);
+        }
+        Host.Step();
+        Constants.RestoreStartValues();
+        PrestigeData.IsPrestigeUsed = false;
+        LanguageController.DefaultSetup = null;
+    }
+}

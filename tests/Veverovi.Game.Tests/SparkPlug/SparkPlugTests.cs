@@ -133,4 +133,19 @@ public sealed class SparkPlugTests : IDisposable
         _screen.host.RunFor(EffectsUtil.PressDuration);
         Assert.Equal(1, opened);
     }
+
+    [Fact]
+    public void Each_broadcast_press_makes_the_megaphone_blare_once_and_puff_its_sound_lines()
+    {
+        var megaphone = CreateUnitsView.Build(new GameObject("Stage3D").transform, _view.sparkPlugButtonView!);
+        _screen.host.Step();
+
+        _screen.Click(_view.sparkPlugButtonView!);
+        _screen.host.RunFor(CreateUnitsView.BlareTime - (2f / 60f));
+        Assert.True(megaphone.m_MegaPhone!.GetBlendShapeWeight(0) > 50f);
+        Assert.Equal(CreateUnitsView.LinesPerBlare, megaphone.m_Lines!.particleCount);
+        _screen.host.RunFor(CreateUnitsView.BlareTime * 2f);
+
+        Assert.Equal(0f, megaphone.m_MegaPhone.GetBlendShapeWeight(0));
+    }
 }

@@ -7,7 +7,8 @@ namespace Veverovi.Desktop;
 public sealed partial record DesktopOptions
 {
     public const string Usage =
-        "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]";
+        "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
+        "                [--script FILE] [--remote-config URL] [--test-picture]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -23,6 +24,15 @@ public sealed partial record DesktopOptions
     /// <summary>Most frames per second; 0 is uncapped without vsync; null follows the display.</summary>
     public int? MaxFramesPerSecond { get; init; }
 
+    /// <summary>A play script to replay instead of the player's mouse and keys.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Where the remote configuration is fetched from; none means the built-in tunables.</summary>
+    public Uri? RemoteConfigAddress { get; init; }
+
+    /// <summary>Draws the backend's test picture instead of the game, to judge the drawing by eye.</summary>
+    public bool TestPicture { get; init; }
+
     /// <summary>Parses the arguments; answers the fault (for the usage message) instead of throwing.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -31,9 +41,9 @@ public sealed partial record DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name == "--headless")
+            if (name is "--headless" or "--test-picture")
             {
-                options = options with { Headless = true };
+                options = name == "--headless" ? options with { Headless = true } : options with { TestPicture = true };
                 continue;
             }
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -71,6 +81,15 @@ public sealed partial record DesktopOptions
                 case "--lang":
                     error = $"--lang needs a language code such as 'en' or 'pt-BR', not '{value}'";
                     return false;
+                case "--script":
+                    options = options with { ScriptPath = value };
+                    break;
+                case "--remote-config" when Uri.TryCreate(value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https":
+                    options = options with { RemoteConfigAddress = address };
+                    break;
+                case "--remote-config":
+                    error = $"--remote-config needs an http or https address, not '{value}'";
+                    return false;
                 default:
                     error = $"unknown option '{name}'";
                     return false;
@@ -79,7 +98,7 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--script" or "--remote-config";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();

@@ -9,7 +9,7 @@ using Veverovi.Engine.Timing;
 
 namespace Veverovi.Desktop;
 
-/// <summary>Runs the picture in a window or headless for the frames asked, saving screenshots on the way.</summary>
+/// <summary>Runs the game, or the backend's test picture, in a window or headless for the frames asked.</summary>
 public sealed class DesktopRunner
 {
     /// <summary>Animation runs on frame counts, so a screenshot after N frames is the same every run.</summary>
@@ -33,8 +33,20 @@ public sealed class DesktopRunner
     public int Run()
     {
         var fonts = new FontLibrary([Path.Combine(_contentFolder, "fonts"), SystemQuicksandFolder]);
-        return _options.Headless ? RunHeadless(fonts) : RunWindow(fonts);
+        if (_options.TestPicture)
+        {
+            return _options.Headless ? RunHeadless(fonts) : RunWindow(fonts);
+        }
+        var game = new GameRunner(_options, _dataFolder, _clock, _contentFolder);
+        return _options.Headless ? game.RunHeadless(fonts) : game.RunWindow(fonts, WindowOptionsFor());
     }
+
+    private WindowOptions WindowOptionsFor() => new()
+    {
+        ShaderFolder = Path.Combine(_contentFolder, "shaders"),
+        FrameCap = _options.MaxFramesPerSecond,
+        VSync = _options.MaxFramesPerSecond != 0,
+    };
 
     private int RunHeadless(FontLibrary fonts)
     {
@@ -55,13 +67,7 @@ public sealed class DesktopRunner
 
     private int RunWindow(FontLibrary fonts)
     {
-        var options = new WindowOptions
-        {
-            ShaderFolder = Path.Combine(_contentFolder, "shaders"),
-            FrameCap = _options.MaxFramesPerSecond,
-            VSync = _options.MaxFramesPerSecond != 0,
-        };
-        using var window = new RaylibWindow(options, fonts);
+        using var window = new RaylibWindow(WindowOptionsFor(), fonts);
         var picture = new BackendTestPicture(window.Renderer);
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();

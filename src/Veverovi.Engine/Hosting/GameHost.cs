@@ -110,6 +110,9 @@ public class GameHost
         RunStages(FramePhase.Draw);
     }
 
+    /// <summary>Delivers the quit at once, for a window that is closing and will draw no further frame.</summary>
+    public void QuitNow() => Deliver(ApplicationEvent.Quit);
+
     internal void RaiseDestroyed(object target) => Destroyed?.Invoke(target);
 
     private void AdvanceClocks()

@@ -83,6 +83,8 @@ public sealed partial class GamePlayView
     {
         FireFirstResearchAnaylitcsEvent(gameData!.currentSelectedVehicle);
         MakeOverCurrentlyApplying(bodyPart.elementType);
+        SoundController.PlaySound(SoundController.CarPartButton);
+        HapticsController.LowHapticImpact();
         var added = gameManager!.BuyCells(bodyPart);
         if (added == 0)
         {

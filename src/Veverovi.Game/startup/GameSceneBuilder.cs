@@ -22,6 +22,7 @@ public static class GameSceneBuilder
         var characterData = launch.Content.CreateCharacterData();
         AddModelPartViews(characterData);
         var gameManager = new GameManager(new GameDatabase(characterData, launch.Content.CreateUpgradeDatabase(), clock), clock);
+        EnsureSoundController();
         var session = new GameObject("GameManager");
         session.AddComponent<GameSession>().gameManager = gameManager;
         var start = session.AddComponent<GameStartFromHere>();
@@ -36,6 +37,15 @@ public static class GameSceneBuilder
         BuildFloater(root);
         BuildCurtain(root, icons);
         yield return 1f;
+    }
+
+    /// <summary>The music and effects live on one object that survives reloads; a reload finds it there.</summary>
+    private static void EnsureSoundController()
+    {
+        if (GameObject.Find(SoundController.ObjectName) is null)
+        {
+            new GameObject(SoundController.ObjectName).AddComponent<SoundController>();
+        }
     }
 
     private static void AddModelPartViews(CharacterData[] characterData)

@@ -80,6 +80,7 @@ public sealed class GameStartFromHere : Behaviour
     {
         UIManager.GetScreen<LoadingView>().Hide();
         EventSystemUtility.SetActiveInput(true);
+        SoundController.ApplyStoredSettings();
         Constants.MAX_NITRO_TIMER = Constants.TIMER_VALUE_2X_NITRO * 5f;
         Invoke(nameof(SendExperimentGroup), ExperimentEventDelay);
         isStarted = true;

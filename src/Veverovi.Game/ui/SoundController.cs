@@ -18,8 +18,11 @@ public sealed class SoundController : Behaviour
     private static SoundController? _current;
     private static IReadOnlyList<AudioSource> _effects = [];
 
+    /// <summary>The device new controllers play through; the desktop sets its audio device here at start.</summary>
+    public static IAudioOut DefaultOutput { get; set; } = new SilentAudioOut();
+
     /// <summary>Where the sound goes; set before the component wakes (the desktop's device, or silence).</summary>
-    public IAudioOut output { get; set; } = new SilentAudioOut();
+    public IAudioOut output { get; set; } = DefaultOutput;
 
     public static AudioSource? BgPlay { get; private set; }
     public static AudioSource? ButtonClick { get; private set; }

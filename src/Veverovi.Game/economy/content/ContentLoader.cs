@@ -14,7 +14,7 @@ public static class ContentLoader
     public const string UpgradesFile = "upgrades.json";
     public const string ElementsFolder = "elements";
 
-    private static readonly JsonSerializerOptions s_options = new()
+    internal static readonly JsonSerializerOptions s_options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -92,7 +92,7 @@ public static class ContentLoader
     }
 
     /// <summary>Turns the reader's path ("$.elements[2].cost") into the entry and the field it names.</summary>
-    private static ContentException FaultAt(string path, JsonException fault)
+    internal static ContentException FaultAt(string path, JsonException fault)
     {
         string location = (fault.Path ?? "$").TrimStart('$').TrimStart('.');
         int lastDot = location.LastIndexOf('.');

@@ -27,8 +27,6 @@ public sealed class ClipPlayer : Behaviour
 
     public void AddState(string stateName, AnimationClip clip, int layer = 0) => states[(layer, StringToHash(stateName))] = clip;
 
-    public bool HasState(int stateHash, int layer) => states.ContainsKey((layer, stateHash));
-
     /// <summary>Poses the state at the normalized time; an unknown state is an error naming the player.</summary>
     public void Play(int stateHash, int layer, float normalizedTime)
     {

@@ -119,15 +119,26 @@ public static class ClothesBuilder
             : position);
     }
 
-    /// <summary>A knot at the collar and a blade down the chest, lying on the layer beneath.</summary>
+    /// <summary>A knot at the collar and a blade that follows the chest down to its point.</summary>
     private static MeshBuilder Tie(Garment garment)
     {
-        Vector2[] blade = [new(0.055f, 0.24f), new(-0.055f, 0.24f), new(-0.13f, -0.9f), new(0f, -1.04f), new(0.13f, -0.9f)];
-        var tie = Shapes.Extrude(blade, 0.03f, garment.Color);
+        const int steps = 16;
+        var grow = Grow(GarmentKind.Tie);
+        var (top, bottom) = (0.24f, -1.04f);
+        var path = Enumerable.Range(0, steps + 1)
+            .Select(i => Noise.Lerp(top, bottom, (float)i / steps))
+            .Select(y => new Vector3(0f, y, Torso.FrontZ(0f, y, grow)))
+            .ToArray();
+        // Across the path's frame: x is the width (along the chest), y the thickness. The blade widens
+        // to its broadest and closes in a point.
+        var tie = Shapes.Sweep(path, (t, a) =>
+        {
+            var width = t < 0.88f ? Noise.Lerp(0.055f, 0.13f, t / 0.88f) : 0.13f * (1f - t) / 0.12f;
+            var corner = Shapes.Ellipse(a, 1f, 1f);
+            return new Vector2(MathF.Sign(MathF.Round(corner.X, 3)) * width, MathF.Sign(MathF.Round(corner.Y, 3)) * 0.015f);
+        }, garment.Color, 8, normalHint: Vector3.UnitX);
         tie.Paint((position, _, color) => MathF.Sin((position.X + position.Y) * 30f) > 0.6f ? garment.Trim : color);
         var knot = Shapes.Ellipsoid(new Vector3(0.085f, 0.07f, 0.045f), garment.Trim, 16, 10);
-        tie.Append(knot, Matrix4x4.CreateTranslation(0f, 0.3f, 0.02f));
-        var grow = Grow(GarmentKind.Tie);
-        return tie.Deform((position, _) => position with { Z = position.Z + Torso.FrontZ(position.X, position.Y, grow) });
+        return tie.Append(knot, Matrix4x4.CreateTranslation(0f, 0.3f, Torso.FrontZ(0f, 0.3f, grow)));
     }
 }

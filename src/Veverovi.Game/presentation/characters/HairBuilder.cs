@@ -64,7 +64,8 @@ public static class HairBuilder
     {
         HairShape.Bald => 0.004f,
         HairShape.Spikes => BaseThickness * 1.2f,
-        HairShape.SidePart or HairShape.Quiff => BaseThickness * 1.1f,
+        HairShape.SidePart => BaseThickness * 1.1f,
+        HairShape.Quiff => BaseThickness * 1.35f,
         _ => BaseThickness,
     };
 
@@ -105,7 +106,7 @@ public static class HairBuilder
             HairShape.Bob => Fall(face, point, normal, length: 0.85f - 0.45f * front, lift: 0.5f, mess: 0.05f, random, parted: true),
             HairShape.Curls => Curl(Fall(face, point, normal, length: 1.15f - 0.55f * front, lift: 0.6f, mess: 0.1f, random, parted: true), random),
             HairShape.Spikes => Straight(point, Vector3.Normalize(normal + random.Jitter(0.45f) + Vector3.UnitY * 0.3f), 0.32f + 0.18f * random.Next(7)),
-            HairShape.Quiff => Comb(face, point, Vector3.Normalize(-Vector3.UnitZ + Vector3.UnitY * 0.2f), 0.45f, 0.2f * front, random),
+            HairShape.Quiff => Comb(face, point, Vector3.Normalize(-Vector3.UnitZ + Vector3.UnitY * 0.2f), 0.45f, 0.1f * front, random),
             _ => Comb(face, point, SidePartDirection(root.Longitude), 0.5f, 0.02f, random),
         };
     }

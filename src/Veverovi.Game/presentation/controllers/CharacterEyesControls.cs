@@ -34,14 +34,9 @@ public sealed class CharacterEyesControls : Behaviour
 
     public Random random { get; set; } = new();
 
-    /// <summary>The lenses stay murky until the glasses procedure is complete.</summary>
-    public void SetGlassesLensState(float state)
-    {
-        if (state >= 1f)
-        {
-            m_GlassesMaterial?.SetColor(ShaderProperties.Color, m_NormalGlasses);
-        }
-    }
+    /// <summary>The lenses stay murky until the glasses procedure is complete, also when a look is restored.</summary>
+    public void SetGlassesLensState(float state) =>
+        m_GlassesMaterial?.SetColor(ShaderProperties.Color, state >= 1f ? m_NormalGlasses : m_AbnormalGlasses);
 
     public void SetSquintState(float state)
     {

@@ -19,6 +19,9 @@ public sealed class CharacterFaceSkin : Behaviour
     private const float MaskStartOffset = 0.03f;
 
     private ShineSweep? shine;
+    private bool pimplesDone;
+    private bool skinTextureDone;
+    private bool makeUpDone;
     private Sequence? mouthSequence;
 
     public SkinnedMeshRenderer? m_FaceRenderer { get; set; }
@@ -39,7 +42,11 @@ public sealed class CharacterFaceSkin : Behaviour
     public Color m_Mask2Color { get; set; } = Color.White;
     public Color m_Mask3Color { get; set; } = Color.White;
 
-    public MaskState currentMask { get; private set; } = MaskState.Pimple;
+    /// <summary>
+    /// The stage follows the procedures' state rather than the order of calls, so a restored save (or the
+    /// finished look an effect shows before its numbers arrive) never leaves the mask on the wrong stage.
+    /// </summary>
+    public MaskState currentMask => !pimplesDone ? MaskState.Pimple : skinTextureDone || makeUpDone ? MaskState.SkinColor : MaskState.SkinTexture;
     public bool isInitialized { get; private set; }
 
     /// <summary>Seconds between two mouth movements are drawn from this.</summary>
@@ -50,10 +57,7 @@ public sealed class CharacterFaceSkin : Behaviour
         Initialise();
         m_SkinMaterial?.SetFloat(ShaderProperties.Detail1Strength, 1f - state);
         SweepMaskDuring(MaskState.Pimple, state, silentUpdate);
-        if (state >= 1f)
-        {
-            AdvanceMask(MaskState.SkinTexture, m_Mask2Color);
-        }
+        SetStage(() => pimplesDone = state >= 1f);
     }
 
     public void SetFaceTextureState(float state, bool silentUpdate)
@@ -61,26 +65,23 @@ public sealed class CharacterFaceSkin : Behaviour
         Initialise();
         m_SkinMaterial?.SetFloat(ShaderProperties.Detail2Strength, 1f - state);
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
-        CompleteSkinTextureStage(state);
+        SetStage(() => skinTextureDone = state >= 1f);
     }
 
     /// <summary>Make-up fades in over the second half of its procedure; before that the layer stays clear.</summary>
     public void SetMakeUpState(float state, bool silentUpdate)
     {
         Initialise();
-        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, MathF.Max(0f, (state - 0.5f) * 2f));
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, SecondHalf(state));
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
-        CompleteSkinTextureStage(state);
+        SetStage(() => makeUpDone = state >= 1f);
     }
 
     /// <summary>Foam builds up over the first half; the stubble goes and the foam clears over the second.</summary>
     public void SetShaveState(float state, bool silentUpdate)
     {
         Initialise();
-        if (state > 0.5f)
-        {
-            m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f - (state - 0.5f) * 2f);
-        }
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f - SecondHalf(state));
         SetFoamState(state);
     }
 
@@ -90,10 +91,7 @@ public sealed class CharacterFaceSkin : Behaviour
     public void SetSkinColor(float state, bool silentUpdate)
     {
         Initialise();
-        if (state > 0.5f)
-        {
-            WriteSkinColor(Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, (state - 0.5f) * 2f));
-        }
+        WriteSkinColor(Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, SecondHalf(state)));
         SweepMaskDuring(MaskState.SkinColor, state, silentUpdate);
     }
 
@@ -158,7 +156,7 @@ public sealed class CharacterFaceSkin : Behaviour
         m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f);
         shine = new ShineSweep(m_FaceShineRenderer?.gameObject, m_SkinShineMaterial);
         shine.Hide();
-        SetMaskColor(m_Mask1Color);
+        SetMaskColor(MaskColorOf(currentMask));
     }
 
     private void WriteSkinColor(Color color)
@@ -179,23 +177,26 @@ public sealed class CharacterFaceSkin : Behaviour
         }
     }
 
-    private void CompleteSkinTextureStage(float state)
+    /// <summary>0 over the first half of a procedure, then up to 1 at its end.</summary>
+    private static float SecondHalf(float state) => Blend.Clamp01((state - 0.5f) * 2f);
+
+    /// <summary>Records a procedure's completion and gives the mask the colour of the stage that follows from it.</summary>
+    private void SetStage(Action record)
     {
-        if (state >= 1f)
+        var before = currentMask;
+        record();
+        if (currentMask != before)
         {
-            AdvanceMask(MaskState.SkinColor, m_Mask3Color);
+            SetMaskColor(MaskColorOf(currentMask));
         }
     }
 
-    /// <summary>A finished procedure moves the mask on, never back, whatever order the procedures finish in.</summary>
-    private void AdvanceMask(MaskState next, Color maskColor)
+    private Color MaskColorOf(MaskState stage) => stage switch
     {
-        if (next > currentMask)
-        {
-            currentMask = next;
-            SetMaskColor(maskColor);
-        }
-    }
+        MaskState.Pimple => m_Mask1Color,
+        MaskState.SkinTexture => m_Mask2Color,
+        _ => m_Mask3Color,
+    };
 
     private void PlayFaceShine()
     {

@@ -48,8 +48,6 @@ public sealed class CharacterHairView : Behaviour
     public float m_DyeProgress { get; private set; }
     public float m_StyleProgress { get; private set; }
 
-    public Color hairColor => m_HairColor;
-
     /// <summary>The cells one press adds, which sets how many hair clippings fly.</summary>
     public Func<int> cellAddMultiplier { get; set; } = () => GameManager.Instance.cellAddMultiplier;
 
@@ -93,12 +91,15 @@ public sealed class CharacterHairView : Behaviour
         SetLength(Blend.Lerp(m_HairLengthRange.Y, m_HairCutLength, propertyValue));
     }
 
-    /// <summary>Dye runs start → bleach, then bleach → final once the stored progress has passed one half.</summary>
+    /// <summary>
+    /// The dye bleaches the hair over the first half of the procedure and colours it over the second. The colour
+    /// depends on the value alone, so a restored save shows the same colour the presses led to.
+    /// </summary>
     public void SetHairColor(float propertyValue, bool silentUpdate)
     {
-        var color = m_DyeProgress <= 0.5f
-            ? Blend.Lerp(m_StartColor, m_BleachColor, propertyValue)
-            : Blend.Lerp(m_BleachColor, m_FinalColor, propertyValue);
+        var color = propertyValue <= 0.5f
+            ? Blend.Lerp(m_StartColor, m_BleachColor, propertyValue * 2f)
+            : Blend.Lerp(m_BleachColor, m_FinalColor, (propertyValue - 0.5f) * 2f);
         m_HairColor = color.WithAlpha(m_AlphaColor);
         m_DyeProgress = propertyValue;
         UpdateColor();

@@ -20,8 +20,6 @@ public sealed class ShineSweep
         this.shineMaterial = shineMaterial;
     }
 
-    public bool isPlaying => running is { IsActive: true };
-
     public void Hide() => shineObject?.SetActive(false);
 
     public void Play(float from, float to, float duration)

@@ -16,6 +16,10 @@ public readonly record struct TransformPose(Vector3 position, Vector3 eulerAngle
         Blend.Lerp(from.eulerAngles, to.eulerAngles, t),
         Blend.Lerp(from.scale, to.scale, t));
 
+    /// <summary>This pose moved, turned and scaled by a relative one.</summary>
+    public TransformPose Compose(TransformPose relative) =>
+        new(position + relative.position, eulerAngles + relative.eulerAngles, scale * relative.scale);
+
     public void ApplyTo(Transform? transform)
     {
         if (transform is null)

@@ -26,7 +26,6 @@ public sealed class MeshTransformation : Behaviour
     public List<Mesh> destinationMeshes { get; } = [];
     public bool isSetupDone { get; private set; }
 
-    public IReadOnlyList<float> targetProgress => progress;
 
     public void Setup()
     {

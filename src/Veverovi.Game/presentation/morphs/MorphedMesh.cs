@@ -29,7 +29,6 @@ public sealed class MorphedMesh
 
     public int vertexCount => sourceVertices.Length;
 
-    public int targetCount => destinationVertices.Length;
 
     /// <summary>A morphable copy, or null (with one log line naming the mesh) when a target's vertices do not match.</summary>
     public static MorphedMesh? Create(Mesh source, IReadOnlyList<Mesh> targets)

@@ -12,7 +12,6 @@ namespace Veverovi.Game.Presentation.Motion;
 public sealed class EyeDrop : Behaviour
 {
     public const float SideOffset = 2f;
-    public const float Depth = -0.5f;
     public const float SlideSeconds = 0.4f;
     public const float TiltSeconds = 0.3f;
     public static readonly Vector3 TippedAngles = new(40f, -70f, 0f);
@@ -25,6 +24,9 @@ public sealed class EyeDrop : Behaviour
 
     /// <summary>Indexed by procedure: 1 glasses, 2 squint, 3 lens colour.</summary>
     public List<Color> m_Colors { get; } = [];
+
+    /// <summary>How far in front of the head the bottle hangs, in the container's parent space.</summary>
+    public float depth { get; set; } = -0.5f;
 
     public float height { get; private set; }
     public bool isRight { get; private set; } = true;
@@ -51,7 +53,7 @@ public sealed class EyeDrop : Behaviour
         var side = isRight ? 1f : -1f;
         dropperContainer.gameObject.SetActive(true);
         dropperContainer.localScale = new Vector3(side, 1f, 1f);
-        dropperContainer.localPosition = new Vector3(SideOffset * side, height, Depth);
+        dropperContainer.localPosition = new Vector3(SideOffset * side, height, depth);
         var eyeX = m_Eyes[isRight ? 1 : 0].position.X;
         var container = dropperContainer;
         var bottle = dropper;

@@ -14,7 +14,7 @@ public abstract class MakeSingleton<T> : Behaviour where T : MakeSingleton<T>
     {
         get
         {
-            if (instance is null || instance.isDestroyed)
+            if (instance is null || instance.isDestroyed || instance.host != GameHost.Current)
             {
                 instance = FindOrCreate();
             }

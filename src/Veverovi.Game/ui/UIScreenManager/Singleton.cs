@@ -19,7 +19,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
         {
             lock (_lock)
             {
-                if (_instance is not null && !_instance.isDestroyed)
+                if (_instance is not null && !_instance.isDestroyed && _instance.host == GameHost.Current)
                 {
                     return _instance;
                 }

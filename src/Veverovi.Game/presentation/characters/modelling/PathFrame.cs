@@ -8,7 +8,11 @@ namespace Veverovi.Game.Presentation.Characters.Modelling;
 /// </summary>
 public readonly record struct PathFrame(Vector3 Origin, Vector3 Tangent, Vector3 Normal, Vector3 Binormal)
 {
-    public static PathFrame[] Along(IReadOnlyList<Vector3> path)
+    /// <summary>
+    /// Frames along the path. The first normal is <paramref name="normalHint"/> made square to the
+    /// path when given (so a flat cross-section lies the intended way), otherwise any square direction.
+    /// </summary>
+    public static PathFrame[] Along(IReadOnlyList<Vector3> path, Vector3? normalHint = null)
     {
         if (path.Count < 2)
         {
@@ -16,7 +20,9 @@ public readonly record struct PathFrame(Vector3 Origin, Vector3 Tangent, Vector3
         }
         var frames = new PathFrame[path.Count];
         var tangent = TangentAt(path, 0);
-        var normal = Vector3.Normalize(Vector3.Cross(MathF.Abs(tangent.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, tangent));
+        var normal = normalHint is { } hint
+            ? Vector3.Normalize(hint - tangent * Vector3.Dot(hint, tangent))
+            : Vector3.Normalize(Vector3.Cross(MathF.Abs(tangent.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, tangent));
         for (var i = 0; i < path.Count; i++)
         {
             var next = TangentAt(path, i);

@@ -69,12 +69,13 @@ public static class Shapes
     /// <summary>
     /// Sweeps a closed cross-section along a path. <paramref name="section"/> gives, for a place t
     /// along the path (0..1) and an angle a (0..1 around), the point of the cross-section in the
-    /// path's frame (x along its normal, y along its binormal). Both ends are capped.
+    /// path's frame (x along its normal, y along its binormal; see <see cref="PathFrame.Along"/> for
+    /// <paramref name="normalHint"/>). Both ends are capped unless told otherwise.
     /// </summary>
     public static MeshBuilder Sweep(IReadOnlyList<Vector3> path, Func<float, float, Vector2> section, Color color,
-        int sides = 8, bool capEnds = true)
+        int sides = 8, bool capEnds = true, Vector3? normalHint = null)
     {
-        var frames = PathFrame.Along(path);
+        var frames = PathFrame.Along(path, normalHint);
         var builder = new MeshBuilder();
         var steps = path.Count - 1;
         builder.AddSurface(sides, steps, (a, t) =>

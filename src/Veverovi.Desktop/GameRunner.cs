@@ -1,0 +1,144 @@
+using System.Reflection;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Raylib;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Storage;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.Timing;
+using Veverovi.Engine.UI;
+using Veverovi.Engine.UI.Scripting;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Platform;
+using Veverovi.Game.Startup;
+using Veverovi.Game.UI;
+
+namespace Veverovi.Desktop;
+
+/// <summary>
+/// Runs the game: in the window with the player's mouse and keys, or headless as fast as the frames can be
+/// stepped; either way a play script can stand in for the player.
+/// </summary>
+public sealed class GameRunner
+{
+    /// <summary>Game time per frame of a headless run.</summary>
+    private const float HeadlessFrameSeconds = 1f / 30f;
+
+    /// <summary>The longest step a stalled window frame may take, so a dragged window does not jump the game.</summary>
+    private const float LongestWindowStep = 1f / 3f;
+
+    private readonly DesktopOptions _options;
+    private readonly string _dataFolder;
+    private readonly IWallClock _clock;
+    private readonly string _contentFolder;
+    private readonly PlayScript? _script;
+
+    public GameRunner(DesktopOptions options, string dataFolder, IWallClock clock, string contentFolder)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _clock = clock;
+        _contentFolder = contentFolder;
+        _script = options.ScriptPath is null ? null : PlayScript.Load(options.ScriptPath);
+    }
+
+    public int RunWindow(FontLibrary fonts, WindowOptions windowOptions)
+    {
+        using var window = new RaylibWindow(windowOptions, fonts);
+        using var audio = new RaylibAudioOut();
+        var host = new GameHost(new RealFrameClock(), _clock);
+        host.Time.maximumDeltaTime = LongestWindowStep;
+        var windowInput = new InputEventSource();
+        var scripted = new ScriptedInput();
+        Start(host, window.Renderer, _script is null ? windowInput : scripted, audio);
+        var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, window.Renderer.CaptureAtEndOfFrame);
+        var input = new List<InputEvent>();
+        var application = new List<ApplicationEvent>();
+        var frame = 0;
+        while (!window.HasQuit && !host.quitRequested && !IsLastFrame(frame, player))
+        {
+            input.Clear();
+            application.Clear();
+            window.Poll(input, application);
+            windowInput.Feed(input);
+            application.ForEach(host.Raise);
+            SaveScreenshotOnRequest(input, window.Renderer, frame);
+            player?.BeforeFrame(host);
+            host.RunFrame();
+            frame++;
+        }
+        if (!host.quitRequested)
+        {
+            host.QuitNow();
+        }
+        return 0;
+    }
+
+    public int RunHeadless(FontLibrary fonts)
+    {
+        var frameClock = new ManualClock();
+        var host = new GameHost(frameClock, _clock);
+        var renderer = new HeadlessRenderer(fonts);
+        var scripted = new ScriptedInput();
+        Start(host, renderer, scripted, new Engine.Audio.SilentAudioOut());
+        var player = _script is null ? null : new PlayScriptPlayer(_script, scripted,
+            path => Log.Warning($"A headless run draws nothing: the screenshot '{path}' is skipped"));
+        var frame = 0;
+        while (!host.quitRequested && !IsLastFrame(frame, player))
+        {
+            player?.BeforeFrame(host);
+            frameClock.Advance(HeadlessFrameSeconds);
+            host.RunFrame();
+            frame++;
+        }
+        if (!host.quitRequested)
+        {
+            host.QuitNow();
+        }
+        Log.Info($"Headless run played {frame} frames ({frame * HeadlessFrameSeconds:0.#} game seconds)");
+        return 0;
+    }
+
+    private void Start(GameHost host, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
+    {
+        var store = new KeyValueStore(JsonFileStorage.InFolder(_dataFolder));
+        var locale = _options.Language is null ? (ILocaleInfo)new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
+        RemoteConfigManager.Service = new HttpRemoteConfigService(_options.RemoteConfigAddress, _dataFolder, host, _clock);
+        SoundController.DefaultOutput = audio;
+        var launch = new GameLaunch(
+            ContentLoader.Load(_contentFolder),
+            store,
+            renderer,
+            input,
+            Version(),
+            LanguageSetup.ForContentFolder(_contentFolder, locale));
+        GameScenes.Register(host, launch);
+        host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Palette.WallBottom,
+            new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer)));
+        if (audio is IFrameStage audioStage)
+        {
+            host.AddStage(FramePhase.Layout, audioStage);
+        }
+    }
+
+    /// <summary>A run ends after the frames asked for, or when the script is played; without either it runs on.</summary>
+    private bool IsLastFrame(int frame, PlayScriptPlayer? player) =>
+        _options.Frames is { } limit ? frame >= limit : player?.isFinished ?? false;
+
+    private void SaveScreenshotOnRequest(List<InputEvent> input, RaylibRenderer renderer, int frame)
+    {
+        if (_options.ScreenshotPath is { } path && _options.Frames is { } frames && frame + 1 == frames)
+        {
+            renderer.CaptureAtEndOfFrame(Path.GetFullPath(path));
+        }
+        if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: InputKey.Screenshot }))
+        {
+            var name = $"screenshot-{_clock.Now:yyyyMMdd-HHmmss}.png";
+            renderer.CaptureAtEndOfFrame(Path.Combine(_dataFolder, name));
+        }
+    }
+
+    private static string Version() =>
+        Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
+}

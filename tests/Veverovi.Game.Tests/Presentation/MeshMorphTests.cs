@@ -1,0 +1,77 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Game.Presentation.Morphs;
+
+namespace Veverovi.Game.Tests.Presentation;
+
+public sealed class MeshMorphTests
+{
+    private readonly PresentationHost _host = new();
+
+    [Fact]
+    public void A_chain_blends_its_targets_in_order_and_clamps_their_progress()
+    {
+        var morph = Chain(out var filter, visible: true);
+
+        morph.SetProgress(0, 1f, true);
+        morph.SetProgress(1, 0.5f, true);
+        Assert.Equal([1.5f, 1.5f, 2.5f, 2.5f], filter.mesh!.vertices.Select(vertex => vertex.Y));
+
+        morph.SetProgress(1, 7f, true);
+        Assert.Equal(3f, filter.mesh.vertices.Max(vertex => vertex.Y), 4);
+        Assert.Equal(0f, morph.sourceMesh!.vertices.Min(vertex => vertex.Y));
+    }
+
+    [Fact]
+    public void A_press_shows_only_once_the_mesh_is_seen_and_a_pass_completes()
+    {
+        var morph = Chain(out var filter, visible: false);
+        _host.Frame();
+
+        morph.SetProgress(0, 1f, false);
+        _host.Host.StepFrames(10);
+        Assert.Equal(1f, filter.mesh!.vertices.Max(vertex => vertex.Y));
+
+        new GameObject(_host.Host, "Camera", typeof(Camera));
+        _host.Host.StepFrames(2);
+        Assert.Equal(1f, filter.mesh.vertices.Max(vertex => vertex.Y));
+        _host.Host.StepFrames(4 * 2 / MeshTransformation.VerticesPerFrame + 4);
+        Assert.Equal(2f, filter.mesh.vertices.Max(vertex => vertex.Y), 4);
+    }
+
+    [Fact]
+    public void A_group_without_a_list_drives_every_single_morph_below_it()
+    {
+        var group = new GameObject(_host.Host, "Curls").AddComponent<GroupMeshTransformationV2>();
+        var filters = Enumerable.Range(0, 2).Select(index =>
+        {
+            var strand = new GameObject(_host.Host, $"Lock{index}", typeof(MeshFilter), typeof(MeshRenderer));
+            strand.transform.SetParent(group.transform, false);
+            var morph = strand.AddComponent<MeshTransformationV2>();
+            (morph.sourceMesh, morph.destinationMesh) = (TestCharacter.Quad("straight"), TestCharacter.Quad("curled", 2f));
+            return strand.GetComponent<MeshFilter>()!;
+        }).ToList();
+        _host.Frame();
+
+        group.SetProgress(0.25f, false);
+
+        Assert.All(filters, filter => Assert.Equal(1.5f, filter.mesh!.vertices.Max(vertex => vertex.Y), 4));
+    }
+
+    private MeshTransformation Chain(out MeshFilter filter, bool visible)
+    {
+        if (visible)
+        {
+            new GameObject(_host.Host, "Camera", typeof(Camera));
+        }
+        var hair = new GameObject(_host.Host, "Hair", typeof(MeshFilter), typeof(MeshRenderer));
+        hair.transform.localPosition = new Vector3(0f, 0f, 5f);
+        var morph = hair.AddComponent<MeshTransformation>();
+        morph.sourceMesh = TestCharacter.Quad("bald");
+        morph.destinationMeshes.AddRange([TestCharacter.Quad("grown", 1f), TestCharacter.Quad("longer", 2f)]);
+        filter = hair.GetComponent<MeshFilter>()!;
+        morph.Setup();
+        return morph;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Gameplay.Research;
+using Veverovi.Game.Gameplay.SparkPlug;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay.BottomBar;
+
+/// <summary>Draws the bottom bar's buttons, the locked character's silhouette on the stage and the unlock offer.</summary>
+public static class BottomBarBuilder
+{
+    private const float Margin = 16f;
+    private const float ButtonHeight = 152f;
+
+    /// <summary>Where the pieces of the bottom bar go and what they switch between.</summary>
+    public sealed record Parts(
+        RectTransform bar,
+        RectTransform stageArea,
+        RectTransform screenParent,
+        RectTransform[] characterPanels,
+        UpgradesScrollView researchPanel,
+        Transform?[] characterModels,
+        SparkPlugView? sparkPlug,
+        GameIcons? icons);
+
+    /// <summary>Builds the bar into <paramref name="parts"/>.bar and selects the first character; call once the game is loaded.</summary>
+    public static BottomBarView Setup(Parts parts)
+    {
+        var view = parts.bar.gameObject.AddComponent<BottomBarView>();
+        int count = parts.characterPanels.Length;
+        float width = (parts.bar.rect.Width - (Margin * (count + 2))) / (count + 1);
+        var buttons = Enumerable.Range(0, count)
+            .Select(index => CharacterButton(parts.bar, index, Margin + (index * (width + Margin)), width))
+            .ToArray();
+        view.BottomScrollButtons = buttons.Select(b => b.button).ToArray();
+        view.BottomScrollExclamations = buttons.Select(b => b.mark).ToArray();
+        view.CharactersName = buttons.Select(b => b.name).ToArray();
+        BuildResearchButton(view, parts.bar, Margin + (count * (width + Margin)), width, parts.icons);
+        view.characterPanels = parts.characterPanels;
+        view.researchPanel = (RectTransform)parts.researchPanel.transform;
+        view.upgradesScrollView = parts.researchPanel;
+        view.chractersModels = parts.characterModels;
+        view.sparkPlug = parts.sparkPlug;
+        view.lockedCharacterSilhouette = Silhouette(parts.stageArea);
+        view.unlockVehicleView = UnlockVehicleViewBuilder.Build(parts.screenParent, view, parts.icons);
+        view.Init();
+        return view;
+    }
+
+    private static (Button button, Image mark, TextLabel name) CharacterButton(RectTransform bar, int index, float x, float width)
+    {
+        var (rect, button, effect) = BarButton(bar, $"Button-Character{index + 1}", x, width);
+        var portrait = Ui.Panel(Ui.Element(rect, "Portrait").Centered(width / 2f, 52f, 72f, 72f), Palette.Tint(CharacterColors.Of(index), 0.55f), 36f);
+        Ui.Panel(Ui.Element(portrait.rectTransform, "Face").Centered(36f, 40f, 44f, 44f), Palette.IconSkin, 22f);
+        var name = Ui.Label(Ui.Element(rect, "Name").At(4f, 96f, width - 8f, 44f), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        name.bestFit = true;
+        effect.CharacterName = name;
+        var mark = Ui.Panel(Ui.Element(rect, "Exclamation").Centered(width - 16f, 12f, 52f, 52f), Palette.Speed, 26f);
+        Ui.Label(Ui.Element(mark.rectTransform, "Mark").Fill(), Ui.RowTitle, Palette.White, FontWeight.Bold, HorizontalAlignment.Center).text = "!";
+        mark.gameObject.SetActive(false);
+        return (button, mark, name);
+    }
+
+    private static void BuildResearchButton(BottomBarView view, RectTransform bar, float x, float width, GameIcons? icons)
+    {
+        var (rect, button, effect) = BarButton(bar, "Button-Research", x, width);
+        Ui.Icon(Ui.Element(rect, "Icon").Centered(width / 2f, 52f, 72f, 72f), icons?.Get(StickerDrawings.Speed), Palette.Prestige);
+        view.updateScrollButtonText = Ui.Label(Ui.Element(rect, "Name").At(4f, 96f, width - 8f, 44f), Ui.SmallText, Palette.Prestige, FontWeight.Bold, HorizontalAlignment.Center);
+        view.updateScrollButtonText.bestFit = true;
+        view.updatesScrollButton = button;
+        view.UpgradeHighLight = effect.buttonSelected;
+    }
+
+    /// <summary>A white face with, behind it, the pink ring shown while the button is selected.</summary>
+    private static (RectTransform rect, Button button, MenuButtonColorEffect effect) BarButton(RectTransform bar, string name, float x, float width)
+    {
+        var slot = Ui.Element(bar, name + "-Slot").At(x, Margin, width, ButtonHeight);
+        var ring = Ui.Panel(Ui.Element(slot, "Selected").Fill(-6f, -6f, -6f, -6f), Palette.Primary, Ui.CardRadius + 6f);
+        var face = Ui.Element(slot, name).Fill();
+        var button = Ui.Button(face, Palette.White, Ui.CardRadius);
+        var effect = face.gameObject.AddComponent<MenuButtonColorEffect>();
+        effect.buttonSelected = ring.gameObject;
+        ring.gameObject.SetActive(false);
+        return (face, button, effect);
+    }
+
+    /// <summary>A dark bust with a question mark where a locked character would sit.</summary>
+    private static RectTransform Silhouette(RectTransform stage)
+    {
+        var rect = Ui.Element(stage, "LockedCharacterSilhouette");
+        rect.pivot = new Vector2(0.5f);
+        rect.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(560f, 640f));
+        var shade = Palette.IconDark.WithAlpha(0.82f);
+        Ui.Panel(Ui.Element(rect, "Shoulders").At(30f, 420f, 500f, 260f), shade, 200f);
+        Ui.Panel(Ui.Element(rect, "Neck").At(220f, 340f, 120f, 120f), shade, 40f);
+        var head = Ui.Panel(Ui.Element(rect, "Head").At(110f, 40f, 340f, 360f), shade, 170f);
+        Ui.Label(Ui.Element(head.rectTransform, "Mark").Fill(), 160f, Palette.White.WithAlpha(0.8f), FontWeight.Bold, HorizontalAlignment.Center).text = "?";
+        rect.gameObject.SetActive(false);
+        return rect;
+    }
+}

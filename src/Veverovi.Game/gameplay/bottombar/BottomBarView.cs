@@ -1,0 +1,350 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Scheduling;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay.Research;
+using Veverovi.Game.Gameplay.SparkPlug;
+using Veverovi.Game.Platform;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay.BottomBar;
+
+/// <summary>
+/// The bottom bar: one button per character and one for research. Choosing an unlocked character slides its
+/// model onto the stage and its panel in; a locked one shows its silhouette and the unlock offer. A locked
+/// character the player can already pay for gets a shaking exclamation mark.
+/// </summary>
+public sealed class BottomBarView : Behaviour
+{
+    public const float PanelSlideFrom = 1600f;
+    public const float SlideTime = 0.3f;
+    public const float UnlockDelay = 0.3f;
+    public const float RatingPromptDelay = 2f;
+    public static readonly Vector3 ModelEntry = new(-15f, -1f, 0f);
+    private const float ModelExitX = 15f;
+    private const float ModelSlideDelay = 0.1f;
+    private const float SilhouetteSlide = 0.21f;
+    private const float ShakeRest = 2f;
+
+    public Button[] BottomScrollButtons = [];
+    public Image[] BottomScrollExclamations = [];
+    public TextLabel[] CharactersName = [];
+    public Button? updatesScrollButton;
+    public TextLabel? updateScrollButtonText;
+    public GameObject? UpgradeHighLight;
+    public RectTransform[] characterPanels = [];
+    public RectTransform? researchPanel;
+    public UpgradesScrollView? upgradesScrollView;
+    public Transform?[] chractersModels = [];
+    public RectTransform? lockedCharacterSilhouette;
+    public UnlockVehicleView? unlockVehicleView;
+    public SparkPlugView? sparkPlug;
+    public ScrollPanelType currentCharacter = ScrollPanelType.None;
+    public Transform? currentCar;
+    public bool isClose;
+
+    /// <summary>Shows the rating prompt; it runs two seconds after an unlock when the player never rated the game.</summary>
+    public Action? ratingPrompt;
+
+    private readonly Dictionary<RectTransform, float> _restX = [];
+    private Tween? currentCharacterTweenId;
+    private Tween? nextCharacterTweenId;
+    private Vector2 _silhouetteRest;
+
+    /// <summary>Raised after every switch, so the screen redraws the panel now shown.</summary>
+    public event Action<ScrollPanelType>? PanelSwitched;
+
+    /// <summary>Raised on every switch to the research panel.</summary>
+    public event Action? ResearchPanelOpened;
+
+    /// <summary>Raised once a character is paid for and unlocked, with its index.</summary>
+    public event Action<int>? CharacterUnlocked;
+
+    private static GameManager gameManager => GameManager.Instance;
+    private static GameData gameData => gameManager.gameDatabase.gameData;
+
+    public static string CharacterNameKey(int index) => "CharacterName_" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Wires the buttons and remembers where the panels rest; then selects the first character.</summary>
+    public void Init()
+    {
+        foreach (var panel in characterPanels.Append(researchPanel!))
+        {
+            _restX[panel] = panel.anchoredPosition.X;
+        }
+
+        _silhouetteRest = lockedCharacterSilhouette!.anchoredPosition;
+        for (int index = 0; index < BottomScrollButtons.Length; index++)
+        {
+            int character = index;
+            var button = BottomScrollButtons[index];
+            button.onClick.RemoveAllListeners();
+            button.onClick.AddListener(() => OnPanelSwitchButtonClicked((ScrollPanelType)character, button, character));
+        }
+
+        updatesScrollButton!.onClick.RemoveAllListeners();
+        updatesScrollButton.onClick.AddListener(() => OnPanelSwitchButtonClicked(ScrollPanelType.Upgrades_Panel, updatesScrollButton, -1));
+        updateScrollButtonText!.text = LanguageController.GetText("Upgrade");
+        SetNames();
+        SetOrganPanelSwitchButton();
+    }
+
+    public void SetOrganPanelSwitchButton() => OnPanelSwitchButtonClicked(ScrollPanelType.Character01_Panel, BottomScrollButtons[0], 0);
+
+    public void OnPanelSwitchButtonClicked(ScrollPanelType scrollPanel, Button button, int index)
+    {
+        currentCharacter = scrollPanel;
+        SoundController.PlaySound(SoundController.CarChangeButton);
+        if (scrollPanel == ScrollPanelType.Upgrades_Panel)
+        {
+            ShowResearchPanel(button);
+        }
+        else
+        {
+            ShowCharacter(index);
+        }
+
+        BottomPanelButtons();
+        button.GetComponent<MenuButtonColorEffect>()?.DisplayAsActive(true);
+        upgradesScrollView?.RefreshUpgradeScrollViewUI();
+        PanelSwitched?.Invoke(scrollPanel);
+        for (int character = 1; character < BottomScrollButtons.Length; character++)
+        {
+            CheckCharacterStatus(character);
+        }
+    }
+
+    /// <summary>Puts <paramref name="model"/> on stage: the old model slides out to the right, the new one in from the left.</summary>
+    public void CarSelection(Transform? model)
+    {
+        if (model == currentCar)
+        {
+            return;
+        }
+
+        currentCharacterTweenId?.Kill();
+        nextCharacterTweenId?.Kill();
+        if (currentCar is { } leaving)
+        {
+            currentCharacterTweenId = leaving.TweenLocalX(ModelExitX, SlideTime).WithDelay(ModelSlideDelay)
+                .OnComplete(() => leaving.gameObject.Show(false));
+        }
+
+        currentCar = model;
+        if (model is null)
+        {
+            return;
+        }
+
+        model.localPosition = ModelEntry;
+        model.gameObject.Show(true);
+        nextCharacterTweenId = model.TweenLocalX(0f, SlideTime).WithDelay(ModelSlideDelay).WithEase(Ease.OutQuad);
+    }
+
+    public void BottomPanelButtons()
+    {
+        foreach (var button in BottomScrollButtons.Append(updatesScrollButton!))
+        {
+            button.GetComponent<MenuButtonColorEffect>()?.DisplayAsActive(false);
+        }
+    }
+
+    /// <summary>A locked, unselected character the player can already pay cells for shows its shaking exclamation mark.</summary>
+    public void CheckCharacterStatus(int index)
+    {
+        var mark = BottomScrollExclamations[index];
+        mark.Show(false);
+        if (gameData.IsCharacterUnlocked(index))
+        {
+            return;
+        }
+
+        bool selected = BottomScrollButtons[index].GetComponent<MenuButtonColorEffect>()?.IsActive() ?? false;
+        if (!selected && gameManager.CheckUnlockButtonEnable(index, false))
+        {
+            mark.Show(true);
+            ShakeUnlockCharacterAnimation1(index);
+        }
+    }
+
+    public void ShakeUnlockCharacterAnimation1(int index)
+    {
+        if (!StillWaiting(index))
+        {
+            return;
+        }
+
+        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(0.5f, new Vector3(0f, 0f, 50f)))
+            .OnComplete(() => ShakeUnlockCharacterAnimation2(index));
+    }
+
+    public void ShakeUnlockCharacterAnimation2(int index)
+    {
+        if (!StillWaiting(index))
+        {
+            return;
+        }
+
+        BottomScrollExclamations[index].transform.localRotation = Quaternion.Identity;
+        StartCoroutine(ShakeAnimCaller(index));
+    }
+
+    public IEnumerator ShakeAnimCaller(int index)
+    {
+        yield return new WaitForSeconds(ShakeRest);
+        ShakeUnlockCharacterAnimation1(index);
+    }
+
+    public bool CheckUnlockButtonEnable(int index, bool isPremium) => gameManager.CheckUnlockButtonEnable(index, isPremium);
+
+    /// <summary>An unlock press: the button pops and hides, and if the player can still pay the unlock begins.</summary>
+    public void OnUnlockCharacterButtonClicked(int index, bool isPremium, Button button)
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        HapticsController.LowHapticImpact();
+        EffectsUtil.ButtonClickEffect(button.transform, () =>
+        {
+            if (CheckUnlockButtonEnable(index, isPremium))
+            {
+                StartCoroutine(UnlockCharacter(UnlockDelay, index, isPremium));
+            }
+        });
+        button.Show(false);
+    }
+
+    /// <summary>Pays, unlocks and celebrates the character, selects it, and later offers the rating prompt.</summary>
+    public IEnumerator UnlockCharacter(float seconds, int index, bool isPremiumUnlock)
+    {
+        yield return new WaitForSeconds(seconds + UnlockDelay);
+        if (!gameManager.UnlockCharacter(index, isPremiumUnlock))
+        {
+            yield break;
+        }
+
+        if (isPremiumUnlock)
+        {
+            AnalyticsManager.LogEvent("Currency_Sinks", "Spend_Character" + (index + 1), Constants.UNLOCK_CHARACTER_GEMS_COST[index].ToString(CultureInfo.InvariantCulture));
+        }
+
+        var celebration = unlockVehicleView!;
+        celebration.Display();
+        celebration.SetVehicleData(LanguageController.GetText(CharacterNameKey(index)), CharacterColors.Of(index));
+        currentCharacter = ScrollPanelType.None;
+        OnPanelSwitchButtonClicked((ScrollPanelType)index, BottomScrollButtons[index], index);
+        CharacterUnlocked?.Invoke(index);
+        yield return new WaitForSeconds(RatingPromptDelay);
+        if (DataManager.GetInt(DataKeys.RateUs) == 0)
+        {
+            ratingPrompt?.Invoke();
+        }
+    }
+
+    public void SetNames()
+    {
+        for (int index = 0; index < CharactersName.Length; index++)
+        {
+            CharactersName[index].text = LanguageController.GetText(CharacterNameKey(index));
+        }
+    }
+
+    /// <summary>The show-room button: every bottom button drawn inactive and a "coming soon" note; closing it returns to the first character.</summary>
+    public void OnShowRoomButtonClicked(Action<string> showInformation)
+    {
+        BottomPanelButtons();
+        showInformation(LanguageController.GetText("ComingSoon") + "..!");
+        isClose = true;
+    }
+
+    /// <summary>The information pop-up calls this when it hides.</summary>
+    public void OnInformationHidden()
+    {
+        if (isClose)
+        {
+            isClose = false;
+            SetOrganPanelSwitchButton();
+        }
+    }
+
+    private bool StillWaiting(int index)
+    {
+        var mark = BottomScrollExclamations[index];
+        if (gameData.IsCharacterUnlocked(index) || !mark.gameObject.activeSelf)
+        {
+            mark.Show(false);
+            return false;
+        }
+
+        return true;
+    }
+
+    private void ShowResearchPanel(Button button)
+    {
+        button.interactable = false;
+        UpgradeHighLight!.Show(true);
+        EffectsUtil.ButtonClickEffect(updatesScrollButton!.transform);
+        SoundController.PlaySound(SoundController.ButtonClick);
+        HapticsController.HeavyHapticImpact();
+        SlideIn(researchPanel!).OnComplete(() => button.interactable = true);
+        sparkPlug?.SetActive2XButton(false);
+        ShowOnly(researchPanel);
+        ResearchPanelOpened?.Invoke();
+        unlockVehicleView!.HideunlockedPanel();
+    }
+
+    private void ShowCharacter(int index)
+    {
+        UpgradeHighLight!.Show(false);
+        HapticsController.HeavyHapticImpact();
+        SlideIn(characterPanels[index]);
+        sparkPlug?.SetActive2XButton(DataManager.GetInt(DataKeys.TutorialSparkPlug) == 1);
+        lockedCharacterSilhouette!.Show(false);
+        ShowOnly(null);
+        if (!gameData.IsCharacterUnlocked(index))
+        {
+            ShowLocked(index);
+            return;
+        }
+
+        unlockVehicleView!.HideunlockedPanel();
+        CarSelection(index < chractersModels.Length ? chractersModels[index] : null);
+        characterPanels[index].Show(true);
+        gameData.currentSelectedVehicle = Constants.charactersType[index];
+    }
+
+    private void ShowLocked(int index)
+    {
+        var offer = unlockVehicleView!;
+        offer.selectedCharacterIndex = index;
+        offer.Display();
+        offer.ShowUnlockCharacter(index);
+        sparkPlug?.SetActive2XButton(false);
+        var silhouette = lockedCharacterSilhouette!;
+        silhouette.Show(true);
+        Tweens.Kill(silhouette, complete: true);
+        silhouette.anchoredPosition = _silhouetteRest - new Vector2(PanelSlideFrom, 0f);
+        Tweens.To(silhouette, () => silhouette.anchoredPosition, value => silhouette.anchoredPosition = value, _silhouetteRest, SilhouetteSlide, "slide");
+        CarSelection(null);
+    }
+
+    private PropertyTween<float> SlideIn(RectTransform panel)
+    {
+        float rest = _restX[panel];
+        panel.anchoredPosition = panel.anchoredPosition with { X = PanelSlideFrom };
+        return Tweens.To(panel, () => panel.anchoredPosition.X, x => panel.anchoredPosition = panel.anchoredPosition with { X = x }, rest, SlideTime, "slideX");
+    }
+
+    private void ShowOnly(RectTransform? shown)
+    {
+        foreach (var panel in characterPanels.Append(researchPanel!))
+        {
+            panel.Show(panel == shown);
+        }
+    }
+}

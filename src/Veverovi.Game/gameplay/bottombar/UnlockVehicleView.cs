@@ -1,0 +1,219 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Scheduling;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Platform;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay.BottomBar;
+
+/// <summary>
+/// The offer to unlock a locked character, for cells, for diamonds (only where it has a diamond price) or, in
+/// the video mode, for a number of watched videos; and the celebration once a character is unlocked.
+/// </summary>
+public sealed class UnlockVehicleView : BaseScreen
+{
+    public const float OfferSlideFrom = 1600f;
+    public const float CheckPeriod = 1f;
+
+    public RectTransform? characterUnlockedPanel;
+    public TextLabel? characterUnlockText;
+    public Button? characterUnlockButton;
+    public TextLabel? characterUnlockPrice;
+    public Button? characterUnlockGemButton;
+    public TextLabel? characterUnlockGemPrice;
+    public Button? rvUnlockButton;
+    public TextLabel? rvUnlockDescriptionText;
+    public TextLabel? rvUnlockAdsCountText;
+    public RectTransform? buttonsContainer;
+    public RectTransform? heartsImage;
+    public RectTransform? gemImage;
+    public GameObject? UnlockPopup;
+    public TextLabel? vehicleNameText;
+    public RectTransform? vehicleBarImage;
+    public Image? vehicleImage;
+    public ConfettiBurst? Confetti;
+    public TextLabel? continueText;
+    public Button? closeButton;
+    public BottomBarView? bottomBar;
+    public int characterUnlockIndex = -1;
+    public int selectedCharacterIndex;
+    public bool offsetAdded;
+    public string vehicleName = "";
+
+    public static bool firstTimeBundle { get; set; }
+
+    private static GameManager gameManager => GameManager.Instance;
+
+    public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
+    {
+        base.PrepareForInAnimation(hashtable);
+        continueText!.Show(false);
+        closeButton!.interactable = false;
+        characterUnlockButton!.Show(true);
+        characterUnlockGemButton!.Show(true);
+        firstTimeBundle = false;
+    }
+
+    public void OnClose()
+    {
+        SoundController.PlaySound(SoundController.PopupCloseButton);
+        HideunlockedPanel();
+        this.Hide();
+    }
+
+    public void HideunlockedPanel()
+    {
+        characterUnlockIndex = -1;
+        characterUnlockedPanel!.Show(false);
+    }
+
+    /// <summary>Opens the offer for character <paramref name="index"/>; enough watched videos unlock it at once.</summary>
+    public void ShowUnlockCharacter(int index)
+    {
+        HideunlockedPanel();
+        UnlockPopup!.Show(false);
+        characterUnlockIndex = index;
+        if (Constants.UNLOCK_CHARACTER_THROUGH_RV && Constants.RV_COUNT_FOR_CHARACTER_UNLOCK >= Constants.UNLOCT_CHARACTER_RV_COST[index])
+        {
+            bottomBar!.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton!);
+            return;
+        }
+
+        StartCoroutine(CheckUnlockButton(index));
+        ShowVideoMode(index);
+        selectedCharacterIndex = index;
+        string name = LanguageController.GetText(BottomBarView.CharacterNameKey(index)).ToUpper(CultureInfo.CurrentCulture);
+        characterUnlockText!.text = LanguageController.GetText("Unlock") + " " + name;
+        characterUnlockPrice!.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_COST[index]);
+        Rewire(characterUnlockButton!, () => bottomBar!.OnUnlockCharacterButtonClicked(index, false, characterUnlockButton!));
+        characterUnlockGemPrice!.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_GEMS_COST[index]);
+        Rewire(characterUnlockGemButton!, () => bottomBar!.OnUnlockCharacterButtonClicked(index, true, characterUnlockGemButton!));
+        RefreshButtons(index);
+        SlideIn();
+    }
+
+    /// <summary>Once a second while the offer is open, the buttons follow what the player can pay.</summary>
+    public IEnumerator CheckUnlockButton(int index)
+    {
+        while (characterUnlockIndex == index)
+        {
+            RefreshButtons(index);
+            yield return new WaitForSeconds(CheckPeriod);
+        }
+    }
+
+    /// <summary>The celebration: the name ribbon glides in, confetti flies, and the ribbon glides out again.</summary>
+    public void SetVehicleData(string name, Color accent)
+    {
+        HideunlockedPanel();
+        var popup = UnlockPopup!;
+        popup.Show(true);
+        vehicleName = name;
+        vehicleNameText!.text = name.ToUpper(CultureInfo.CurrentCulture) + " " + LanguageController.GetText("Unlocked");
+        vehicleImage!.color = accent;
+        var ribbon = vehicleBarImage!;
+        ribbon.anchoredPosition = ribbon.anchoredPosition with { X = -OfferSlideFrom };
+        Confetti?.Play();
+        Tweens.Sequence(ribbon)
+            .Append(SlideX(ribbon, 0f, 0.25f).WithEase(Ease.OutBack))
+            .AppendInterval(2f)
+            .Append(SlideX(ribbon, OfferSlideFrom, 0.25f).WithEase(Ease.InBack))
+            .AppendCallback(() => popup.Show(false));
+        TaptoContinueGame();
+    }
+
+    public void TaptoContinueGame()
+    {
+        var label = continueText!;
+        label.transform.localScale = Vector3.Zero;
+        label.Show(true);
+        closeButton!.interactable = true;
+        label.transform.TweenLocalScale(Vector3.One, 0.5f).WithEase(Ease.OutBounce);
+    }
+
+    /// <summary>One more watched video toward the character; enough of them unlock it.</summary>
+    public void RVForCharacterUnlockClicked()
+    {
+        Log.Info("Count :: " + Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
+        AdsManager.ShowRewardedAd(success =>
+        {
+            if (!success)
+            {
+                return;
+            }
+
+            Constants.RV_COUNT_FOR_CHARACTER_UNLOCK += 1;
+            if (Constants.RV_COUNT_FOR_CHARACTER_UNLOCK < Constants.UNLOCT_CHARACTER_RV_COST[selectedCharacterIndex])
+            {
+                ShowVideoCount();
+            }
+            else
+            {
+                bottomBar!.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton!);
+            }
+
+            DataManager.SetInt(DataKeys.RvCountForCharacterUnlock, Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
+            DataManager.Save();
+            rvUnlockButton!.Show(true);
+            Log.Info("Count :: " + Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
+        });
+    }
+
+    private void RefreshButtons(int index)
+    {
+        characterUnlockButton!.interactable = gameManager.CheckUnlockButtonEnable(index, false);
+        characterUnlockGemButton!.interactable = gameManager.CheckUnlockButtonEnable(index, true);
+        characterUnlockGemButton.Show(Constants.UNLOCK_CHARACTER_GEMS_COST[index] > 0 && characterUnlockGemButton.gameObject.activeSelf);
+    }
+
+    private void ShowVideoMode(int index)
+    {
+        var videoButton = rvUnlockButton!;
+        videoButton.Show(Constants.UNLOCK_CHARACTER_THROUGH_RV);
+        if (!Constants.UNLOCK_CHARACTER_THROUGH_RV)
+        {
+            return;
+        }
+
+        if (!offsetAdded)
+        {
+            heartsImage!.anchoredPosition += new Vector2(30f, 0f);
+            offsetAdded = true;
+        }
+
+        Rewire(videoButton, RVForCharacterUnlockClicked);
+        Constants.RV_COUNT_FOR_CHARACTER_UNLOCK = DataManager.GetInt(DataKeys.RvCountForCharacterUnlock, Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
+        rvUnlockDescriptionText!.text = LanguageController.GetText("Character_Unlock_RV");
+        selectedCharacterIndex = index;
+        ShowVideoCount();
+    }
+
+    private void ShowVideoCount() =>
+        rvUnlockAdsCountText!.text = Constants.RV_COUNT_FOR_CHARACTER_UNLOCK + "/" + Constants.UNLOCT_CHARACTER_RV_COST[selectedCharacterIndex];
+
+    private void SlideIn()
+    {
+        var panel = characterUnlockedPanel!;
+        panel.anchoredPosition = panel.anchoredPosition with { X = OfferSlideFrom };
+        panel.Show(true);
+        SlideX(panel, 0f, 0.3f).WithEase(Ease.OutQuad);
+    }
+
+    private static PropertyTween<float> SlideX(RectTransform rect, float x, float duration) =>
+        Tweens.To(rect, () => rect.anchoredPosition.X, value => rect.anchoredPosition = rect.anchoredPosition with { X = value }, x, duration, "slideX");
+
+    private static void Rewire(Button button, Action action)
+    {
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(action);
+    }
+}

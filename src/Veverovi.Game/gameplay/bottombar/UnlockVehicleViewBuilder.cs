@@ -1,0 +1,95 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.UI;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay.BottomBar;
+
+/// <summary>
+/// Draws the unlock screen: the offer card over the lower stage (title, the cell and diamond buttons, the video
+/// button of the video mode) and the celebration ribbon with its confetti.
+/// </summary>
+public static class UnlockVehicleViewBuilder
+{
+    private const float CardWidth = 880f;
+    private const float CardHeight = 500f;
+    private const float PriceButtonWidth = 380f;
+    private const float PriceButtonHeight = 136f;
+
+    public static UnlockVehicleView Build(RectTransform screenParent, BottomBarView bottomBar, GameIcons? icons)
+    {
+        var screen = Ui.Element(screenParent, "UnlockVehicleView").Fill();
+        var view = screen.gameObject.AddComponent<UnlockVehicleView>();
+        view.bottomBar = bottomBar;
+        var context = Ui.Element(screen, "UnlockVehicleContent").Fill();
+        context.gameObject.AddComponent<UScreenBaseAnimation>();
+        view.contextObject = context.gameObject;
+        BuildOffer(view, context, icons);
+        BuildCelebration(view, context);
+        context.gameObject.SetActive(false);
+        return view;
+    }
+
+    private static void BuildOffer(UnlockVehicleView view, RectTransform context, GameIcons? icons)
+    {
+        var card = Ui.Element(context, "UnlockOffer").Centered(540f, 900f, CardWidth, CardHeight);
+        Ui.Panel(card, Palette.Card, Ui.CardRadius, raycastTarget: true);
+        view.characterUnlockedPanel = card;
+        view.characterUnlockText = Ui.Label(Ui.Element(card, "Title").At(Ui.CardPadding, 32f, CardWidth - 48f, 72f), Ui.ScreenTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        view.characterUnlockText.bestFit = true;
+        var buttons = Ui.Element(card, "Buttons").At(0f, 140f, CardWidth, PriceButtonHeight);
+        view.buttonsContainer = buttons;
+        (view.characterUnlockButton, view.characterUnlockPrice, view.heartsImage) =
+            PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(StickerDrawings.Cell));
+        (view.characterUnlockGemButton, view.characterUnlockGemPrice, view.gemImage) =
+            PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(StickerDrawings.Diamond));
+        BuildVideoButton(view, card);
+        card.gameObject.SetActive(false);
+    }
+
+    private static (Button button, TextLabel price, RectTransform icon) PriceButton(RectTransform parent, string name, float x, Color face, Engine.Hosting.Sprite? sprite)
+    {
+        var rect = Ui.Element(parent, name).At(x, 0f, PriceButtonWidth, PriceButtonHeight);
+        var button = Ui.Button(rect, face, Ui.CardRadius);
+        var icon = Ui.Icon(Ui.Element(rect, "Icon").At(28f, 36f, 64f, 64f), sprite);
+        var price = Ui.Label(Ui.Element(rect, "Text-Price").At(100f, 0f, PriceButtonWidth - 124f, PriceButtonHeight), 48f, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        price.bestFit = true;
+        var look = rect.gameObject.AddComponent<ActionButtonLook>();
+        look.button = button;
+        look.face = (Image)button.targetGraphic!;
+        look.activeFace = face;
+        look.labels = [price];
+        return (button, price, icon.rectTransform);
+    }
+
+    private static void BuildVideoButton(UnlockVehicleView view, RectTransform card)
+    {
+        var rect = Ui.Element(card, "Button-UnlockVideos").At(40f, 312f, CardWidth - 80f, 152f);
+        view.rvUnlockButton = Ui.Button(rect, Palette.Prestige, Ui.CardRadius);
+        view.rvUnlockDescriptionText = Ui.Label(Ui.Element(rect, "Description").At(24f, 12f, CardWidth - 128f, 72f), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        view.rvUnlockDescriptionText.bestFit = true;
+        view.rvUnlockAdsCountText = Ui.Label(Ui.Element(rect, "Count").At(24f, 84f, CardWidth - 128f, 56f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        rect.gameObject.SetActive(false);
+    }
+
+    private static void BuildCelebration(UnlockVehicleView view, RectTransform context)
+    {
+        var popup = Ui.Element(context, "UnlockPopup").Fill();
+        view.UnlockPopup = popup.gameObject;
+        view.closeButton = Ui.Button(popup, Palette.Transparent, 0f);
+        view.closeButton.onClick.AddListener(view.OnClose);
+        view.Confetti = Ui.Element(popup, "Confetti").Centered(540f, 640f, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
+        var ribbon = Ui.Element(popup, "Ribbon").Centered(540f, 640f, 960f, 180f);
+        Ui.Panel(ribbon, Palette.Success, 90f);
+        view.vehicleBarImage = ribbon;
+        view.vehicleImage = Ui.Panel(Ui.Element(ribbon, "Picture").At(24f, 20f, 140f, 140f), Palette.Primary, 70f);
+        view.vehicleNameText = Ui.Label(Ui.Element(ribbon, "Name").At(184f, 0f, 752f, 180f), Ui.ScreenTitle, Palette.White, FontWeight.Bold);
+        view.vehicleNameText.bestFit = true;
+        view.continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(540f, 800f, 800f, 60f), Ui.BodyText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        view.continueText.text = LanguageController.GetText("Continue");
+        popup.gameObject.SetActive(false);
+    }
+}

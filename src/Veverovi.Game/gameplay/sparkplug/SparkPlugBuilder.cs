@@ -1,0 +1,95 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.UI;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.Widgets;
+
+namespace Veverovi.Game.Gameplay.SparkPlug;
+
+/// <summary>
+/// Lays the stage's controls over the stage area: the touch area that turns the character (behind all else),
+/// the broadcast button at the bottom centre, the tap multiplier beside it and the two columns of screen buttons
+/// along the edges.
+/// </summary>
+public static class SparkPlugBuilder
+{
+    public const float SideButtonSize = 128f;
+    private const float SparkPlugSize = 232f;
+    private const float ColumnTop = 280f;
+    private const float SideSpacing = 24f;
+
+    private static readonly ScreenButton[] LeftColumn =
+        [ScreenButton.Settings, ScreenButton.Store, ScreenButton.StarterPack, ScreenButton.GiftBox, ScreenButton.RvForDiamonds];
+
+    private static readonly ScreenButton[] RightColumn =
+        [ScreenButton.Speed2x, ScreenButton.TimeTravel, ScreenButton.Spin, ScreenButton.Prestige, ScreenButton.ShowRoom];
+
+    /// <summary>
+    /// Builds the controls into <paramref name="stageArea"/> (the upper part of the screen) and starts them.
+    /// Call once the game is loaded; <paramref name="effects"/> shows the floating income.
+    /// </summary>
+    public static SparkPlugView Setup(RectTransform stageArea, UIEffects? effects, GameIcons? icons)
+    {
+        var touchArea = Ui.Element(stageArea, "StageTouchArea").Fill();
+        Ui.Panel(touchArea, Palette.Transparent, raycastTarget: true);
+        var view = stageArea.gameObject.AddComponent<SparkPlugView>();
+        view.characterTurner = touchArea.gameObject.AddComponent<CharacterTurner>();
+        view.uiEffects = effects;
+        BuildSparkPlug(view, stageArea, icons);
+        BuildMultiplier(view, stageArea);
+        view.screenButtons = stageArea.gameObject.AddComponent<ScreenButtonsView>();
+        BuildColumn(view.screenButtons, Ui.Element(stageArea, "LeftButtons").At(SideSpacing, ColumnTop, SideButtonSize, 760f), LeftColumn, icons);
+        BuildColumn(view.screenButtons, Ui.Element(stageArea, "RightButtons").AtRight(SideSpacing, ColumnTop, SideButtonSize, 760f), RightColumn, icons);
+        view.Init();
+        return view;
+    }
+
+    private static void BuildSparkPlug(SparkPlugView view, RectTransform stage, GameIcons? icons)
+    {
+        var rect = Ui.Element(stage, "Button-SparkPlug");
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(SparkPlugSize, SparkPlugSize));
+        view.sparkPlugButtonView = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
+        view.sparkPlugIncomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
+        Ui.Panel(Ui.Element(rect, "Ring").Fill(14f, 14f, 14f, 14f), Palette.Tint(Palette.Primary, 0.35f), (SparkPlugSize - 28f) / 2f);
+        Ui.Icon(Ui.Element(rect, "Icon").Fill(52f, 40f, 52f, 64f), icons?.Get(StickerDrawings.Speed));
+        view.TapsText = Ui.Label(Ui.Element(rect, "Caption").At(0f, SparkPlugSize - 70f, SparkPlugSize, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+    }
+
+    private static void BuildMultiplier(SparkPlugView view, RectTransform stage)
+    {
+        var rect = Ui.Element(stage, "Button-Multiplier");
+        rect.pivot = new Vector2(0.5f, 1f);
+        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -96f), new Vector2(200f, 120f));
+        view.cellAddMulButtonView = Ui.Button(rect, Palette.Prestige, 60f);
+        var shineArea = Ui.Element(rect, "Shine").Fill();
+        shineArea.gameObject.AddComponent<RectMask2D>();
+        view.multiplierButtonShineImage = Ui.Panel(Ui.Element(shineArea, "Strip").At(0f, 0f, 40f, 120f), Palette.White.WithAlpha(0.25f));
+        view.cellAddMulTextView = Ui.Label(Ui.Element(rect, "Text-Multiplier").Fill(), Ui.ScreenTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+    }
+
+    private static void BuildColumn(ScreenButtonsView buttons, RectTransform column, ScreenButton[] kinds, GameIcons? icons)
+    {
+        var group = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        group.spacing = SideSpacing;
+        group.childForceExpandHeight = false;
+        foreach (var kind in kinds)
+        {
+            var rect = Ui.Element(column, "Button-" + kind);
+            rect.gameObject.AddComponent<LayoutElement>().preferredHeight = SideButtonSize;
+            var button = Ui.Button(rect, Palette.Card, SideButtonSize / 2f);
+            Ui.Icon(Ui.Element(rect, "Icon").Fill(20f, 20f, 20f, 20f), IconOf(kind, icons));
+            buttons.Add(kind, button);
+        }
+    }
+
+    private static Engine.Hosting.Sprite? IconOf(ScreenButton kind, GameIcons? icons) => icons?.Get(kind switch
+    {
+        ScreenButton.Speed2x => StickerDrawings.Speed,
+        ScreenButton.Spin => StickerDrawings.Spin,
+        ScreenButton.Prestige => StickerDrawings.Prestige,
+        ScreenButton.RvForDiamonds or ScreenButton.Store => StickerDrawings.Diamond,
+        _ => StickerDrawings.Cell,
+    });
+}

@@ -1,0 +1,121 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay.BottomBar;
+using Veverovi.Game.Gameplay.Research;
+using Veverovi.Game.Tests.Gameplay;
+using Veverovi.Game.UI.Widgets;
+
+namespace Veverovi.Game.Tests.BottomBar;
+
+public sealed class BottomBarTests : IDisposable
+{
+    private const int Second = 1;
+    private readonly GameplayFixture _screen = new();
+    private readonly RectTransform[] _panels;
+    private readonly Transform[] _models;
+    private readonly BottomBarView _bar;
+    private readonly List<ScrollPanelType> _switches = [];
+    private int _ratingPrompts;
+
+    public BottomBarTests()
+    {
+        _panels = Enumerable.Range(0, GameData.CharacterSlots).Select(index => _screen.Area("Panel" + index)).ToArray();
+        _models = Enumerable.Range(0, GameData.CharacterSlots).Select(index => new GameObject("Model" + index).transform).ToArray();
+        var research = ResearchPanelBuilder.Setup(_screen.Area("Research"), null, null);
+        var bar = Ui.Element(_screen.canvas, "Bar").At(0f, 1736f, 1080f, 184f);
+        _bar = BottomBarBuilder.Setup(new BottomBarBuilder.Parts(bar, _screen.Area("Stage"), _screen.Area("Screens"), _panels, research, _models, null, null));
+        _bar.PanelSwitched += _switches.Add;
+        _bar.ratingPrompt = () => _ratingPrompts++;
+        _screen.host.Step();
+    }
+
+    public void Dispose() => _screen.Dispose();
+
+    private UnlockVehicleView offer => _bar.unlockVehicleView!;
+
+    private void SetPrices(long cells, int diamonds)
+    {
+        Constants.UNLOCK_CHARACTER_COST[Second] = cells;
+        Constants.UNLOCK_CHARACTER_GEMS_COST[Second] = diamonds;
+    }
+
+    [Fact]
+    public void Unlocking_with_exactly_the_cell_price_leaves_zero_selects_the_character_and_survives_a_restart()
+    {
+        SetPrices(1_000_000, -1);
+        _screen.test.SetCells(1_000_000m);
+
+        _screen.Click(_bar.BottomScrollButtons[Second]);
+        Assert.True(offer.characterUnlockedPanel!.gameObject.activeInHierarchy);
+        Assert.True(_bar.lockedCharacterSilhouette!.gameObject.activeSelf);
+        Assert.Null(_bar.currentCar);
+        _screen.host.RunFor(UnlockVehicleView.CheckPeriod);
+        _screen.Click(offer.characterUnlockButton!);
+        _screen.host.RunFor(1f);
+
+        Assert.Equal(0m, _screen.test.State.totalUserCells.Value);
+        Assert.Equal(1, DataManager.GetInt(DataKeys.PrestigeStatus));
+        Assert.Equal(ScrollPanelType.Character02_Panel, _bar.currentCharacter);
+        Assert.Same(_models[Second], _bar.currentCar);
+        Assert.True(_panels[Second].gameObject.activeSelf);
+        Assert.True(offer.UnlockPopup!.activeInHierarchy);
+        Assert.Equal(Constants.charactersType[Second], _screen.test.State.gameData.currentSelectedVehicle);
+        Assert.Equal(0, _ratingPrompts);
+        _screen.host.RunFor(BottomBarView.RatingPromptDelay);
+        Assert.Equal(1, _ratingPrompts);
+        _screen.test.Restart();
+        Assert.True(_screen.test.State.gameData.IsCharacterUnlocked(Second));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(40, true)]
+    public void The_diamond_button_is_offered_only_for_a_positive_diamond_price(int diamonds, bool offered)
+    {
+        SetPrices(1_000_000, diamonds);
+        _screen.test.State.gameData.userDiamonds = 40;
+
+        _screen.Click(_bar.BottomScrollButtons[Second]);
+
+        Assert.Equal(offered, offer.characterUnlockGemButton!.gameObject.activeInHierarchy);
+        Assert.Equal(offered, offer.characterUnlockGemButton.interactable);
+        Assert.False(offer.characterUnlockButton!.interactable);
+    }
+
+    [Theory]
+    [InlineData(999_999, false, false)]
+    [InlineData(1_000_000, false, true)]
+    [InlineData(1_000_000, true, false)]
+    public void An_affordable_locked_character_not_selected_shows_its_exclamation_mark(long cells, bool selected, bool marked)
+    {
+        SetPrices(1_000_000, -1);
+        _screen.test.SetCells(cells);
+
+        _screen.Click(selected ? _bar.BottomScrollButtons[Second] : _bar.updatesScrollButton!);
+
+        Assert.Equal(marked, _bar.BottomScrollExclamations[Second].gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Switching_slides_the_panel_in_and_the_model_on_stage_only_when_it_changes()
+    {
+        _screen.host.RunFor(BottomBarView.SlideTime + 0.1f);
+        Assert.Equal(0f, _models[0].localPosition.X, 3);
+
+        _screen.Click(_bar.updatesScrollButton!);
+        Assert.True(_bar.researchPanel!.gameObject.activeSelf);
+        Assert.False(_panels[0].gameObject.activeSelf);
+        Assert.Equal(ScrollPanelType.Upgrades_Panel, _switches[^1]);
+
+        _screen.Click(_bar.BottomScrollButtons[0]);
+        Assert.True(_panels[0].anchoredPosition.X > 0f);
+        _screen.host.RunFor(BottomBarView.SlideTime);
+
+        Assert.Equal(0f, _panels[0].anchoredPosition.X, 3);
+        Assert.Equal(0f, _models[0].localPosition.X, 3);
+        Assert.False(_bar.researchPanel.gameObject.activeSelf);
+        Assert.Equal(ScrollPanelType.Character01_Panel, _switches[^1]);
+    }
+}

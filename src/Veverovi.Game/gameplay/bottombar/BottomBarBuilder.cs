@@ -8,6 +8,8 @@ using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay.BottomBar;
 
 /// <summary>Draws the bottom bar's buttons, the locked character's silhouette on the stage and the unlock offer.</summary>
@@ -68,7 +70,7 @@ public static class BottomBarBuilder
     private static void BuildResearchButton(BottomBarView view, RectTransform bar, float x, float width, GameIcons? icons)
     {
         var (rect, button, effect) = BarButton(bar, "Button-Research", x, width);
-        Ui.Icon(Ui.Element(rect, "Icon").Centered(width / 2f, 52f, 72f, 72f), icons?.Get(StickerDrawings.Speed), Palette.Prestige);
+        Ui.Icon(Ui.Element(rect, "Icon").Centered(width / 2f, 52f, 72f, 72f), icons?.Get(IconId.SpeedBoost), Palette.Prestige);
         view.updateScrollButtonText = Ui.Label(Ui.Element(rect, "Name").At(4f, 96f, width - 8f, 44f), Ui.SmallText, Palette.Prestige, FontWeight.Bold, HorizontalAlignment.Center);
         view.updateScrollButtonText.bestFit = true;
         view.updatesScrollButton = button;

@@ -6,6 +6,8 @@ using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay.BottomBar;
 
 /// <summary>
@@ -43,9 +45,9 @@ public static class UnlockVehicleViewBuilder
         var buttons = Ui.Element(card, "Buttons").At(0f, 140f, CardWidth, PriceButtonHeight);
         view.buttonsContainer = buttons;
         (view.characterUnlockButton, view.characterUnlockPrice, view.heartsImage) =
-            PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(StickerDrawings.Cell));
+            PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(IconId.Cell));
         (view.characterUnlockGemButton, view.characterUnlockGemPrice, view.gemImage) =
-            PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(StickerDrawings.Diamond));
+            PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(IconId.Diamond));
         BuildVideoButton(view, card);
         card.gameObject.SetActive(false);
     }

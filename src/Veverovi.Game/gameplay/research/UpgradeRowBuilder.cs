@@ -4,6 +4,8 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay.Research;
 
 /// <summary>
@@ -67,7 +69,7 @@ public static class UpgradeRowBuilder
         var button = Ui.Button(rect, Palette.Primary, Ui.CardRadius);
         row.buttonView = button;
         row.upgradeButtonText = Ui.Label(Ui.Element(rect, "Caption").At(0f, 14f, ButtonWidth, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        var cell = Ui.Icon(Ui.Element(rect, "Image-Cell").At(24f, 64f, 48f, 48f), row.icons?.Get(StickerDrawings.Cell));
+        var cell = Ui.Icon(Ui.Element(rect, "Image-Cell").At(24f, 64f, 48f, 48f), row.icons?.Get(IconId.Cell));
         row.buttionSmallTextView = Ui.Label(Ui.Element(rect, "Text-Price").At(76f, 58f, ButtonWidth - 96f, 60f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         row.buttionSmallTextView.bestFit = true;
         if (row is UpgradeScrollViewElementUsingADs video)

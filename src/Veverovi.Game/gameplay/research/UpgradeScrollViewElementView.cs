@@ -6,6 +6,8 @@ using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay.Research;
 
 /// <summary>
@@ -122,10 +124,10 @@ public abstract class UpgradeScrollViewElementView : Behaviour
         return icons.ForElement(data.elementType);
     }
 
-    private static string RepeatableIcon(RepeatableUpgradeTypes type) => type switch
+    private static IconId RepeatableIcon(RepeatableUpgradeTypes type) => type switch
     {
-        RepeatableUpgradeTypes.UPGRADE_ID_CELL_PRODUCTION_ON_TAP => StickerDrawings.Speed,
-        RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME => StickerDrawings.Spin,
-        _ => StickerDrawings.Cell,
+        RepeatableUpgradeTypes.UPGRADE_ID_CELL_PRODUCTION_ON_TAP => IconId.SpeedBoost,
+        RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME => IconId.SpinWheel,
+        _ => IconId.Cell,
     };
 }

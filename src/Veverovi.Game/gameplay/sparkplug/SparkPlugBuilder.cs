@@ -5,6 +5,8 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 
+using Veverovi.Game.UI.Icons;
+
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
 /// <summary>
@@ -53,7 +55,7 @@ public static class SparkPlugBuilder
         view.sparkPlugButtonView = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
         view.sparkPlugIncomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
         Ui.Panel(Ui.Element(rect, "Ring").Fill(14f, 14f, 14f, 14f), Palette.Tint(Palette.Primary, 0.35f), (SparkPlugSize - 28f) / 2f);
-        Ui.Icon(Ui.Element(rect, "Icon").Fill(52f, 40f, 52f, 64f), icons?.Get(StickerDrawings.Speed));
+        Ui.Icon(Ui.Element(rect, "Icon").Fill(52f, 40f, 52f, 64f), icons?.Get(IconId.SpeedBoost));
         view.TapsText = Ui.Label(Ui.Element(rect, "Caption").At(0f, SparkPlugSize - 70f, SparkPlugSize, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
     }
 
@@ -86,10 +88,14 @@ public static class SparkPlugBuilder
 
     private static Engine.Hosting.Sprite? IconOf(ScreenButton kind, GameIcons? icons) => icons?.Get(kind switch
     {
-        ScreenButton.Speed2x => StickerDrawings.Speed,
-        ScreenButton.Spin => StickerDrawings.Spin,
-        ScreenButton.Prestige => StickerDrawings.Prestige,
-        ScreenButton.RvForDiamonds or ScreenButton.Store => StickerDrawings.Diamond,
-        _ => StickerDrawings.Cell,
+        ScreenButton.Settings => IconId.Settings,
+        ScreenButton.Store => IconId.Store,
+        ScreenButton.StarterPack or ScreenButton.GiftBox => IconId.Gift,
+        ScreenButton.RvForDiamonds => IconId.Video,
+        ScreenButton.Spin => IconId.SpinWheel,
+        ScreenButton.Prestige => IconId.Prestige,
+        ScreenButton.TimeTravel => IconId.TimeTravel,
+        ScreenButton.Speed2x => IconId.SpeedBoost,
+        _ => IconId.LandscapeView,
     });
 }

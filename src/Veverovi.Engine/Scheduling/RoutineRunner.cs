@@ -145,6 +145,9 @@ public sealed class RoutineRunner
         routine.isDone = true;
     }
 
+    // Kept apart from SetWait so its closure is made only for wait-while, not on every resume.
+    private static Func<bool> Negate(Func<bool> condition) => () => !condition();
+
     private static void SetWait(Routine routine, object? instruction)
     {
         switch (instruction)
@@ -159,7 +162,7 @@ public sealed class RoutineRunner
                 routine.resumeWhen = wait.condition;
                 break;
             case WaitWhile wait:
-                routine.resumeWhen = () => !wait.condition();
+                routine.resumeWhen = Negate(wait.condition);
                 break;
             case Routine other:
                 routine.awaited = other;

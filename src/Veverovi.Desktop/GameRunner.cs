@@ -102,12 +102,14 @@ public sealed class GameRunner
 
     private void Start(GameHost host, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
     {
+        // Content first: a build with a faulty content file stops before the save is even opened.
+        var content = ContentLoader.Load(_contentFolder);
         var store = new KeyValueStore(JsonFileStorage.InFolder(_dataFolder));
         var locale = _options.Language is null ? (ILocaleInfo)new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
         RemoteConfigManager.Service = new HttpRemoteConfigService(_options.RemoteConfigAddress, _dataFolder, host, _clock);
         SoundController.DefaultOutput = audio;
         var launch = new GameLaunch(
-            ContentLoader.Load(_contentFolder),
+            content,
             store,
             renderer,
             input,

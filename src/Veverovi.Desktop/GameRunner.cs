@@ -55,6 +55,7 @@ public sealed class GameRunner
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, path => window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path)));
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
+        var rate = new FrameRateLog();
         var frame = 0;
         while (!window.HasQuit && !host.quitRequested && !IsLastFrame(frame, player))
         {
@@ -66,8 +67,10 @@ public sealed class GameRunner
             SaveScreenshotOnRequest(input, window.Renderer, frame);
             player?.BeforeFrame(host);
             host.RunFrame();
+            rate.FrameDrawn();
             frame++;
         }
+        rate.Finished();
         if (!host.quitRequested)
         {
             host.QuitNow();

@@ -7,6 +7,7 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Gameplay;
+using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Startup;
 using Veverovi.Game.Tests.UI;
@@ -69,6 +70,8 @@ internal sealed class PlaySession : IDisposable
             Host.Step();
             if (Host.Scenes.FindObjectsOfType<GameStartFromHere>().FirstOrDefault() is { isStarted: true })
             {
+                // The first character's panel is still sliding in; a tap lands once it rests.
+                Host.RunFor(BottomBarView.SlideTime);
                 return;
             }
         }

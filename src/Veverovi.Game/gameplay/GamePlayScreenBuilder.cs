@@ -22,6 +22,7 @@ public static class GamePlayScreenBuilder
     public const float PanelTop = StageBuilder.StageHeight - 24f;
     public const float BottomBarTop = 1736f;
     private const float Margin = 24f;
+    private const string StandInBustName = "Bust";
 
     public static GamePlayView Build(RectTransform uiRoot, GameContent content, GameIcons icons)
     {
@@ -31,11 +32,12 @@ public static class GamePlayScreenBuilder
         context.gameObject.AddComponent<UScreenBaseAnimation>();
         view.contextObject = context.gameObject;
         view.icons = icons;
-        StageBuilder.Build(context);
+        view.screensRoot = uiRoot;
+        view.stageArea = StageBuilder.Build(context);
+        view.chractersModels = CharacterModels(view.stageArea, content.characters.Count);
         BuildHud(view, context, icons);
-        BuildSideButtons(view, context);
         BuildPanels(view, context, content, icons);
-        BuildBottomBar(view, context, content);
+        view.bottomBarRoot = BuildBottomBar(context);
         BuildBanner(view, context, icons);
         view.orientationTintImage = Ui.Panel(Ui.Element(context, "FadeTint").Fill(), Palette.WallTop);
         view.uiEffects = Ui.Element(context, "Effects").Fill().gameObject.AddComponent<UIEffects>();
@@ -79,16 +81,6 @@ public static class GamePlayScreenBuilder
         return timer;
     }
 
-    private static void BuildSideButtons(GamePlayView view, RectTransform parent)
-    {
-        var face = Ui.Element(parent, "MultiplierButton").CenteredFromRight(Margin, 560f, 160f, 160f);
-        view.cellAddMulButtonView = Ui.Button(face, Palette.Primary, 80f);
-        face.gameObject.AddComponent<RectMask2D>();
-        view.multiplierButtonShineImage = Ui.Panel(Ui.Element(face, "Shine").At(0f, 0f, 44f, 160f), Palette.White.WithAlpha(0.35f));
-        view.cellAddMulTextView = Ui.Label(Ui.Element(face, "Multiplier").At(0f, 26f, 160f, 70f), 56f, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        view.TapsText = Ui.Label(Ui.Element(face, "Taps").At(0f, 92f, 160f, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-    }
-
     private static void BuildPanels(GamePlayView view, RectTransform parent, GameContent content, GameIcons icons)
     {
         var sheet = Ui.Element(parent, "Panels").At(0f, PanelTop, 1080f, BottomBarTop - PanelTop + 40f);
@@ -97,6 +89,7 @@ public static class GamePlayScreenBuilder
         view.charactersScrollView = content.characters
             .Select(character => ModelPanel(sheet, character, template))
             .ToArray();
+        view.researchRoot = Ui.Element(sheet, "Panel-Research").Fill(Margin, Margin, Margin, 40f);
     }
 
     private static ModelScrollView ModelPanel(RectTransform sheet, CharacterDefinition character, ScrollViewElementItemView template)
@@ -125,29 +118,22 @@ public static class GamePlayScreenBuilder
         return panel;
     }
 
-    private static void BuildBottomBar(GamePlayView view, RectTransform parent, GameContent content)
+    /// <summary>The strip the bottom bar's buttons are laid into once the game is loaded.</summary>
+    private static RectTransform BuildBottomBar(RectTransform parent)
     {
         var bar = Ui.Element(parent, "BottomBar").At(0f, BottomBarTop, 1080f, 1920f - BottomBarTop);
         Ui.Panel(bar, Palette.Card);
-        var width = (1080f - Margin * (content.characters.Count + 1)) / content.characters.Count;
-        view.characterTabs = content.characters
-            .Select((character, index) => Tab(bar, character.name, Margin + index * (width + Margin), width, view.icons!))
-            .ToArray();
-        view.BottomScrollButtons = view.characterTabs.Select(tab => tab.button!).ToArray();
+        return bar;
     }
 
-    private static CharacterTab Tab(RectTransform bar, string name, float x, float width, GameIcons icons)
+    /// <summary>
+    /// The models the bottom bar puts on stage, one per character. Every character is played by the stage's
+    /// stand-in bust until each has a model of its own.
+    /// </summary>
+    private static Transform?[] CharacterModels(RectTransform stage, int characters)
     {
-        var face = Ui.Element(bar, $"Tab-{name}").Centered(x + width / 2f, 92f, width, 140f);
-        var tab = face.gameObject.AddComponent<CharacterTab>();
-        tab.button = Ui.Button(face, Palette.White, Ui.CardRadius);
-        tab.face = tab.button.targetGraphic as Image;
-        tab.label = Ui.Label(Ui.Element(face, "Name").At(0f, 78f, width, 48f), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
-        tab.label.text = name;
-        var portrait = Ui.Element(face, "Portrait").Centered(width / 2f, 46f, 64f, 64f);
-        Ui.Panel(portrait, Palette.IconSkin, 32f);
-        tab.padlock = Ui.Icon(Ui.Element(face, "Padlock").Centered(width / 2f, 46f, 64f, 64f), icons.Get(IconId.Lock)).gameObject;
-        return tab;
+        var standIn = StandInModel.For(stage.Find(StandInBustName) as RectTransform).transform;
+        return Enumerable.Repeat<Transform?>(standIn, characters).ToArray();
     }
 
     private static void BuildBanner(GamePlayView view, RectTransform parent, GameIcons icons)

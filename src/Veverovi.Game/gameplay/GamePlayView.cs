@@ -36,8 +36,6 @@ public sealed partial class GamePlayView : BaseScreen
     public bool isInitialized;
     public string? totalUserCellsInText;
     public float TIME_SCALE_FOR_COIN = 1f;
-    public ScrollPanelType currentCharacter = ScrollPanelType.None;
-    public int sparkCount;
 
     public TextLabel? cellPerSecondsTextView;
     public TextLabel? totalUserCellsTextView;
@@ -50,13 +48,7 @@ public sealed partial class GamePlayView : BaseScreen
     public Image? speed2xImage;
     public TextLabel? unlockedElementView;
     public Image? orientationTintImage;
-    public Image? multiplierButtonShineImage;
-    public Button? cellAddMulButtonView;
-    public TextLabel? cellAddMulTextView;
-    public TextLabel? TapsText;
     public ModelScrollView[] charactersScrollView = [];
-    public Button[] BottomScrollButtons = [];
-    public CharacterTab[] characterTabs = [];
     public ICharacterFace?[] charactersFaces = new ICharacterFace?[GameData.CharacterSlots];
     public UIEffects? uiEffects;
     public GameIcons? icons;
@@ -79,14 +71,14 @@ public sealed partial class GamePlayView : BaseScreen
         InitializeScreen();
         UpperButtonAnimation();
         OrgansPanelInitialize();
+        UpgradePanelInitialize();
         gameManager.GenerateRequiredText();
         gameManager.LockElementsIfNotValidate();
         LoopInitialize();
-        ShowCharacterPanel(ScrollPanelType.Character01_Panel);
+        BottomBarInitialize();
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         RefreshWholeUI(true);
         isInitialized = true;
-        InvokeRepeating(nameof(DDNAOnTimeInterval), 60f, 60f);
         ManualUpdate();
         CheckForUnlockedElement();
     }
@@ -104,25 +96,6 @@ public sealed partial class GamePlayView : BaseScreen
     public void PumpHeartOnCollection()
     {
     }
-
-    /// <summary>Shows one character's panel and makes that character the selected one.</summary>
-    public void ShowCharacterPanel(ScrollPanelType panel)
-    {
-        currentCharacter = panel;
-        for (var i = 0; i < charactersScrollView.Length; i++)
-        {
-            charactersScrollView[i].gameObject.Show(i == (int)panel);
-        }
-        for (var i = 0; i < characterTabs.Length; i++)
-        {
-            characterTabs[i].Show(selected: i == (int)panel, unlocked: gameData!.IsCharacterUnlocked(i));
-        }
-        gameData!.currentSelectedVehicle = Constants.charactersType[(int)panel];
-        RefreshWholeUI(true);
-        checkCharacterComplete((ModelType)panel);
-    }
-
-    public void DDNAOnTimeInterval() => sparkCount = 0;
 
     public void ShakeSpeedImage() =>
         speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(0.5f, new System.Numerics.Vector3(1f), 10, 90f, false, true));
@@ -210,17 +183,7 @@ public sealed partial class GamePlayView : BaseScreen
         var steps = Constants.cellAddMultiplayerArray;
         var index = gameDatabase!.GetCellAdMultiplierIndex();
         gameManager!.cellAddMultiplier = steps[index >= 0 && index < steps.Length ? index : 0];
-        cellAddMulTextView!.text = "x" + gameManager.cellAddMultiplier;
-        TapsText!.text = LanguageController.GetText("Taps");
-        cellAddMulButtonView!.onClick.RemoveAllListeners();
-        cellAddMulButtonView.onClick.AddListener(OnCellMultiplayerButtonClicked);
-        for (var i = 0; i < BottomScrollButtons.Length; i++)
-        {
-            var panel = (ScrollPanelType)i;
-            BottomScrollButtons[i].onClick.RemoveAllListeners();
-            BottomScrollButtons[i].onClick.AddListener(() => OnPanelSwitchButtonClicked(panel));
-        }
-        EffectsUtil.ButtonShineEffect(-225f, 220f, multiplierButtonShineImage!, 0.8f);
+        SparkPlugInitialize();
         FadeIn();
     }
 
@@ -253,25 +216,6 @@ public sealed partial class GamePlayView : BaseScreen
         totalUserCellsTextView!.text = totalUserCellsInText;
         totalUserdDiamondsTextView!.text = gameData!.userDiamonds.ToString(CultureInfo.InvariantCulture);
         freeSpinTextView!.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void OnCellMultiplayerButtonClicked()
-    {
-        EffectsUtil.ButtonClickEffect(cellAddMulButtonView!.transform);
-        cellAddMulTextView!.text = "x" + gameManager!.CycleCellMultiplier();
-        RefreshWholeUI(true);
-        Loop10PerSecond();
-    }
-
-    private void OnPanelSwitchButtonClicked(ScrollPanelType panel)
-    {
-        if (!gameData!.IsCharacterUnlocked((int)panel))
-        {
-            return;
-        }
-        EffectsUtil.ButtonClickEffect(BottomScrollButtons[(int)panel].transform);
-        ShowCharacterPanel(panel);
-        Loop10PerSecond();
     }
 
     private ModelScrollView ShownPanel() =>

@@ -20,6 +20,9 @@ public static class AnalyticsManager
         (10, DataKeys.First10Researches),
     ];
 
+    private static readonly string[] CharacterUnlockKeys =
+        ["", DataKeys.UnlockAmy, DataKeys.UnlockWillie, DataKeys.UnlockShin, DataKeys.UnlockStarr];
+
     private static IWallClock _clock = new SystemWallClock();
 
     public static IAnalyticsService Service { get; private set; } = new RecordedAnalytics();
@@ -52,5 +55,16 @@ public static class AnalyticsManager
                 return;
             }
         }
+    }
+
+    /// <summary>Reports the first unlock of each character after the first, once per install.</summary>
+    public static void CharacterUnlockEvent(int index)
+    {
+        if (index < 1 || index >= CharacterUnlockKeys.Length || DataManager.HasKey(CharacterUnlockKeys[index]))
+        {
+            return;
+        }
+        DataManager.SetBool(CharacterUnlockKeys[index], true);
+        LogEvent(CharacterUnlockKeys[index]);
     }
 }

@@ -1,4 +1,5 @@
 using Veverovi.Game.Economy;
+using Veverovi.Game.UI.Widgets;
 using Veverovi.Game.Gameplay;
 
 namespace Veverovi.Game.Tests.Gameplay;
@@ -59,7 +60,10 @@ public sealed class ElementPanelTests : IDisposable
         var part = _session.Part(ElementType.HAIR_TRANSPLANT);
         var row = _session.Row(ElementType.HAIR_TRANSPLANT);
         _session.SetCells(1_000_000_000m);
-        _session.Tap(_session.View.cellAddMulButtonView!);
+        var sparkPlug = _session.View.sparkPlug!;
+        sparkPlug.SetActive2XButton(true);
+        _session.Tap(sparkPlug.cellAddMulButtonView!);
+        _session.Host.RunFor(EffectsUtil.PressDuration);
         Assert.Equal(100, _session.Game.cellAddMultiplier);
         Assert.Equal("+25", row.buttonLargeTextView!.text);
         var pressCost = part.data.GetCurrentCost().Value * 25;

@@ -7,8 +7,8 @@ using static Raylib_cs.Raylib;
 namespace Veverovi.Engine.Raylib;
 
 /// <summary>
-/// The desktop window: portrait, resizable, hi-DPI aware, multisampled, synchronised to the display
-/// with a frame cap behind it. It owns the renderer and turns raylib's input and window state into
+/// The desktop window: portrait, resizable, hi-DPI aware, multisampled on graphics hardware, synchronised to
+/// the display with a frame cap behind it. It owns the renderer and turns raylib's input and window state into
 /// engine events once per frame.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
@@ -21,12 +21,13 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions options, FontLibrary fonts)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
-        SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady())
+        Open(options, options.Multisampling != Multisampling.Off);
+        if (options.Multisampling == Multisampling.Auto && GraphicsRendererName.Read() is { } renderer && SoftwareRenderers.IsSoftware(renderer))
         {
-            throw new InvalidOperationException("the desktop window could not be opened (no display or no OpenGL 3.3)");
+            // The flag is read when the context is made, so the window opens again without it.
+            Log.Info($"Software renderer ({renderer}): the window draws without multisampling");
+            CloseWindow();
+            Open(options, multisample: false);
         }
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(options.Width / 2, options.Height / 2);
@@ -51,6 +52,18 @@ public sealed class RaylibWindow : IDisposable
     {
         Renderer.Dispose();
         CloseWindow();
+    }
+
+    private static void Open(WindowOptions options, bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        flags |= multisample ? ConfigFlags.Msaa4xHint : 0;
+        SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("the desktop window could not be opened (no display or no OpenGL 3.3)");
+        }
     }
 
     /// <summary>The cap asked for, else the display's refresh rate, so a display that ignores vsync does not spin.</summary>

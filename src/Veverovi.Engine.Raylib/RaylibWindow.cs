@@ -21,14 +21,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions options, FontLibrary fonts)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        Open(options, options.Multisampling != Multisampling.Off);
-        if (options.Multisampling == Multisampling.Auto && GraphicsRendererName.Read() is { } renderer && SoftwareRenderers.IsSoftware(renderer))
-        {
-            // The flag is read when the context is made, so the window opens again without it.
-            Log.Info($"Software renderer ({renderer}): the window draws without multisampling");
-            CloseWindow();
-            Open(options, multisample: false);
-        }
+        OpenWithMultisamplingFor(options);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(options.Width / 2, options.Height / 2);
         var frameCap = FrameCapFor(options);
@@ -54,10 +47,35 @@ public sealed class RaylibWindow : IDisposable
         CloseWindow();
     }
 
-    private static void Open(WindowOptions options, bool multisample)
+    /// <summary>
+    /// Raylib only ever adds configuration flags and reads multisampling when the context is made, so in auto
+    /// mode the window first opens hidden without it, asks the driver's name and, on graphics hardware, opens
+    /// again with it; a software renderer keeps the first window.
+    /// </summary>
+    private static void OpenWithMultisamplingFor(WindowOptions options)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        flags |= multisample ? ConfigFlags.Msaa4xHint : 0;
+        if (options.Multisampling != Multisampling.Auto)
+        {
+            Open(options, options.Multisampling == Multisampling.On ? ConfigFlags.Msaa4xHint : 0);
+            return;
+        }
+        Open(options, ConfigFlags.HiddenWindow);
+        var renderer = GraphicsRendererName.Read();
+        if (renderer is not null && SoftwareRenderers.IsSoftware(renderer))
+        {
+            Log.Info($"Software renderer ({renderer}): the window draws without multisampling");
+        }
+        else
+        {
+            CloseWindow();
+            Open(options, ConfigFlags.Msaa4xHint);
+        }
+        ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void Open(WindowOptions options, ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | extra;
         SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())

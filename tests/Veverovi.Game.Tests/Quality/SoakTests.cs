@@ -58,9 +58,20 @@ public sealed class SoakTests : IDisposable
 
     private KeyValueStore OpenSave() => new(JsonFileStorage.InFolder(_folder));
 
+    /// <summary>A tap still on its way would land after the pause's save, in the same frame; let it land first.</summary>
+    private void LetQueuedInputLand()
+    {
+        while (_session.Input.pendingFrames > 0)
+        {
+            _session.Host.Step();
+        }
+        _session.Host.Step();
+    }
+
     /// <summary>The player leaves (pause saves everything), the file is read by a second store, the player comes back.</summary>
     private void AssertSaveHoldsTheRunningGame()
     {
+        LetQueuedInputLand();
         _session.Host.Raise(ApplicationEvent.Pause);
         _session.Host.Step();
         var reloaded = OpenSave();
@@ -75,8 +86,11 @@ public sealed class SoakTests : IDisposable
 
     private void AssertARestartBringsTheGameBack()
     {
+        LetQueuedInputLand();
         _session.Host.Raise(ApplicationEvent.Pause);
         _session.Host.Step();
+        // A start always opens on the first character's panel, which makes it the selected one.
+        _session.State.gameData.currentSelectedVehicle = Constants.charactersType[0];
         var record = SavedState.Of(_session.State);
         var (cells, lifetime) = (_session.State.totalUserCells.Value, _session.State.lifetimeUserCells.Value);
         _session.Dispose();

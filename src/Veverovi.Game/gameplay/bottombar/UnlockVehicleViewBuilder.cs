@@ -11,13 +11,16 @@ using Veverovi.Game.UI.Icons;
 namespace Veverovi.Game.Gameplay.BottomBar;
 
 /// <summary>
-/// Draws the unlock screen: the offer card over the lower stage (title, the cell and diamond buttons, the video
+/// Draws the unlock screen: the offer card where the element list would be (title, the cell and diamond buttons, the video
 /// button of the video mode) and the celebration ribbon with its confetti.
 /// </summary>
 public static class UnlockVehicleViewBuilder
 {
     private const float CardWidth = 880f;
     private const float CardHeight = 500f;
+
+    /// <summary>A locked character has no element list: the offer takes its place below the stage.</summary>
+    private const float CardCenterY = 1432f;
     private const float PriceButtonWidth = 380f;
     private const float PriceButtonHeight = 136f;
 
@@ -37,7 +40,7 @@ public static class UnlockVehicleViewBuilder
 
     private static void BuildOffer(UnlockVehicleView view, RectTransform context, GameIcons? icons)
     {
-        var card = Ui.Element(context, "UnlockOffer").Centered(540f, 900f, CardWidth, CardHeight);
+        var card = Ui.Element(context, "UnlockOffer").CenteredAcross(CardCenterY, CardWidth, CardHeight);
         Ui.Panel(card, Palette.Card, Ui.CardRadius, raycastTarget: true);
         view.characterUnlockedPanel = card;
         view.characterUnlockText = Ui.Label(Ui.Element(card, "Title").At(Ui.CardPadding, 32f, CardWidth - 48f, 72f), Ui.ScreenTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
@@ -84,7 +87,7 @@ public static class UnlockVehicleViewBuilder
         view.closeButton = Ui.Button(popup, Palette.Transparent, 0f);
         view.closeButton.onClick.AddListener(view.OnClose);
         view.Confetti = Ui.Element(popup, "Confetti").Centered(540f, 640f, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
-        var ribbon = Ui.Element(popup, "Ribbon").Centered(540f, 640f, 960f, 180f);
+        var ribbon = Ui.Element(popup, "Ribbon").CenteredAcross(640f, 960f, 180f);
         Ui.Panel(ribbon, Palette.Success, 90f);
         view.vehicleBarImage = ribbon;
         view.vehicleImage = Ui.Panel(Ui.Element(ribbon, "Picture").At(24f, 20f, 140f, 140f), Palette.Primary, 70f);

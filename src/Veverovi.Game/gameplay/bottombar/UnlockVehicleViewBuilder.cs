@@ -42,10 +42,14 @@ public static class UnlockVehicleViewBuilder
     {
         var card = Ui.Element(context, "UnlockOffer").CenteredAcross(CardCenterY, CardWidth, CardHeight);
         Ui.Panel(card, Palette.Card, Ui.CardRadius, raycastTarget: true);
+        // The card fits what is offered: the video button only in the video mode, the diamond button only with a price.
+        StackCentred(card.gameObject.AddComponent<VerticalLayoutGroup>(), 36f, new Padding(0f, 0f, 32f, 40f));
+        card.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         view.characterUnlockedPanel = card;
         view.characterUnlockText = Ui.Label(Ui.Element(card, "Title").At(Ui.CardPadding, 32f, CardWidth - 48f, 72f), Ui.ScreenTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
         view.characterUnlockText.bestFit = true;
         var buttons = Ui.Element(card, "Buttons").At(0f, 140f, CardWidth, PriceButtonHeight);
+        StackCentred(buttons.gameObject.AddComponent<HorizontalLayoutGroup>(), 40f, new Padding(0f, 0f, 0f, 0f));
         view.buttonsContainer = buttons;
         (view.characterUnlockButton, view.characterUnlockPrice, view.heartsImage) =
             PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(IconId.Cell));
@@ -53,6 +57,17 @@ public static class UnlockVehicleViewBuilder
             PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(IconId.Diamond));
         BuildVideoButton(view, card);
         card.gameObject.SetActive(false);
+    }
+
+    private static void StackCentred(LayoutGroup group, float spacing, Padding padding)
+    {
+        group.spacing = spacing;
+        group.padding = padding;
+        group.childAlignment = ChildAlignment.UpperCenter;
+        group.childControlWidth = false;
+        group.childControlHeight = false;
+        group.childForceExpandWidth = false;
+        group.childForceExpandHeight = false;
     }
 
     private static (Button button, TextLabel price, RectTransform icon) PriceButton(RectTransform parent, string name, float x, Color face, Engine.Hosting.Sprite? sprite)

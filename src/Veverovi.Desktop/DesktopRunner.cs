@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Veverovi.Desktop.TestPicture;
 using Veverovi.Engine.Diagnostics;
@@ -71,7 +70,7 @@ public sealed class DesktopRunner
         var picture = new BackendTestPicture(window.Renderer);
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
-        var watch = Stopwatch.StartNew();
+        var rate = new FrameRateLog();
         var frame = 0;
         while (!window.HasQuit && (_options.Frames is not { } limit || frame < limit))
         {
@@ -80,18 +79,14 @@ public sealed class DesktopRunner
                 window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path));
             }
             picture.Draw(window.Renderer, frame * SecondsPerFrame);
-            if (frame == 0)
-            {
-                LogFirstFrame();
-            }
+            rate.FrameDrawn();
             frame++;
             input.Clear();
             application.Clear();
             window.Poll(input, application);
             Handle(input, application, window.Renderer);
         }
-        var seconds = watch.Elapsed.TotalSeconds;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Drew {frame} frames in {seconds:0.000} s ({frame / seconds:0.0} per second)"));
+        rate.Finished();
         return 0;
     }
 
@@ -106,11 +101,5 @@ public sealed class DesktopRunner
         {
             Log.Info($"Application event: {happening}");
         }
-    }
-
-    private static void LogFirstFrame()
-    {
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {sinceStart.TotalMilliseconds:0} ms after process start"));
     }
 }

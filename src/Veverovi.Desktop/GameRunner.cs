@@ -55,6 +55,7 @@ public sealed class GameRunner
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, path => window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path)));
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
+        var rate = new FrameRateLog();
         var frame = 0;
         while (!window.HasQuit && !host.quitRequested && !IsLastFrame(frame, player))
         {
@@ -66,8 +67,10 @@ public sealed class GameRunner
             SaveScreenshotOnRequest(input, window.Renderer, frame);
             player?.BeforeFrame(host);
             host.RunFrame();
+            rate.FrameDrawn();
             frame++;
         }
+        rate.Finished();
         if (!host.quitRequested)
         {
             host.QuitNow();
@@ -102,12 +105,14 @@ public sealed class GameRunner
 
     private void Start(GameHost host, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
     {
+        // Content first: a build with a faulty content file stops before the save is even opened.
+        var content = ContentLoader.Load(_contentFolder);
         var store = new KeyValueStore(JsonFileStorage.InFolder(_dataFolder));
         var locale = _options.Language is null ? (ILocaleInfo)new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
         RemoteConfigManager.Service = new HttpRemoteConfigService(_options.RemoteConfigAddress, _dataFolder, host, _clock);
         SoundController.DefaultOutput = audio;
         var launch = new GameLaunch(
-            ContentLoader.Load(_contentFolder),
+            content,
             store,
             renderer,
             input,

@@ -1,6 +1,7 @@
 using Veverovi.Desktop;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Timing;
+using Veverovi.Game.Economy.Content;
 
 if (!DesktopOptions.TryParse(args, out var options, out var error))
 {
@@ -19,8 +20,9 @@ try
 {
     return new DesktopRunner(options, dataFolder, clock).Run();
 }
-catch (InvalidOperationException exception)
+catch (Exception exception) when (exception is InvalidOperationException or ContentException or FormatException or IOException)
 {
-    Log.Error("Veverovi stopped", exception);
+    // A faulty content file or play script is named in one line; the save is left as it was.
+    Log.Error($"Veverovi stopped: {exception.Message}", exception is InvalidOperationException ? exception : null);
     return 1;
 }

@@ -131,22 +131,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Submit(destination, fill, texture.Id);
     }
 
-    public void DrawText(TextLayout text)
+    public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f)
     {
         foreach (var run in text.Runs)
         {
             _bakedFonts.AddCharacters(run.Text);
-            var windowSize = run.Size * _letterbox.Scale;
+            var size = run.Size * scale;
+            var windowSize = size * _letterbox.Scale;
             var atlas = _bakedFonts.Get(run.Font, windowSize);
             var color = _state.Apply(run.Color).ToRaylib();
-            var pen = run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) };
+            var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
             foreach (var rune in run.Text.EnumerateRunes())
             {
                 if (!Rune.IsWhiteSpace(rune))
                 {
                     DrawTextCodepoint(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color);
                 }
-                pen.X += run.Font.Advance(rune, run.Size);
+                pen.X += run.Font.Advance(rune, size);
             }
         }
     }

@@ -65,7 +65,7 @@ public sealed class HeadlessRenderer : IRenderer
     public void DrawSprite(Sprite sprite, Rect destination, Color tint, ImageFill fill = default) =>
         RequireTexture(sprite.Texture);
 
-    public void DrawText(TextLayout text)
+    public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f)
     {
     }
 

@@ -39,8 +39,12 @@ public interface IRenderer
     /// <summary>Draws the sprite stretched into <paramref name="destination"/>; 9-sliced when it has borders.</summary>
     void DrawSprite(Sprite sprite, Rect destination, Color tint, ImageFill fill = default);
 
-    /// <summary>Draws text laid out by <see cref="TextLayouter"/> at the positions it computed.</summary>
-    void DrawText(TextLayout text);
+    /// <summary>
+    /// Draws text laid out by <see cref="TextLayouter"/>: each laid-out point p lands at
+    /// <paramref name="origin"/> + p * <paramref name="scale"/>, glyphs grown by the same scale, so one layout
+    /// serves a label wherever it moves and however it pulses.
+    /// </summary>
+    void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f);
 
     /// <summary>Clips further drawing to <paramref name="rect"/> intersected with the current clip.</summary>
     void PushClip(Rect rect);

@@ -3,6 +3,9 @@ namespace Veverovi.Engine.Storage;
 /// <summary>Where a <see cref="KeyValueStore"/> keeps its values between sessions.</summary>
 public interface IStorageFile
 {
+    /// <summary>Where the values are kept, for log lines: a file path, or a word for storage without one.</summary>
+    string Location { get; }
+
     /// <summary>
     /// Reads the last saved values. Never throws for a damaged copy: the implementation recovers what it can
     /// and answers an empty map when nothing is left.

@@ -17,6 +17,7 @@ public sealed class JsonFileStorage : IStorageFile
     }
 
     public string FilePath { get; }
+    public string Location => FilePath;
     public string BackupPath => FilePath + ".bak";
     private string TemporaryPath => FilePath + ".tmp";
 

@@ -31,6 +31,9 @@ public sealed class KeyValueStore
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
+    /// <summary>Where the values are kept, for log lines that must name the save.</summary>
+    public string Location => _file.Location;
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, StoredValueKind.Int, out var value) ? value.IntValue : defaultValue;
 
@@ -60,6 +63,23 @@ public sealed class KeyValueStore
             return;
         _values.Clear();
         IsDirty = true;
+    }
+
+    /// <summary>
+    /// Moves a damaged value, with its type, to the first free key "key.damaged-N", so whatever replaces it
+    /// never overwrites the only copy. Answers the key it was kept under.
+    /// </summary>
+    public string SetAside(string key)
+    {
+        if (!_values.Remove(key, out var damaged))
+            throw new KeyNotFoundException($"No value is stored under \"{key}\"");
+        var number = 1;
+        while (_values.ContainsKey($"{key}.damaged-{number}"))
+            number++;
+        var keptAs = $"{key}.damaged-{number}";
+        _values[keptAs] = damaged;
+        IsDirty = true;
+        return keptAs;
     }
 
     /// <summary>

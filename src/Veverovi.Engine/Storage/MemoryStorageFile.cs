@@ -15,6 +15,8 @@ public sealed class MemoryStorageFile : IStorageFile
 
     public IReadOnlyDictionary<string, StoredValue> Saved => _saved;
 
+    public string Location => "memory";
+
     public IReadOnlyDictionary<string, StoredValue> Load() => Copy(_saved);
 
     public void Write(IReadOnlyDictionary<string, StoredValue> values)

@@ -24,10 +24,16 @@ public class RectTransform : Transform
     private Vector2 _sizeDelta = new(100f, 100f);
     private Rect _rect = new(-50f, -50f, 100f, 100f);
     private Vector3 _placedLocalPosition;
+    private Vector3 _drawnScale = Vector3.One;
+    private Quaternion _drawnRotation = Quaternion.Identity;
     private Transform? _placedParent;
     private bool _placing;
 
-    /// <summary>Set by any change that can move or resize something in this tree; the layout stage clears it.</summary>
+    /// <summary>
+    /// Set by any change that can resize something in this tree or reorder it (sizes, anchors, pivots, parents,
+    /// sibling order, texts); the layout stage clears it. Moves, scales and turns keep the layout: they only
+    /// change where the laid-out tree is drawn and touched.
+    /// </summary>
     internal bool layoutDirty { get; set; } = true;
 
     /// <summary>Whether the element was active when last laid out; switching objects on or off changes layout.</summary>
@@ -175,15 +181,17 @@ public class RectTransform : Transform
         {
             return;
         }
-        layoutDirty = true;
         if (parent != _placedParent)
         {
+            MarkOldParentDirty();
             if (localPosition != _placedLocalPosition)
             {
                 // Re-parented keeping the world position: the anchored position is whatever keeps the pivot there.
                 _anchoredPosition = new Vector2(localPosition.X, localPosition.Y) - AnchorReference(ParentLocalRect());
             }
+            RememberDrawnPose();
             Refresh();
+            layoutDirty = true;
             return;
         }
         var moved = localPosition - _placedLocalPosition;
@@ -194,13 +202,20 @@ public class RectTransform : Transform
             _placedLocalPosition = localPosition;
             return;
         }
-        Refresh();
+        if (localScale != _drawnScale || localRotation != _drawnRotation)
+        {
+            RememberDrawnPose();
+            return;
+        }
+        // Nothing of its own moved, so the sibling order changed: layout groups place children in that order.
+        layoutDirty = true;
     }
 
     protected override void OnCloned()
     {
         base.OnCloned();
         _placedParent = null;
+        RememberDrawnPose();
         layoutDirty = true;
     }
 
@@ -214,7 +229,6 @@ public class RectTransform : Transform
         var rectChanged = newRect != _rect;
         _placedParent = parent;
         _rect = newRect;
-        layoutDirty = true;
         var newLocal = new Vector3(pivotPoint, localPosition.Z);
         if (newLocal != localPosition)
         {
@@ -231,6 +245,7 @@ public class RectTransform : Transform
         _placedLocalPosition = newLocal;
         if (rectChanged)
         {
+            layoutDirty = true;
             RefreshChildren();
         }
     }
@@ -261,6 +276,21 @@ public class RectTransform : Transform
     }
 
     private Vector2 ParentSize() => ParentLocalRect().Size;
+
+    private void RememberDrawnPose()
+    {
+        _drawnScale = localScale;
+        _drawnRotation = localRotation;
+    }
+
+    /// <summary>The group this element left must close the gap it leaves.</summary>
+    private void MarkOldParentDirty()
+    {
+        if (_placedParent is RectTransform oldParent)
+        {
+            oldParent.layoutDirty = true;
+        }
+    }
 
     private void Place(ref Vector2 field, Vector2 value)
     {

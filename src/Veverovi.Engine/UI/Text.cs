@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Text;
@@ -7,7 +8,9 @@ namespace Veverovi.Engine.UI;
 /// <summary>
 /// A label with the rich-text subset (colour and size tags, line breaks), set in its rectangle with the same
 /// font metrics on every host. Best fit shrinks the size, never below <see cref="minFontSize"/>, until the text
-/// fits. Layouts are kept until the text, its style or its box change, so a still label costs no garbage.
+/// fits. The text is laid out in the element's own box at its own size and drawn scaled and moved to where the
+/// element shows, so the layout is kept until the text, its style or its box change: moving, scaling or fading a
+/// label costs no layout and no garbage.
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
@@ -26,10 +29,9 @@ public sealed class Text : Graphic, ILayoutElement
     private int _version;
     private TextStyle? _style;
     private int _styleVersion = -1;
-    private float _styleScale;
     private TextLayout? _layout;
     private TextStyle? _layoutStyle;
-    private Rect _layoutBox;
+    private Vector2 _layoutBoxSize;
     private int _measuredVersion = -1;
     private float _measuredWidthFor;
     private float _preferredWidth;
@@ -78,8 +80,14 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>The layout last drawn, for tests and tools that read lines and runs.</summary>
+    /// <summary>
+    /// The layout last drawn, in the element's own box (its top-left corner at 0, 0, unscaled), for tests and
+    /// tools that read lines and runs.
+    /// </summary>
     public TextLayout? lastLayout => _layout;
+
+    /// <summary>Layouts made since start; lets tests see that an unchanged label is not laid out again.</summary>
+    public int layoutsMade { get; private set; }
 
     public int layoutPriority => 0;
 
@@ -89,15 +97,17 @@ public sealed class Text : Graphic, ILayoutElement
 
     public float GetFlexibleSize(Axis axis) => -1f;
 
-    /// <summary>Lays the text out in a canvas box as it would be drawn there.</summary>
-    public TextLayout LayoutIn(Rect box, float scale = 1f)
+    /// <summary>The text laid out in the element's own box, remade only when the text, its style or the box size changed.</summary>
+    public TextLayout LayoutInOwnBox()
     {
-        var style = StyleFor(scale);
-        if (_layout is null || _layoutBox != box || !ReferenceEquals(_layoutStyle, style))
+        var style = CurrentStyle();
+        var size = rectTransform.rect.Size;
+        if (_layout is null || _layoutBoxSize != size || !ReferenceEquals(_layoutStyle, style))
         {
-            _layout = TextLayouter.Layout(_text, box, style);
-            _layoutBox = box;
+            _layout = TextLayouter.Layout(_text, new Rect(0f, 0f, size.X, size.Y), style);
+            _layoutBoxSize = size;
             _layoutStyle = style;
+            layoutsMade++;
         }
         return _layout;
     }
@@ -108,9 +118,9 @@ public sealed class Text : Graphic, ILayoutElement
         {
             return;
         }
-        var layout = LayoutIn(area.rect, area.scale.Y);
+        var layout = LayoutInOwnBox();
         renderer.PushAlpha(drawColor.A);
-        renderer.DrawText(layout);
+        renderer.DrawText(layout, area.rect.Min, area.scale.Y);
         renderer.PopAlpha();
     }
 
@@ -137,15 +147,14 @@ public sealed class Text : Graphic, ILayoutElement
         _preferredHeight = _text.Length == 0 ? 0f : TextLayouter.Layout(_text, new Rect(0f, 0f, width, float.MaxValue), style).Bounds.Height;
     }
 
-    /// <summary>The style at a scale, remade only when a setting, the colour or the scale changed.</summary>
-    private TextStyle StyleFor(float scale)
+    /// <summary>The style, remade only when a setting or the colour changed.</summary>
+    private TextStyle CurrentStyle()
     {
         var opaque = drawColor with { A = 1f };
-        if (_style is null || _styleVersion != _version || _styleScale != scale || _style.Color != opaque)
+        if (_style is null || _styleVersion != _version || _style.Color != opaque)
         {
-            _style = new TextStyle(ResolvedFont(), _fontSize * scale, opaque, _horizontalAlignment, _verticalAlignment,
-                _wrap, _richText, _lineSpacing, _bestFit ? _minFontSize * scale : null);
-            _styleScale = scale;
+            _style = new TextStyle(ResolvedFont(), _fontSize, opaque, _horizontalAlignment, _verticalAlignment,
+                _wrap, _richText, _lineSpacing, _bestFit ? _minFontSize : null);
             _styleVersion = _version;
         }
         return _style;

@@ -68,7 +68,7 @@ public static class DataManager
             return defaultValue;
         if (TryParseDecimal(text, out var value))
             return value;
-        Log.Warning($"Saved key \"{key}\" holds \"{text}\", which is not a number; its default is used.");
+        Log.Warning($"Saved key \"{key}\" in {_store.Location} holds \"{text}\", which is not a number; its default is used.");
         return defaultValue;
     }
 
@@ -133,7 +133,7 @@ public static class DataManager
         var text = _store.GetString(key);
         if (parse(text) is { } moment)
             return moment;
-        Log.Warning($"Saved key \"{key}\" holds \"{text}\", which is not a readable date; its default is used.");
+        Log.Warning($"Saved key \"{key}\" in {_store.Location} holds \"{text}\", which is not a readable date; its default is used.");
         return defaultValue;
     }
 

@@ -140,11 +140,11 @@ public sealed class GameDatabase
 
     public void SaveUserTotalCells() => DataManager.SetDecimal(DataKeys.UserTotalCell, totalUserCells.Value);
 
-    public void LoadUserTotalCells() => totalUserCells = new Coin(DataManager.GetDecimal(DataKeys.UserTotalCell, Constants.DEFAULT_UNITS));
+    public void LoadUserTotalCells() => totalUserCells = ReadCells(DataKeys.UserTotalCell);
 
     public void SaveUserLifeTimeCells() => DataManager.SetDecimal(DataKeys.UserLifetimeCell, lifetimeUserCells.Value);
 
-    public void LoadUserLifeTimeCells() => lifetimeUserCells = new Coin(DataManager.GetDecimal(DataKeys.UserLifetimeCell, Constants.DEFAULT_UNITS));
+    public void LoadUserLifeTimeCells() => lifetimeUserCells = ReadCells(DataKeys.UserLifetimeCell);
 
     public int GetCellAdMultiplierIndex() => DataManager.GetInt(DataKeys.UserCellAddMultIndex, 1);
 
@@ -186,7 +186,24 @@ public sealed class GameDatabase
 
     private static GameData? ReadGameData() => ReadRecord<GameData>(DataKeys.GameData);
 
-    /// <summary>A missing record reads as nothing; a damaged one is logged once and reads as nothing.</summary>
+    /// <summary>A saved cell amount; a negative one cannot come from play, so it is logged and the starting amount is used.</summary>
+    private static Coin ReadCells(string key)
+    {
+        decimal cells = DataManager.GetDecimal(key, Constants.DEFAULT_UNITS);
+        if (cells >= 0m)
+        {
+            return new Coin(cells);
+        }
+
+        Log.Error($"Save file {DataManager.Store.Location}: \"{key}\" holds the negative amount {cells}; the starting amount is used");
+        return new Coin(Constants.DEFAULT_UNITS);
+    }
+
+    /// <summary>
+    /// A missing record reads as nothing. A damaged one (not JSON of the record, null, or not text at all) is
+    /// set aside in the store, so the new record that replaces it never overwrites the only copy, logged once,
+    /// and reads as nothing.
+    /// </summary>
     private static T? ReadRecord<T>(string key)
         where T : class, new()
     {
@@ -195,15 +212,66 @@ public sealed class GameDatabase
             return null;
         }
 
+        string fault;
+        Exception? exception = null;
         try
         {
-            return DataManager.GetObject<T>(key);
+            if (DataManager.GetString(key).Length > 0 && DataManager.GetObject<T>(key) is { } record)
+            {
+                return record;
+            }
+
+            fault = "it holds no record";
         }
-        catch (Exception fault) when (fault is System.Text.Json.JsonException or FormatException or NotSupportedException)
+        catch (Exception damage) when (damage is System.Text.Json.JsonException or FormatException or NotSupportedException)
         {
-            Log.Error($"exception The saved record '{key}' is damaged and starts afresh: {fault.Message}", fault);
-            return null;
+            fault = damage.Message;
+            exception = damage;
         }
+
+        string keptAs = DataManager.Store.SetAside(key);
+        Log.Error($"Save file {DataManager.Store.Location}: the record \"{key}\" is damaged ({fault}); it was kept as \"{keptAs}\" and a new record starts", exception);
+        return null;
+    }
+
+    /// <summary>
+    /// Counts and amounts no play can make (negative diamonds or spins, a tap value or offline limit that is not
+    /// a positive number) would turn into negative grants: they go back to their starting values, in one log line.
+    /// </summary>
+    private bool RepairImpossibleAmounts()
+    {
+        var fresh = NewGameData();
+        var repairs = new List<string>();
+        if (gameData.userDiamonds < 0)
+        {
+            repairs.Add($"userDiamonds {gameData.userDiamonds}");
+            gameData.userDiamonds = fresh.userDiamonds;
+        }
+
+        if (gameData.freeSpinCount < 0)
+        {
+            repairs.Add($"freeSpinCount {gameData.freeSpinCount}");
+            gameData.freeSpinCount = fresh.freeSpinCount;
+        }
+
+        if (!(gameData.cellProductionOnTapOnHuman > 0f && float.IsFinite(gameData.cellProductionOnTapOnHuman)))
+        {
+            repairs.Add($"cellProductionOnTapOnHuman {gameData.cellProductionOnTapOnHuman}");
+            gameData.cellProductionOnTapOnHuman = fresh.cellProductionOnTapOnHuman;
+        }
+
+        if (!(gameData.maxOfflineAllowedTimeInSecond >= 0f && float.IsFinite(gameData.maxOfflineAllowedTimeInSecond)))
+        {
+            repairs.Add($"maxOfflineAllowedTimeInSecond {gameData.maxOfflineAllowedTimeInSecond}");
+            gameData.maxOfflineAllowedTimeInSecond = fresh.maxOfflineAllowedTimeInSecond;
+        }
+
+        if (repairs.Count > 0)
+        {
+            Log.Error($"Save file {DataManager.Store.Location}: the record \"{DataKeys.GameData}\" held impossible values ({string.Join(", ", repairs)}); they start again from their starting values");
+        }
+
+        return repairs.Count > 0;
     }
 
     private void RepairGameData()
@@ -225,6 +293,7 @@ public sealed class GameDatabase
 
         gameData.currentSelectedVehicle ??= "";
         gameData.lastvehiclePart ??= "";
+        repaired |= RepairImpossibleAmounts();
         if (repaired)
         {
             SaveGameData();

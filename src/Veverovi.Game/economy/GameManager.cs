@@ -1,3 +1,4 @@
+using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Timing;
 using Veverovi.Game.UI;
 
@@ -385,8 +386,25 @@ public sealed class GameManager
     /// <summary>The language key of an element's name.</summary>
     public static string ElementNameKey(ModelType modelType, ElementType elementType) => $"ET_{(int)modelType}_{(int)elementType}";
 
-    public bool ShouldINeedToDisplayOfflineCellGeneration() =>
-        (_wallClock.Now - gameDatabase.GetGameOfflineTime()).TotalSeconds >= Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
+    public bool ShouldINeedToDisplayOfflineCellGeneration() => SecondsAway() >= Constants.MIN_TIME_REQUIRED_FOR_OFFLINE_IN_SECOND;
+
+    /// <summary>
+    /// Seconds since the saved moment of leaving. A clock set back before that moment counts as no time away,
+    /// so no earning for the time away can come out negative; the fault is logged.
+    /// </summary>
+    public double SecondsAway()
+    {
+        var left = gameDatabase.GetGameOfflineTime();
+        var away = (_wallClock.Now - left).TotalSeconds;
+        if (away >= 0)
+        {
+            return away;
+        }
+
+        Log.Warning($"Save file {DataManager.Store.Location}: the moment of leaving {DataManager.DateTimeToString(left)} is " +
+                    $"{TimeSpan.FromSeconds(-away):c} after the clock's {DataManager.DateTimeToString(_wallClock.Now)}; the clock was set back, so no time away is counted");
+        return 0;
+    }
 
     public bool IsOfflineCellGenerationUnlocked() =>
         gameDatabase.GetBodyPart(ModelType.Character01_Panel, ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells >= 1;

@@ -143,7 +143,9 @@ public sealed partial class GamePlayView
         row.largeImageView!.sprite = icons?.ForElement(bodyPart.elementType);
         if (data.elementStatus == ElementStatus.Locked && gameManager!.CheckElementUnlocked(bodyPart))
         {
+            // Saved at once, so the file never holds an element the player already sees open as locked.
             data.elementStatus = ElementStatus.Unlocked;
+            data.SaveData();
         }
         RefreshOrgansScrollItemView(row, true);
     }

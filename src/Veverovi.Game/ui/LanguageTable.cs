@@ -33,9 +33,9 @@ public sealed class LanguageTable
     public string? Find(string key) => _texts.TryGetValue(key, out var text) && text.Length > 0 ? text : null;
 
     /// <summary>
-    /// Reads the column of <paramref name="language"/>. A line without a tab is a fault of the file: it is
-    /// logged once with the file name and line number, the lines before it are kept and the rest is left
-    /// out, so those keys show as themselves.
+    /// Reads the column of <paramref name="language"/>. A line without a tab is a fault of the file: it is left
+    /// out and every other line still counts, so one stray line costs no other text; the faulty lines are
+    /// logged together in one line with the file name and their numbers.
     /// </summary>
     public static LanguageTable Parse(string content, GameLanguage language, string sourceName)
     {
@@ -43,6 +43,7 @@ public sealed class LanguageTable
         var columns = ReadColumns(lines[0]);
         var column = Array.IndexOf(columns, language.ToString()) + 1;
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        var faulty = new List<string>();
         for (var index = 1; index < lines.Length; index++)
         {
             var line = lines[index].TrimEnd('\r');
@@ -52,12 +53,15 @@ public sealed class LanguageTable
             }
             if (!line.Contains(CellSeparator))
             {
-                Log.Error($"Invalid language dictionary in {sourceName} at line {index + 1}: no tab in \"{line}\" " +
-                          $"(after \"{lines[index - 1].TrimEnd('\r')}\"); the keys from there on show as themselves");
-                break;
+                faulty.Add($"line {index + 1} \"{line}\"");
+                continue;
             }
             var cells = SplitCells(line);
             texts[cells[0]] = Unescape(PickCell(cells, column));
+        }
+        if (faulty.Count > 0)
+        {
+            Log.Error($"Invalid language dictionary in {sourceName}: no tab in {string.Join(", ", faulty)}; those lines are left out");
         }
         return new LanguageTable(columns, texts);
     }

@@ -12,6 +12,9 @@ public sealed class Localizer
 {
     private readonly LanguageSetup _setup;
     private IReadOnlyList<string> _columns = Array.Empty<string>();
+    private string? _loadedContent;
+    private GameLanguage _loadedLanguage;
+    private LanguageTable _loadedTable = LanguageTable.Empty;
 
     public Localizer(LanguageSetup setup)
     {
@@ -74,8 +77,17 @@ public sealed class Localizer
         OnLanguageChangeEvent?.Invoke(CurrentLanguage, CurrentFontAsset);
     }
 
+    /// <summary>
+    /// Reads the current language's column; the same text in the same language is not read again, so a start
+    /// that initializes twice reports a faulty table once.
+    /// </summary>
     private void LoadTable(string? content)
     {
+        if (content is not null && content == _loadedContent && CurrentLanguage == _loadedLanguage)
+        {
+            LangDict = _loadedTable;
+            return;
+        }
         Log.Info($"Loading language table {_setup.Table.Name} for {CurrentLanguage}");
         if (content is null)
         {
@@ -83,7 +95,8 @@ public sealed class Localizer
             LangDict = LanguageTable.Empty;
             return;
         }
-        LangDict = LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
+        LangDict = _loadedTable = LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
+        (_loadedContent, _loadedLanguage) = (content, CurrentLanguage);
     }
 
     private GameLanguage ReadStoredLanguage()

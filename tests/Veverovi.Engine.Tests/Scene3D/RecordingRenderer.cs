@@ -65,7 +65,7 @@ internal sealed class RecordingRenderer : IRenderer
     {
     }
 
-    public void DrawText(TextLayout text)
+    public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f)
     {
     }
 

@@ -50,6 +50,22 @@ public class KeyValueStoreTests
     }
 
     [Fact]
+    public void A_value_set_aside_keeps_its_type_under_the_first_free_number_and_is_saved()
+    {
+        _store.SetInt("record", 5);
+        Assert.Equal("record.damaged-1", _store.SetAside("record"));
+        _store.SetString("record", "{broken");
+
+        Assert.Equal("record.damaged-2", _store.SetAside("record"));
+        _store.Save();
+
+        var reloaded = new KeyValueStore(_file);
+        Assert.Equal(5, reloaded.GetInt("record.damaged-1"));
+        Assert.Equal("{broken", reloaded.GetString("record.damaged-2"));
+        Assert.False(reloaded.HasKey("record"));
+    }
+
+    [Fact]
     public void Saved_values_survive_into_a_new_store_and_deletes_are_saved_too()
     {
         _store.SetInt("a", 1);
@@ -151,6 +167,8 @@ public class KeyValueStoreTests
 
     private sealed class FailingStorageFile : IStorageFile
     {
+        public string Location => "failing";
+
         public bool Failing { get; set; } = true;
         public int Attempts { get; private set; }
         public IReadOnlyDictionary<string, StoredValue>? Written { get; private set; }

@@ -106,4 +106,39 @@ public class LayoutTests : UiFixture
         host.Step();
         Assert.Equal(228f, column.rect.Height, 3);
     }
+
+    [Theory]
+    [InlineData("scale", false)]
+    [InlineData("turn", false)]
+    [InlineData("move", false)]
+    [InlineData("resize", true)]
+    [InlineData("reorder", true)]
+    [InlineData("leave", true)]
+    public void Only_changes_of_size_or_order_lay_the_canvas_out_again(string change, bool laysOut)
+    {
+        var column = MakeColumn(out _);
+        column.gameObject.AddComponent<ContentSizeFitter>();
+        var a = MakeRow(column, "a", 100f);
+        var b = MakeRow(column, "b", 200f);
+        var elsewhere = MakeCanvas("elsewhere");
+        var layouts = ui.layoutStage!.layoutsRun;
+
+        Action apply = change switch
+        {
+            "scale" => () => a.localScale = new Vector3(1.2f, 1.2f, 1f),
+            "turn" => () => a.localEulerAngles = new Vector3(0f, 0f, 15f),
+            "move" => () => column.anchoredPosition += new Vector2(0f, 50f),
+            "resize" => () => column.sizeDelta += new Vector2(40f, 0f),
+            "reorder" => () => b.SetAsFirstSibling(),
+            _ => () => b.SetParent(elsewhere.transform, worldPositionStays: false),
+        };
+        apply();
+        host.Step();
+
+        // Leaving for another canvas lays out both: the one it left and the one it joined.
+        Assert.Equal(layouts + (laysOut ? 1 : 0) + (change == "leave" ? 1 : 0), ui.layoutStage.layoutsRun);
+        Assert.Equal(change == "leave" ? 30f + 100f + 40f : 30f + 100f + 8f + 200f + 40f, column.rect.Height, 3);
+        Assert.Equal(change == "reorder" ? 30f + 200f + 8f : 30f, a.anchoredPosition.Y, 3);
+        Assert.Equal(change == "move" ? 250f : 200f, column.canvasRect.Y, 3);
+    }
 }

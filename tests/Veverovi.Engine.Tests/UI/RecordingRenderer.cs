@@ -21,7 +21,8 @@ internal sealed class RecordingRenderer : IRenderer
     public void DrawSprite(Sprite sprite, Rect destination, Color tint, ImageFill fill = default) =>
         calls.Add($"sprite {Describe(destination)} sliced={!sprite.Borders.IsEmpty}{Describe(fill)}");
 
-    public void DrawText(TextLayout text) => calls.Add($"text {string.Concat(text.Runs.Select(r => r.Text))}");
+    public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f) =>
+        calls.Add($"text {string.Concat(text.Runs.Select(r => r.Text))} at {origin.X:0},{origin.Y:0} x{scale:0.##}");
 
     public void PushClip(Rect rect) => calls.Add($"clip {Describe(rect)}");
 

@@ -68,6 +68,47 @@ public class UiDrawStageTests : UiFixture
         host.Step();
 
         Assert.Equal(button.pressedColor, pressedTint);
-        Assert.Equal(new[] { "clip 0,0,500,500", "rect 0,0,500,500 a=0.5", "alpha 1", "text Buy", "/alpha", "/clip" }, _renderer.calls);
+        Assert.Equal(new[] { "clip 0,0,500,500", "rect 0,0,500,500 a=0.5", "alpha 1", "text Buy at 0,0 x1", "/alpha", "/clip" }, _renderer.calls);
+    }
+
+    [Theory]
+    [InlineData("move", false)]
+    [InlineData("scale", false)]
+    [InlineData("fade", false)]
+    [InlineData("retext", true)]
+    [InlineData("resize", true)]
+    [InlineData("restyle", true)]
+    public void A_label_is_laid_out_again_only_when_its_text_style_or_box_change(string change, bool laysOut)
+    {
+        var canvas = MakeCanvas();
+        var element = MakeElement(canvas.transform, "price", new Vector2(100f, 200f), new Vector2(400f, 100f), typeof(Veverovi.Engine.UI.Text));
+        var label = element.GetComponent<Veverovi.Engine.UI.Text>()!;
+        label.text = "125 cells";
+        host.Step();
+        var layouts = label.layoutsMade;
+
+        Action apply = change switch
+        {
+            "move" => () => element.anchoredPosition = new Vector2(300f, 600f),
+            "scale" => () => element.localScale = new Vector3(1.5f, 1.5f, 1f),
+            "fade" => () => label.alpha = 0.3f,
+            "retext" => () => label.text = "250 cells",
+            "resize" => () => element.sizeDelta = new Vector2(200f, 100f),
+            _ => () => label.fontSize = 50f,
+        };
+        apply();
+        host.StepFrames(2);
+        _renderer.calls.Clear();
+        host.Step();
+
+        Assert.Equal(layouts + (laysOut ? 1 : 0), label.layoutsMade);
+        Assert.Contains(change switch
+        {
+            "move" => "text 125 cells at 300,600 x1",
+            // The pivot is the top-left corner, so the label grows from where it stands.
+            "scale" => "text 125 cells at 100,200 x1.5",
+            "retext" => "text 250 cells at 100,200 x1",
+            _ => "text 125 cells at 100,200 x1",
+        }, _renderer.calls);
     }
 }

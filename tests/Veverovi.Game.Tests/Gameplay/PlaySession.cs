@@ -2,6 +2,7 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.Text;
+using Veverovi.Engine.Timing;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Economy.Content;
@@ -25,8 +26,12 @@ internal sealed class PlaySession : IDisposable
     public static readonly GameContent Content = ContentLoader.Load(ContentFolder);
     private const int MostStartFrames = 60;
 
-    public PlaySession(KeyValueStore? store = null)
+    /// <param name="store">The save; an in-memory one when not given.</param>
+    /// <param name="wallClock">The calendar clock; the host's usual start moment when not given.</param>
+    /// <param name="languageTable">The language table file; the shipped one when not given.</param>
+    public PlaySession(KeyValueStore? store = null, ManualWallClock? wallClock = null, string? languageTable = null)
     {
+        Host = new HeadlessHost(wallClock);
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;
         PrestigeData.userDiamonds = 0;
@@ -36,13 +41,13 @@ internal sealed class PlaySession : IDisposable
         var renderer = new HeadlessRenderer(new FontLibrary([Path.Combine(ContentFolder, "fonts")]));
         var language = new LanguageSetup(
             new FixedLocaleInfo("en_US"),
-            new ContentTextFile(Path.Combine(ContentFolder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv")),
+            new ContentTextFile(languageTable ?? Path.Combine(ContentFolder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv")),
             new LanguageFonts(Path.Combine(ContentFolder, "fonts"), new StubFontFinder(null)));
         GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language));
         WaitUntilStarted();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public ScriptedInput Input { get; } = new();
     public KeyValueStore Store { get; }
     public RecordedAnalytics Analytics { get; } = new();

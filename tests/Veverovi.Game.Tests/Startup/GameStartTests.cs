@@ -23,4 +23,13 @@ public sealed class GameStartTests : IDisposable
         Assert.False(UIManager.GetScreen<LoadingView>().IsScreenActive());
         Assert.False(_session.Game.ShouldINeedToDisplayOfflineCellGeneration() && _session.Game.IsOfflineCellGenerationUnlocked());
     }
+
+    [Fact]
+    public void Every_element_the_start_opens_is_saved_open()
+    {
+        var open = _session.State.bodyParts.Where(part => part.data.elementStatus == ElementStatus.Unlocked).ToList();
+
+        Assert.Equal(GameData.CharacterSlots, open.Count);
+        Assert.All(open, part => Assert.Equal((int)ElementStatus.Unlocked, _session.Store.GetInt(DataKeys.ElementStatus(part.elementType, part.modelType))));
+    }
 }

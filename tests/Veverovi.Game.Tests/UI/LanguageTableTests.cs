@@ -36,7 +36,7 @@ public class LanguageTableTests
     }
 
     [Fact]
-    public void A_line_without_a_tab_is_logged_once_and_keeps_the_lines_before_it()
+    public void Lines_without_a_tab_are_left_out_in_one_log_line_and_every_other_line_counts()
     {
         const string broken = "Key\tEN\nFirst\tone\nSecond\ttwo\nno tab here\nThird\tthree\nalso broken\n";
         using var log = new LogCapture();
@@ -46,7 +46,9 @@ public class LanguageTableTests
         var error = Assert.Single(log.Entries, entry => entry.Level == LogLevel.Error);
         Assert.Contains("LanguageFile4.tsv", error.Message);
         Assert.Contains("line 4", error.Message);
+        Assert.Contains("line 6", error.Message);
         Assert.Equal("two", table.Find("Second"));
-        Assert.Null(table.Find("Third"));
+        Assert.Equal("three", table.Find("Third"));
+        Assert.Equal(3, table.Texts.Count);
     }
 }

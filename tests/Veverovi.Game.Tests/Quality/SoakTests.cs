@@ -1,0 +1,115 @@
+using System.Globalization;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Storage;
+using Veverovi.Engine.Tests;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Tests.Gameplay;
+
+namespace Veverovi.Game.Tests.Quality;
+
+/// <summary>
+/// The real game played by a random player for a stretch of game time: no error may be logged, the invariants
+/// hold after every turn, and every so often the save file, read into a second store, holds the running game.
+/// VEVEROVI_SOAK_SECONDS sets the game time (a few minutes unless asked), VEVEROVI_SOAK_SEED the player.
+/// </summary>
+public sealed class SoakTests : IDisposable
+{
+    private const float ShortSoakSeconds = 180f;
+    private const double SecondsBetweenSaveChecks = 30;
+    private const int DefaultSeed = 8;
+    private const int RememberedTurns = 12;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("veverovi-soak-").FullName;
+    private readonly LogCapture _log = new();
+    private readonly Queue<string> _recentTurns = new();
+    private PlaySession _session;
+
+    public SoakTests() => _session = new PlaySession(OpenSave());
+
+    public void Dispose()
+    {
+        _session.Dispose();
+        _log.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Random_play_keeps_the_game_sound_and_the_save_reloads_to_the_running_game()
+    {
+        var player = new RandomPlayer(_session, Setting("VEVEROVI_SOAK_SEED", DefaultSeed));
+        var length = Setting("VEVEROVI_SOAK_SECONDS", ShortSoakSeconds);
+        var nextSaveCheck = SecondsBetweenSaveChecks;
+        while (GameSeconds < length)
+        {
+            Remember(player.PlayTurn());
+            AssertSound();
+            if (GameSeconds >= nextSaveCheck)
+            {
+                AssertSaveHoldsTheRunningGame();
+                nextSaveCheck += SecondsBetweenSaveChecks;
+            }
+        }
+
+        AssertARestartBringsTheGameBack();
+    }
+
+    private double GameSeconds => _session.Host.Time.realtimeSinceStartup;
+
+    private KeyValueStore OpenSave() => new(JsonFileStorage.InFolder(_folder));
+
+    /// <summary>The player leaves (pause saves everything), the file is read by a second store, the player comes back.</summary>
+    private void AssertSaveHoldsTheRunningGame()
+    {
+        _session.Host.Raise(ApplicationEvent.Pause);
+        _session.Host.Step();
+        var reloaded = OpenSave();
+
+        Assert.Equal(SavedState.Of(_session.State), SavedState.In(reloaded, _session.State));
+        Assert.Equal(_session.Store.Keys.Order(), reloaded.Keys.Order());
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
+        _session.Host.Raise(ApplicationEvent.Resume);
+        _session.Host.Step();
+        AssertSound();
+    }
+
+    private void AssertARestartBringsTheGameBack()
+    {
+        _session.Host.Raise(ApplicationEvent.Pause);
+        _session.Host.Step();
+        var record = SavedState.Of(_session.State);
+        var (cells, lifetime) = (_session.State.totalUserCells.Value, _session.State.lifetimeUserCells.Value);
+        _session.Dispose();
+
+        _session = new PlaySession(OpenSave());
+
+        // The restarted game pays its first second of production as it opens; all else is as it was left.
+        var after = _session.State;
+        var firstSecond = Coin.SaturatingMultiply(after.cellPerSecond, (decimal)_session.Game.TIME_SCALE_FOR_COIN).Value;
+        Assert.Equal(SavedState.WithoutTotals(record), SavedState.WithoutTotals(SavedState.Of(after)));
+        Assert.Equal(cells + firstSecond, after.totalUserCells.Value);
+        Assert.Equal(lifetime + firstSecond, after.lifetimeUserCells.Value);
+        AssertSound();
+    }
+
+    private void AssertSound()
+    {
+        var faults = GameInvariants.FaultsOf(_session.Game)
+            .Concat(_log.Entries.Where(entry => entry.Level == LogLevel.Error || entry.Exception is not null).Select(entry => entry.ToString()))
+            .ToList();
+        Assert.True(faults.Count == 0,
+            $"After {GameSeconds:0.00} game seconds:\n{string.Join('\n', faults)}\nLast turns: {string.Join("; ", _recentTurns)}");
+    }
+
+    private void Remember(string turn)
+    {
+        _recentTurns.Enqueue(turn);
+        if (_recentTurns.Count > RememberedTurns)
+        {
+            _recentTurns.Dequeue();
+        }
+    }
+
+    private static T Setting<T>(string variable, T fallback) where T : IParsable<T> =>
+        T.TryParse(Environment.GetEnvironmentVariable(variable), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}

@@ -4,6 +4,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.Tests;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Tests.Gameplay;
 
 namespace Veverovi.Game.Tests.Quality;
@@ -86,11 +87,12 @@ public sealed class SoakTests : IDisposable
 
     private void AssertARestartBringsTheGameBack()
     {
-        LetQueuedInputLand();
+        // Start-up opens on the first character: the player goes back to it before leaving, once any unlock in
+        // flight has landed, so the selection the restarted game makes is the one it was left with.
+        _session.Host.RunFor(BottomBarView.UnlockDelay * 2f + BottomBarView.SlideTime);
+        _session.View.SetOrganPanelSwitchButton();
         _session.Host.Raise(ApplicationEvent.Pause);
         _session.Host.Step();
-        // A start always opens on the first character's panel, which makes it the selected one.
-        _session.State.gameData.currentSelectedVehicle = Constants.charactersType[0];
         var record = SavedState.Of(_session.State);
         var (cells, lifetime) = (_session.State.totalUserCells.Value, _session.State.lifetimeUserCells.Value);
         _session.Dispose();

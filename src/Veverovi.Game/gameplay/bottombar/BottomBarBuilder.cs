@@ -47,7 +47,7 @@ public static class BottomBarBuilder
         view.upgradesScrollView = parts.researchPanel;
         view.chractersModels = parts.characterModels;
         view.sparkPlug = parts.sparkPlug;
-        view.lockedCharacterSilhouette = Silhouette(parts.stageArea);
+        view.lockedCharacterSilhouette = Silhouette(parts.stageArea, parts.sparkPlug);
         view.unlockVehicleView = UnlockVehicleViewBuilder.Build(parts.screenParent, view, parts.icons);
         view.Init();
         return view;
@@ -70,7 +70,7 @@ public static class BottomBarBuilder
     private static void BuildResearchButton(BottomBarView view, RectTransform bar, float x, float width, GameIcons? icons)
     {
         var (rect, button, effect) = BarButton(bar, "Button-Research", x, width);
-        Ui.Icon(Ui.Element(rect, "Icon").Centered(width / 2f, 52f, 72f, 72f), icons?.Get(IconId.SpeedBoost), Palette.Prestige);
+        Ui.Icon(Ui.Element(rect, "Icon").Centered(width / 2f, 52f, 72f, 72f), icons?.Get(IconId.Research));
         view.updateScrollButtonText = Ui.Label(Ui.Element(rect, "Name").At(4f, 96f, width - 8f, 44f), Ui.SmallText, Palette.Prestige, FontWeight.Bold, HorizontalAlignment.Center);
         view.updateScrollButtonText.bestFit = true;
         view.updatesScrollButton = button;
@@ -90,17 +90,20 @@ public static class BottomBarBuilder
         return (face, button, effect);
     }
 
-    /// <summary>A dark bust with a question mark where a locked character would sit.</summary>
-    private static RectTransform Silhouette(RectTransform stage)
+    /// <summary>A dark bust with a question mark where a locked character would sit, behind the stage's controls.</summary>
+    private static RectTransform Silhouette(RectTransform stage, SparkPlugView? sparkPlug)
     {
-        var rect = Ui.Element(stage, "LockedCharacterSilhouette");
-        rect.pivot = new Vector2(0.5f);
-        rect.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 640f), new Vector2(560f, 640f));
+        var rect = Ui.Element(stage, "LockedCharacterSilhouette").CenteredAcross(780f, 620f, 760f);
         var shade = Palette.IconDark.WithAlpha(0.82f);
-        Ui.Panel(Ui.Element(rect, "Shoulders").At(30f, 420f, 500f, 260f), shade, 200f);
-        Ui.Panel(Ui.Element(rect, "Neck").At(220f, 340f, 120f, 120f), shade, 40f);
-        var head = Ui.Panel(Ui.Element(rect, "Head").At(110f, 40f, 340f, 360f), shade, 170f);
+        Ui.Panel(Ui.Element(rect, "Shoulders").At(0f, 500f, 620f, 300f), shade, 150f);
+        Ui.Panel(Ui.Element(rect, "Neck").At(235f, 440f, 150f, 140f), shade, 60f);
+        var head = Ui.Panel(Ui.Element(rect, "Head").At(100f, 20f, 420f, 460f), shade, 200f);
         Ui.Label(Ui.Element(head.rectTransform, "Mark").Fill(), 160f, Palette.White.WithAlpha(0.8f), FontWeight.Bold, HorizontalAlignment.Center).text = "?";
+        if (sparkPlug?.characterTurner is { } controls)
+        {
+            rect.SetSiblingIndex(controls.transform.GetSiblingIndex());
+        }
+
         rect.gameObject.SetActive(false);
         return rect;
     }

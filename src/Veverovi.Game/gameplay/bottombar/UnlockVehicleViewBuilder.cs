@@ -11,13 +11,16 @@ using Veverovi.Game.UI.Icons;
 namespace Veverovi.Game.Gameplay.BottomBar;
 
 /// <summary>
-/// Draws the unlock screen: the offer card over the lower stage (title, the cell and diamond buttons, the video
+/// Draws the unlock screen: the offer card where the element list would be (title, the cell and diamond buttons, the video
 /// button of the video mode) and the celebration ribbon with its confetti.
 /// </summary>
 public static class UnlockVehicleViewBuilder
 {
     private const float CardWidth = 880f;
     private const float CardHeight = 500f;
+
+    /// <summary>A locked character has no element list: the offer takes its place below the stage.</summary>
+    private const float CardCenterY = 1432f;
     private const float PriceButtonWidth = 380f;
     private const float PriceButtonHeight = 136f;
 
@@ -37,12 +40,16 @@ public static class UnlockVehicleViewBuilder
 
     private static void BuildOffer(UnlockVehicleView view, RectTransform context, GameIcons? icons)
     {
-        var card = Ui.Element(context, "UnlockOffer").Centered(540f, 900f, CardWidth, CardHeight);
+        var card = Ui.Element(context, "UnlockOffer").CenteredAcross(CardCenterY, CardWidth, CardHeight);
         Ui.Panel(card, Palette.Card, Ui.CardRadius, raycastTarget: true);
+        // The card fits what is offered: the video button only in the video mode, the diamond button only with a price.
+        StackCentred(card.gameObject.AddComponent<VerticalLayoutGroup>(), 36f, new Padding(0f, 0f, 32f, 40f));
+        card.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         view.characterUnlockedPanel = card;
         view.characterUnlockText = Ui.Label(Ui.Element(card, "Title").At(Ui.CardPadding, 32f, CardWidth - 48f, 72f), Ui.ScreenTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
         view.characterUnlockText.bestFit = true;
         var buttons = Ui.Element(card, "Buttons").At(0f, 140f, CardWidth, PriceButtonHeight);
+        StackCentred(buttons.gameObject.AddComponent<HorizontalLayoutGroup>(), 40f, new Padding(0f, 0f, 0f, 0f));
         view.buttonsContainer = buttons;
         (view.characterUnlockButton, view.characterUnlockPrice, view.heartsImage) =
             PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(IconId.Cell));
@@ -50,6 +57,17 @@ public static class UnlockVehicleViewBuilder
             PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(IconId.Diamond));
         BuildVideoButton(view, card);
         card.gameObject.SetActive(false);
+    }
+
+    private static void StackCentred(LayoutGroup group, float spacing, Padding padding)
+    {
+        group.spacing = spacing;
+        group.padding = padding;
+        group.childAlignment = ChildAlignment.UpperCenter;
+        group.childControlWidth = false;
+        group.childControlHeight = false;
+        group.childForceExpandWidth = false;
+        group.childForceExpandHeight = false;
     }
 
     private static (Button button, TextLabel price, RectTransform icon) PriceButton(RectTransform parent, string name, float x, Color face, Engine.Hosting.Sprite? sprite)
@@ -84,7 +102,7 @@ public static class UnlockVehicleViewBuilder
         view.closeButton = Ui.Button(popup, Palette.Transparent, 0f);
         view.closeButton.onClick.AddListener(view.OnClose);
         view.Confetti = Ui.Element(popup, "Confetti").Centered(540f, 640f, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
-        var ribbon = Ui.Element(popup, "Ribbon").Centered(540f, 640f, 960f, 180f);
+        var ribbon = Ui.Element(popup, "Ribbon").CenteredAcross(640f, 960f, 180f);
         Ui.Panel(ribbon, Palette.Success, 90f);
         view.vehicleBarImage = ribbon;
         view.vehicleImage = Ui.Panel(Ui.Element(ribbon, "Picture").At(24f, 20f, 140f, 140f), Palette.Primary, 70f);

@@ -144,7 +144,9 @@ public sealed class UpgradesScrollView : Behaviour
         {
             var row = AddRow<UpgradeScrollViewElementUsingCell>(next, chain, listItemViewsForCell);
             row.bodyPart = bodyPart;
-            row.buttonView!.onClick.AddListener(() => OnUpgradeButtonClicked(row));
+            // Named per element so a play script can buy its research by name.
+            row.buttonView!.name = $"Research-{first.modelType}-{first.elementType}";
+            row.buttonView.onClick.AddListener(() => OnUpgradeButtonClicked(row));
         }
 
         var last = chain.upgradeData[^1];

@@ -55,7 +55,7 @@ public static class SparkPlugBuilder
         view.sparkPlugButtonView = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
         view.sparkPlugIncomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
         Ui.Panel(Ui.Element(rect, "Ring").Fill(14f, 14f, 14f, 14f), Palette.Tint(Palette.Primary, 0.35f), (SparkPlugSize - 28f) / 2f);
-        Ui.Icon(Ui.Element(rect, "Icon").Fill(52f, 40f, 52f, 64f), icons?.Get(IconId.SpeedBoost));
+        Ui.Icon(Ui.Element(rect, "Icon").Fill(52f, 40f, 52f, 64f), icons?.Get(IconId.SparkPlug));
         view.TapsText = Ui.Label(Ui.Element(rect, "Caption").At(0f, SparkPlugSize - 70f, SparkPlugSize, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
     }
 

@@ -60,6 +60,17 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>
+    /// Centres an element on the parent's vertical middle line, <paramref name="centerY"/> pixels from the top; its
+    /// anchored X is 0 while it rests there, so horizontal slides can end at 0.
+    /// </summary>
+    public static RectTransform CenteredAcross(this RectTransform rect, float centerY, float width, float height)
+    {
+        rect.pivot = new Vector2(0.5f);
+        rect.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, centerY), new Vector2(width, height));
+        return rect;
+    }
+
     /// <summary>Stretches an element over its parent, inset by the given margins.</summary>
     public static RectTransform Fill(this RectTransform rect, float left = 0f, float top = 0f, float right = 0f, float bottom = 0f)
     {

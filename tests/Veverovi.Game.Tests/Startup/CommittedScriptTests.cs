@@ -1,0 +1,80 @@
+using Veverovi.Engine.UI.Scripting;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Tests.Gameplay;
+
+namespace Veverovi.Game.Tests.Startup;
+
+/// <summary>The play scripts committed beside the tests, replayed headless through the real screens.</summary>
+public sealed class CommittedScriptTests : IDisposable
+{
+    private const int MostFrames = 6000;
+    private PlaySession _session = new();
+
+    public void Dispose() => _session.Dispose();
+
+    [Fact]
+    public void The_committed_first_session_fills_elements_and_production_climbs()
+    {
+        var screenshots = Play("first-session.txt");
+
+        Assert.Equal(["first-session-start.png", "first-session-after-play.png"], screenshots);
+        Assert.Equal(ElementStatus.Completed, _session.Part(ElementType.HAIR_TRANSPLANT).data.elementStatus);
+        Assert.True(_session.Part(ElementType.MEDICATE_FACE).data.currentTotalActiveCells >= 10);
+        Assert.Equal(ElementStatus.Unlocked, _session.Part(ElementType.TEETH_BRACES).data.elementStatus);
+        Assert.Equal(100, _session.Game.cellAddMultiplier);
+        Assert.True(_session.State.cellPerSecond.Value > 5_000m);
+    }
+
+    [Fact]
+    public void The_committed_second_character_session_reaches_Amy_and_all_of_it_survives_a_restart()
+    {
+        var screenshots = Play("second-character.txt");
+
+        Assert.Equal(5, screenshots.Count);
+        Assert.Equal(ScrollPanelType.Character02_Panel, _session.View.currentCharacter);
+        Assert.Contains(DataKeys.UnlockAmy, _session.Analytics.Names);
+        AssertAmyReached();
+        var store = _session.Store;
+        _session.Dispose();
+        _session = new PlaySession(store);
+        AssertAmyReached();
+    }
+
+    private void AssertAmyReached()
+    {
+        Assert.True(_session.State.gameData.IsCharacterUnlocked(1));
+        Assert.Equal(1, DataManager.GetInt(DataKeys.PrestigeStatus));
+        Assert.True(_session.Part(ElementType.CLEAN_FACE, ModelType.Character02_Panel).data.currentTotalActiveCells >= 1);
+        var research = _session.State.upgradeDatabase.upgradeData
+            .Single(chain => chain.upgradeData[0] is { modelType: ModelType.Character01_Panel, elementType: ElementType.HAIR_TRANSPLANT });
+        Assert.True(research.upgradeData[0].isUsed);
+        Assert.Equal(1, _session.Game.cellAddMultiplier);
+        Assert.True(_session.View.sparkPlug!.cellAddMulButtonView!.gameObject.activeSelf);
+    }
+
+    private List<string> Play(string script)
+    {
+        var screenshots = new List<string>();
+        var player = new PlayScriptPlayer(PlayScript.Load(ScriptPath(script)), _session.Input, screenshots.Add);
+        for (var frame = 0; frame < MostFrames && !player.isFinished; frame++)
+        {
+            player.BeforeFrame(_session.Host);
+            _session.Host.Step();
+        }
+        Assert.True(player.isFinished);
+        return screenshots;
+    }
+
+    private static string ScriptPath(string script)
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "tests", "scripts", script);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+        throw new FileNotFoundException($"tests/scripts/{script} is not above the test binaries");
+    }
+}

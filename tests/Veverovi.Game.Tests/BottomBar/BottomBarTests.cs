@@ -68,6 +68,22 @@ public sealed class BottomBarTests : IDisposable
         Assert.True(_screen.test.State.gameData.IsCharacterUnlocked(Second));
     }
 
+    [Fact]
+    public void Esc_closes_the_celebration_only_once_it_can_be_tapped_away()
+    {
+        SetPrices(1_000_000, -1);
+        _screen.test.SetCells(1_000_000m);
+        _screen.Click(_bar.BottomScrollButtons[Second]);
+        _screen.host.RunFor(UnlockVehicleView.CheckPeriod);
+        Assert.False(offer.TryClose());
+        Assert.True(offer.IsScreenActive());
+
+        _screen.Click(offer.characterUnlockButton!);
+        _screen.host.RunFor(1f);
+        Assert.True(offer.TryClose());
+        Assert.False(offer.IsScreenActive());
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(0, false)]

@@ -63,6 +63,17 @@ public sealed class UnlockVehicleView : BaseScreen
         firstTimeBundle = false;
     }
 
+    /// <summary>Esc closes the offer only when its close button could: not while an unlock is being celebrated.</summary>
+    public override bool TryClose()
+    {
+        if (!IsScreenActive() || closeButton is not { interactable: true, gameObject.activeInHierarchy: true })
+        {
+            return false;
+        }
+        OnClose();
+        return true;
+    }
+
     public void OnClose()
     {
         SoundController.PlaySound(SoundController.PopupCloseButton);

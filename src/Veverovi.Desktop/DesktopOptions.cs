@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Veverovi.Engine.Raylib;
 
 namespace Veverovi.Desktop;
 
@@ -8,7 +9,7 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--script FILE] [--remote-config URL] [--test-picture]";
+        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -23,6 +24,9 @@ public sealed partial record DesktopOptions
 
     /// <summary>Most frames per second; 0 is uncapped without vsync; null follows the display.</summary>
     public int? MaxFramesPerSecond { get; init; }
+
+    /// <summary>Edge smoothing of the window; auto leaves it off on software renderers.</summary>
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
     /// <summary>A play script to replay instead of the player's mouse and keys.</summary>
     public string? ScriptPath { get; init; }
@@ -81,6 +85,12 @@ public sealed partial record DesktopOptions
                 case "--lang":
                     error = $"--lang needs a language code such as 'en' or 'pt-BR', not '{value}'";
                     return false;
+                case "--msaa" when value is "auto" or "on" or "off":
+                    options = options with { Multisampling = Enum.Parse<Multisampling>(value, ignoreCase: true) };
+                    break;
+                case "--msaa":
+                    error = $"--msaa needs auto, on or off, not '{value}'";
+                    return false;
                 case "--script":
                     options = options with { ScriptPath = value };
                     break;
@@ -98,7 +108,7 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--script" or "--remote-config";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();

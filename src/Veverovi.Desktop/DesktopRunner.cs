@@ -45,6 +45,7 @@ public sealed class DesktopRunner
         ShaderFolder = Path.Combine(_contentFolder, "shaders"),
         FrameCap = _options.MaxFramesPerSecond,
         VSync = _options.MaxFramesPerSecond != 0,
+        Multisampling = _options.Multisampling,
     };
 
     private int RunHeadless(FontLibrary fonts)

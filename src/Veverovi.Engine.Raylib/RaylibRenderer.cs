@@ -303,22 +303,52 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _textures.Clear();
     }
 
+    /// <summary>
+    /// Sends the tessellated triangles into raylib's batch. Colour and texture coordinate are state that each
+    /// vertex copies, so they are only set when they differ from the vertex before: a plain shape costs one
+    /// call per vertex instead of three.
+    /// </summary>
     private void Submit(Rect area, ImageFill fill, uint textureId)
     {
         FillClipper.Clip(_triangles, 0, area, fill);
+        if (_triangles.Count == 0)
+        {
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(_triangles.Count);
         BeginTriangles(textureId);
+        var first = _triangles[0];
+        var color = SetColor(first.Color);
+        var uv = SetUv(first.Uv);
         foreach (var vertex in _triangles)
         {
-            var color = _state.Apply(vertex.Color);
+            if (vertex.Color != color)
+            {
+                color = SetColor(vertex.Color);
+            }
+            if (vertex.Uv != uv)
+            {
+                uv = SetUv(vertex.Uv);
+            }
             var position = _letterbox.ToWindow(vertex.Position);
-            Rlgl.Color4ub(color.R8, color.G8, color.B8, color.A8);
-            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
             Rlgl.Vertex2f(position.X, position.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         _triangles.Clear();
+    }
+
+    private EngineColor SetColor(EngineColor color)
+    {
+        var shown = _state.Apply(color);
+        Rlgl.Color4ub(shown.R8, shown.G8, shown.B8, shown.A8);
+        return color;
+    }
+
+    private static Vector2 SetUv(Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        return uv;
     }
 
     /// <summary>

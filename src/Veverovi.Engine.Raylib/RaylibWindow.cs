@@ -7,8 +7,8 @@ using static Raylib_cs.Raylib;
 namespace Veverovi.Engine.Raylib;
 
 /// <summary>
-/// The desktop window: portrait, resizable, hi-DPI aware, multisampled, synchronised to the display
-/// with a frame cap behind it. It owns the renderer and turns raylib's input and window state into
+/// The desktop window: portrait, resizable, hi-DPI aware, multisampled on graphics hardware, synchronised to
+/// the display with a frame cap behind it. It owns the renderer and turns raylib's input and window state into
 /// engine events once per frame.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
@@ -21,13 +21,7 @@ public sealed class RaylibWindow : IDisposable
     public RaylibWindow(WindowOptions options, FontLibrary fonts)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
-        SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady())
-        {
-            throw new InvalidOperationException("the desktop window could not be opened (no display or no OpenGL 3.3)");
-        }
+        OpenWithMultisamplingFor(options);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(options.Width / 2, options.Height / 2);
         var frameCap = FrameCapFor(options);
@@ -51,6 +45,43 @@ public sealed class RaylibWindow : IDisposable
     {
         Renderer.Dispose();
         CloseWindow();
+    }
+
+    /// <summary>
+    /// Raylib only ever adds configuration flags and reads multisampling when the context is made, so in auto
+    /// mode the window first opens hidden without it, asks the driver's name and, on graphics hardware, opens
+    /// again with it; a software renderer keeps the first window.
+    /// </summary>
+    private static void OpenWithMultisamplingFor(WindowOptions options)
+    {
+        if (options.Multisampling != Multisampling.Auto)
+        {
+            Open(options, options.Multisampling == Multisampling.On ? ConfigFlags.Msaa4xHint : 0);
+            return;
+        }
+        Open(options, ConfigFlags.HiddenWindow);
+        var renderer = GraphicsRendererName.Read();
+        if (renderer is not null && SoftwareRenderers.IsSoftware(renderer))
+        {
+            Log.Info($"Software renderer ({renderer}): the window draws without multisampling");
+        }
+        else
+        {
+            CloseWindow();
+            Open(options, ConfigFlags.Msaa4xHint);
+        }
+        ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private static void Open(WindowOptions options, ConfigFlags extra)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | extra;
+        SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("the desktop window could not be opened (no display or no OpenGL 3.3)");
+        }
     }
 
     /// <summary>The cap asked for, else the display's refresh rate, so a display that ignores vsync does not spin.</summary>

@@ -13,6 +13,8 @@ public sealed record WindowOptions
     /// <summary>Most frames per second: null for the display's refresh rate, 0 for as fast as possible (measuring, with vsync off).</summary>
     public int? FrameCap { get; init; }
 
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
+
     /// <summary>Where "NAME.vert" and "NAME.frag" of each material's shader are read from.</summary>
     public required string ShaderFolder { get; init; }
 }

@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         var icons = GameIcons.For(launch.Renderer);
         var root = LoadingSceneBuilder.CanvasRoot("UIManager");
         root.gameObject.AddComponent<UIManager>();
+        root.gameObject.AddComponent<CloseTopScreenOnEscape>();
         GamePlayScreenBuilder.Build(root, launch.Content, icons);
         yield return 0.8f;
         BuildFloater(root);

@@ -1,4 +1,5 @@
 using Veverovi.Desktop;
+using Veverovi.Engine.Raylib;
 
 namespace Veverovi.Game.Tests.Desktop;
 
@@ -7,7 +8,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -19,6 +20,7 @@ public class DesktopCommandLineTests
             ScreenshotPath = "out.PNG",
             Language = "pt-BR",
             MaxFramesPerSecond = 0,
+            Multisampling = Multisampling.Off,
         }, options);
     }
 
@@ -29,6 +31,7 @@ public class DesktopCommandLineTests
     [InlineData("--screenshot", "shot.jpg", ".png")]
     [InlineData("--lang", "../../etc", "language code")]
     [InlineData("--max-fps", "fast", "whole number")]
+    [InlineData("--msaa", "8x", "auto, on or off")]
     [InlineData("--fullscreen", "yes", "unknown option")]
     [InlineData("--data-dir", null, "needs a value")]
     public void Bad_arguments_are_refused_with_the_fault_named(string name, string? value, string expectedFault)

@@ -59,9 +59,20 @@ public sealed class SoakTests : IDisposable
 
     private KeyValueStore OpenSave() => new(JsonFileStorage.InFolder(_folder));
 
+    /// <summary>A tap still on its way would land after the pause's save, in the same frame; let it land first.</summary>
+    private void LetQueuedInputLand()
+    {
+        while (_session.Input.pendingFrames > 0)
+        {
+            _session.Host.Step();
+        }
+        _session.Host.Step();
+    }
+
     /// <summary>The player leaves (pause saves everything), the file is read by a second store, the player comes back.</summary>
     private void AssertSaveHoldsTheRunningGame()
     {
+        LetQueuedInputLand();
         _session.Host.Raise(ApplicationEvent.Pause);
         _session.Host.Step();
         var reloaded = OpenSave();

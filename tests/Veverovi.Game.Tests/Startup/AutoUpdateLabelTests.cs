@@ -1,4 +1,6 @@
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Tests;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Startup;
@@ -30,7 +32,7 @@ public sealed class AutoUpdateLabelTests : IDisposable
 
         _session.Host.Step(FixedStep);
 
-        Assert.Empty(log.Errors);
+        Assert.DoesNotContain(log.Entries, entry => entry.Level == LogLevel.Error);
         Assert.NotEmpty(_session.View.totalUserCellsInText!);
         Assert.NotEmpty(_session.State.cellPerSecondInText);
         Assert.Equal(first ? _session.View.totalUserCellsInText : null, cells.totalCellText?.text);

@@ -330,6 +330,7 @@ public sealed class BottomBarView : Behaviour
         CarSelection(index < chractersModels.Length ? chractersModels[index] : null);
         characterPanels[index].Show(true);
         gameData.currentSelectedVehicle = Constants.charactersType[index];
+        gameManager.gameDatabase.SaveGameData(); // a restart opens on the character the player last chose
     }
 
     private void ShowLocked(int index)

@@ -4,13 +4,20 @@ namespace Veverovi.Game.UI.UIScreenManager;
 
 /// <summary>
 /// A full screen or pop-up. Its component sits on an always-active object; showing and hiding switch its
-/// <see cref="contextObject"/>, whose animation component plays the in and out motion.
+/// <see cref="contextObject"/>, whose animation component plays the in and out motion. A screen without
+/// content has nothing to animate and reports each run complete at once, so a switch through it never stalls.
 /// </summary>
 public abstract class BaseScreen : Behaviour, UIManager.UScreen
 {
     public GameObject? contextObject;
 
     public virtual bool IsScreenActive() => contextObject is { activeSelf: true };
+
+    /// <summary>
+    /// Closes the screen as its close button would and answers true; answers false, changing nothing, for a
+    /// screen without a close button or one that cannot be closed right now. The window's Esc key asks this.
+    /// </summary>
+    public virtual bool TryClose() => false;
 
     public virtual void PrepareForInAnimation(UIManager.DataBundle? hashtable)
     {
@@ -24,6 +31,7 @@ public abstract class BaseScreen : Behaviour, UIManager.UScreen
     {
         if (contextObject is null)
         {
+            action?.Invoke();
             return;
         }
         contextObject.SetActive(true);
@@ -34,6 +42,7 @@ public abstract class BaseScreen : Behaviour, UIManager.UScreen
     {
         if (contextObject is null)
         {
+            action?.Invoke();
             return;
         }
         contextObject.SetActive(false);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
@@ -8,35 +10,91 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.UI.Widgets;
 
 /// <summary>
-/// Floating amounts: a "+n" rises from where it was earned and fades out over half a second. The texts come
-/// from a pool, so a burst of presses reuses the few that have finished.
+/// Press feedback that floats away: a "+n" or an image rises from where it was earned and fades out over half
+/// a second, and a shine sweeps once across a button. Texts and images come from pools, so a burst of presses
+/// reuses the copies that have finished.
 /// </summary>
 public sealed class UIEffects : Behaviour
 {
     public const float time = 0.5f;
     public const float RiseDistance = 140f;
+    public const float ShineWidth = 56f;
+    private const float ShineTilt = 20f;
+    private const float ShineOverhang = 1.5f;
 
     public TextLabel? buttonTextEffect;
+    public Image? buttonEffect;
+    public RectTransform? shineEffect;
 
-    /// <summary>Makes the template the effects copy; called once when the screen is built.</summary>
+    /// <summary>The cell icon that screens hand to <see cref="DoImageEffectForButtonClick"/>.</summary>
+    public Sprite? currencySprite;
+
+    /// <summary>Makes the hidden templates the effects copy; called once when the screen is built.</summary>
     public void CreateTemplate()
     {
-        var template = Ui.Element(transform, "FloatingText").Centered(0f, 0f, 320f, 80f);
-        buttonTextEffect = Ui.Label(template, Ui.ScreenTitle, Palette.Cell, FontWeight.Bold, HorizontalAlignment.Center);
-        template.gameObject.SetActive(false);
+        var text = Template("FloatingText", 320f, 80f);
+        buttonTextEffect = Ui.Label(text, Ui.ScreenTitle, Palette.Cell, FontWeight.Bold, HorizontalAlignment.Center);
+        buttonEffect = Ui.Panel(Template("FloatingImage", 96f, 96f), Palette.White);
+        buttonEffect.preserveAspect = true;
+        shineEffect = Template("Shine", ShineWidth, 100f);
+        shineEffect.localEulerAngles = new Vector3(0f, 0f, ShineTilt);
+        Ui.Panel(shineEffect, Palette.White.WithAlpha(0.45f));
     }
 
     /// <summary>Shows <paramref name="text"/> rising from <paramref name="position"/> (canvas pixels) and fading.</summary>
-    public TextLabel DoCostTextEffectForButtonClick(string text, Vector2 position)
+    public TextLabel DoCostTextEffectForButtonClick(string text, Vector2 position) =>
+        Float(buttonTextEffect!, position, label => label.text = text);
+
+    /// <summary>Shows <paramref name="sprite"/> at its own size rising from <paramref name="position"/> and fading.</summary>
+    public Image DoImageEffectForButtonClick(Sprite sprite, Vector2 position)
     {
-        var label = ObjectPoolManager.Spawn(buttonTextEffect!, transform);
-        label.transform.localScale = Vector3.One;
-        label.transform.position = new Vector3(position, 0f);
-        label.text = text;
-        label.alpha = 1f;
-        label.gameObject.SetActive(true);
-        Tweens.Alpha(label, () => label.color, c => label.color = c, 0f, time, "alpha");
-        label.transform.TweenPositionY(position.Y - RiseDistance, time).OnComplete(() => ObjectPoolManager.Recycle(label));
-        return label;
+        Log.Info("I AM CLICKED");
+        return Float(buttonEffect!, position, image =>
+        {
+            image.sprite = sprite;
+            image.SetNativeSize();
+        });
+    }
+
+    /// <summary>
+    /// Sweeps a shine once across <paramref name="obj"/>, clipped to it, from just off its left edge to just off
+    /// its right edge over <paramref name="duration"/>; then removes the shine and its clip and calls back.
+    /// </summary>
+    public RectTransform DoShineEffect(RectTransform obj, float duration, Action? onCompleted = null)
+    {
+        var mask = obj.gameObject.AddComponent<RectMask2D>();
+        var shine = (RectTransform)GameObject.Instantiate(shineEffect!.gameObject, obj).transform;
+        var travel = obj.rect.Width + 2f * shine.rect.Width;
+        shine.SetPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-travel / 2f, 0f),
+            new Vector2(shine.rect.Width, obj.rect.Height * ShineOverhang));
+        shine.gameObject.SetActive(true);
+        shine.TweenAnchoredPositionX(travel / 2f, duration).WithEase(Ease.Linear).OnComplete(() =>
+        {
+            GameObject.Destroy(mask);
+            GameObject.Destroy(shine.gameObject);
+            onCompleted?.Invoke();
+        });
+        return shine;
+    }
+
+    private RectTransform Template(string name, float width, float height)
+    {
+        var template = Ui.Element(transform, name).Centered(0f, 0f, width, height);
+        template.gameObject.SetActive(false);
+        return template;
+    }
+
+    /// <summary>A pooled copy of the template, filled, rising and fading from the position, recycled when done.</summary>
+    private T Float<T>(T template, Vector2 position, Action<T> fill) where T : Graphic
+    {
+        var copy = ObjectPoolManager.Spawn(template, transform);
+        copy.transform.localScale = Vector3.One;
+        copy.transform.position = new Vector3(position, 0f);
+        fill(copy);
+        copy.alpha = 1f;
+        copy.gameObject.SetActive(true);
+        copy.TweenAlpha(0f, time);
+        copy.transform.TweenPositionY(position.Y - RiseDistance, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
+        return copy;
     }
 }

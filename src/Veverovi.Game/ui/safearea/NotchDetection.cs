@@ -1,0 +1,46 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.UI;
+
+namespace Veverovi.Game.UI.SafeArea;
+
+/// <summary>
+/// Tells the interface when the device has a cut-out: every frame it compares the height of the screen's safe
+/// area with a full-screen panel and announces a difference. The test switch announces once instead and ends
+/// the comparisons, so a layout can be tried on a device without a cut-out.
+/// </summary>
+public sealed class NotchDetection : Behaviour
+{
+    /// <summary>Heights closer than this are the same; layout rounding must not count as a cut-out.</summary>
+    public const float HeightTolerance = 0.5f;
+
+    public RectTransform? Panel;
+    public bool testNotchUI;
+
+    private bool _testAnnounced;
+
+    public static event Action? OnNotchDetected;
+
+    /// <summary>The safe area as last compared; all zero before the first comparison.</summary>
+    public Rect LastSafeArea { get; private set; }
+
+    protected override void Update()
+    {
+        if (_testAnnounced)
+        {
+            return;
+        }
+        if (Panel is not null)
+        {
+            LastSafeArea = host.Screen.safeArea;
+            if (MathF.Abs(LastSafeArea.Height - Panel.rect.Height) > HeightTolerance)
+            {
+                OnNotchDetected?.Invoke();
+            }
+        }
+        if (testNotchUI)
+        {
+            _testAnnounced = true;
+            OnNotchDetected?.Invoke();
+        }
+    }
+}

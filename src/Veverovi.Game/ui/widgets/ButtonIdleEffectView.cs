@@ -1,0 +1,66 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Tweening;
+using Veverovi.Game.Presentation.Animation;
+
+namespace Veverovi.Game.UI.Widgets;
+
+/// <summary>
+/// The idle animation of a decorated button: some seconds after it starts, the button plays one cycle of its
+/// animation, rests a random 10 to 20 seconds and plays again, for as long as the component lives. Every
+/// tween belongs to the component, so destroying it or its object ends the animation.
+/// </summary>
+public abstract class ButtonIdleEffectView : Behaviour
+{
+    public const float ShortestRest = 10f;
+    public const float LongestRest = 20f;
+
+    /// <summary>The cycle playing or resting now; null before the first one.</summary>
+    public Sequence? animationSequence { get; private set; }
+
+    /// <summary>Seconds from the first frame to the first cycle.</summary>
+    protected abstract float FirstCycleDelay { get; }
+
+    /// <summary>The animation the cycle scrubs; set by the scene.</summary>
+    protected abstract AnimationTransition? Animation { get; }
+
+    protected override void Start()
+    {
+        if (Animation is null)
+        {
+            Log.Warning($"'{gameObject.path}' has a {GetType().Name} without an animation to play; it stays still");
+            return;
+        }
+        PrepareFirstCycle(Animation);
+        TweenExt.DOInvoke(this, FirstCycleDelay, PlayCycle);
+    }
+
+    /// <summary>Sets the pose shown until the first cycle.</summary>
+    protected virtual void PrepareFirstCycle(AnimationTransition animation)
+    {
+    }
+
+    /// <summary>Lays out one cycle's steps, made with <see cref="Step"/>.</summary>
+    protected abstract void AddCycle(Sequence cycle);
+
+    /// <summary>Runs the animation's progress from one value to another, evenly.</summary>
+    protected PropertyTween<float> Step(float from, float to, float duration)
+    {
+        var animation = Animation!;
+        return Tweens.Value(this, from, to, duration, progress => animation.Progress = progress).WithEase(Ease.Linear);
+    }
+
+    private void PlayCycle()
+    {
+        var cycle = Tweens.Sequence(this);
+        AddCycle(cycle);
+        cycle.AppendInterval(RandomRest()).AppendCallback(PlayCycle);
+        animationSequence = cycle;
+    }
+
+    private static float RandomRest()
+    {
+        var random = TweenManager.Current?.Random ?? Random.Shared;
+        return ShortestRest + random.NextSingle() * (LongestRest - ShortestRest);
+    }
+}

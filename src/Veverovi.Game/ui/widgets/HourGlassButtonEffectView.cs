@@ -1,0 +1,24 @@
+using Veverovi.Engine.Tweening;
+using Veverovi.Game.Presentation.Animation;
+
+namespace Veverovi.Game.UI.Widgets;
+
+/// <summary>The speed-boost button's hourglass: it rests two thirds through its turn, then now and again flips twice.</summary>
+public sealed class HourGlassButtonEffectView : ButtonIdleEffectView
+{
+    private const float RestingProgress = 2f / 3f;
+
+    public AnimationTransition? m_SpinwheelAnimation;
+
+    protected override float FirstCycleDelay => 5f;
+
+    protected override AnimationTransition? Animation => m_SpinwheelAnimation;
+
+    protected override void PrepareFirstCycle(AnimationTransition animation) => animation.Progress = RestingProgress;
+
+    protected override void AddCycle(Sequence cycle) => cycle
+        .Append(Step(RestingProgress, 1f, 1f / 6f))
+        .Append(Step(0f, 1f, 0.5f))
+        .Append(Step(0f, 1f, 0.5f))
+        .Append(Step(0f, RestingProgress, RestingProgress));
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Veverovi.Engine.Tweening;
+using Veverovi.Game.Presentation.Animation;
+
+namespace Veverovi.Game.UI.Widgets;
+
+/// <summary>The zap button's bolt: now and again one half-second flash.</summary>
+public sealed class ZapButtonEffectView : ButtonIdleEffectView
+{
+    public AnimationTransition? m_ZapAnimation;
+
+    protected override float FirstCycleDelay => 7.5f;
+
+    protected override AnimationTransition? Animation => m_ZapAnimation;
+
+    protected override void PrepareFirstCycle(AnimationTransition animation) => transform.localScale = Vector3.One;
+
+    protected override void AddCycle(Sequence cycle) => cycle.Append(Step(0f, 1f, 0.5f));
+}

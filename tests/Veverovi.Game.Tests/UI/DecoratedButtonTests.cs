@@ -1,0 +1,163 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Presentation.Animation;
+using Veverovi.Game.UI.Widgets;
+
+namespace Veverovi.Game.Tests.UI;
+
+public sealed class DecoratedButtonTests : IDisposable
+{
+    private const float Frame = 0.05f;
+    private readonly HeadlessHost _host = new();
+
+    public DecoratedButtonTests()
+    {
+        TweenStage.Attach(_host, new Random(11));
+        Constants.RestoreStartValues();
+    }
+
+    [Theory]
+    [InlineData(nameof(HourGlassButtonEffectView), 5f, 11f / 6f, 2f / 3f)]
+    [InlineData(nameof(SpinwheelButtonEffectView), 10f, 5f, 0f)]
+    [InlineData(nameof(ZapButtonEffectView), 7.5f, 0.5f, 0f)]
+    public void A_decorated_button_waits_plays_one_cycle_rests_ten_to_twenty_seconds_and_stops_when_destroyed(
+        string kind, float firstDelay, float cycle, float restingProgress)
+    {
+        var (view, animation) = Decorate(kind);
+
+        _host.RunFor(firstDelay - Frame, Frame);
+        Assert.Null(view.animationSequence);
+        Assert.Equal(restingProgress, animation.Progress, 4);
+        _host.RunFor(2 * Frame, Frame);
+        var first = view.animationSequence;
+        Assert.NotNull(first);
+        Assert.NotEqual(restingProgress, animation.Progress);
+
+        _host.RunFor(cycle + ButtonIdleEffectView.ShortestRest - 2 * Frame, Frame);
+        Assert.Same(first, view.animationSequence);
+        _host.RunFor(ButtonIdleEffectView.LongestRest - ButtonIdleEffectView.ShortestRest + 2 * Frame, Frame);
+        Assert.NotSame(first, view.animationSequence);
+
+        GameObject.Destroy(view);
+        _host.Step(Frame);
+        Assert.False(Tweens.IsTweening(view));
+    }
+
+    [Fact]
+    public void The_hourglass_passes_through_its_steps_in_order()
+    {
+        var (view, animation) = Decorate(nameof(HourGlassButtonEffectView));
+        _host.RunFor(5f, Frame);
+
+        var seen = new List<float>();
+        for (var elapsed = 0f; elapsed < 11f / 6f; elapsed += Frame)
+        {
+            _host.Step(Frame);
+            seen.Add(animation.Progress);
+        }
+
+        Assert.InRange(seen.Take(3).Max(), 0.95f, 1f);
+        Assert.Equal(2f / 3f, seen[^1], 3);
+        Assert.Equal(3, seen.Zip(seen.Skip(1)).Count(pair => pair.Second < pair.First - 0.3f));
+        Assert.NotNull(view.animationSequence);
+    }
+
+    [Fact]
+    public void The_tv_flickers_through_its_frames_then_holds_the_resting_frame_and_loops()
+    {
+        var screen = new Material(Material.LitShader);
+        var tv = new GameObject("Tv").AddComponent<AdTvAnimation>();
+        tv.m_ScreenMaterial = screen;
+        _host.Step(0f);
+
+        Assert.Equal(6.125f, AdTvAnimation.ScreenFrames.Sum(frame => frame.Hold), 4);
+        (float At, Vector2 Offset)[] expected =
+        [
+            (0.05f, new(0.5f, 0.5f)), (0.1f, new(0f, 0f)), (0.8f, new(0.5f, 0f)), (0.85f, new(0.5f, 0.5f)),
+            (1.2f, new(0f, 0.5f)), (6.1f, new(0f, 0.5f)), (6.25f, new(0f, 0f)),
+        ];
+        var clock = 0f;
+        foreach (var (at, offset) in expected)
+        {
+            _host.Step(at - clock);
+            clock = at;
+            Assert.Equal(offset, screen.GetTextureOffset(Material.MainTexture));
+        }
+    }
+
+    [Fact]
+    public void The_tv_beats_its_wings_twice_as_fast_in_flight_and_hovers()
+    {
+        var tv = new GameObject("Tv").AddComponent<AdTvAnimation>();
+        tv.m_LeftWing = new GameObject("LeftWing").transform;
+        tv.m_RightWing = new GameObject("RightWing").transform;
+        _host.Step(0f);
+
+        _host.Step(AdTvAnimation.WingBeat / 2f);
+        Assert.Equal(360f - AdTvAnimation.WingAngle / 2f, tv.m_LeftWing.localEulerAngles.Z, 2);
+        tv.PlayFlyingAnimation();
+        _host.Step(AdTvAnimation.WingBeat / 4f);
+        Assert.Equal(360f - AdTvAnimation.WingAngle, tv.m_LeftWing.localEulerAngles.Z, 2);
+        Assert.Equal(AdTvAnimation.WingAngle, tv.m_RightWing.localEulerAngles.Z, 2);
+
+        _host.Step(AdTvAnimation.HoverTime - 0.75f * AdTvAnimation.WingBeat);
+        Assert.Equal(AdTvAnimation.HoverHeight, tv.transform.localPosition.Y, 3);
+        _host.Step(AdTvAnimation.HoverTime);
+        Assert.Equal(0f, tv.transform.localPosition.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_currency_icon_switches_on_enable_only_when_the_remote_switch_is_on(bool switchedOn)
+    {
+        var original = Sprite.Whole(new TextureHandle(1, 64, 64));
+        var alternative = Sprite.Whole(new TextureHandle(2, 32, 32));
+        var holder = new GameObject("Icon", typeof(RectTransform));
+        holder.SetActive(false);
+        var icon = holder.AddComponent<Image>();
+        icon.sprite = original;
+        var switcher = holder.AddComponent<SwitchCurrencyIcon>();
+        switcher.currencyIcon = icon;
+        switcher.currencySprite = alternative;
+        switcher.spriteSize = new Vector2(90f, 70f);
+        Constants.SWITCH_CURRENCY_ICON = switchedOn;
+
+        holder.SetActive(true);
+        _host.Step();
+
+        Assert.Same(switchedOn ? alternative : original, icon.sprite);
+        Assert.Equal(switchedOn ? new Vector2(90f, 70f) : new Vector2(100f, 100f), icon.rectTransform.rect.Size);
+    }
+
+    private static (ButtonIdleEffectView View, AnimationTransition Animation) Decorate(string kind)
+    {
+        var button = new GameObject(kind);
+        var animation = button.AddComponent<AnimationTransition>();
+        ButtonIdleEffectView view = kind switch
+        {
+            nameof(HourGlassButtonEffectView) => Attach<HourGlassButtonEffectView>(button, v => v.m_SpinwheelAnimation = animation),
+            nameof(SpinwheelButtonEffectView) => Attach<SpinwheelButtonEffectView>(button, v => v.m_SpinwheelAnimation = animation),
+            _ => Attach<ZapButtonEffectView>(button, v => v.m_ZapAnimation = animation),
+        };
+        return (view, animation);
+    }
+
+    private static T Attach<T>(GameObject button, Action<T> bind) where T : ButtonIdleEffectView
+    {
+        var view = button.AddComponent<T>();
+        bind(view);
+        return view;
+    }
+
+    public void Dispose()
+    {
+        Constants.RestoreStartValues();
+        TweenManager.Current = null;
+    }
+}

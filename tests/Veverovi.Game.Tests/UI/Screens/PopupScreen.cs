@@ -1,0 +1,3 @@
+namespace Veverovi.Game.Tests.UI.Screens;
+
+public sealed class PopupScreen : RecordingScreen;

@@ -130,7 +130,10 @@ public sealed partial class GamePlayView : BaseScreen
         Loop10PerSecond();
     }
 
-    /// <summary>Twice a second and after every purchase: buttons follow what the player can afford, and the cell totals are saved.</summary>
+    /// <summary>
+    /// Twice a second and after every purchase: buttons and the locked characters' exclamation marks follow what
+    /// the player can afford, and the cell totals are saved.
+    /// </summary>
     public void Loop10PerSecond()
     {
         if (!isInitialized)
@@ -144,6 +147,7 @@ public sealed partial class GamePlayView : BaseScreen
                 DisableButtonIfUserDontHaveEnoughCoins(row);
             }
         }
+        bottomBar?.RefreshExclamations();
         gameDatabase!.SaveUserTotalCells();
         gameDatabase.SaveUserLifeTimeCells();
     }

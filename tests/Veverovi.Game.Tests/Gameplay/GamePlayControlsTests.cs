@@ -60,6 +60,20 @@ public sealed class GamePlayControlsTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_characters_exclamation_mark_follows_whether_the_player_can_pay_for_it()
+    {
+        var mark = view.bottomBar!.BottomScrollExclamations[1].gameObject;
+        var price = Constants.UNLOCK_CHARACTER_COST[1];
+
+        foreach (var (cells, shown) in new[] { (price - 1m, false), (price, true), (0m, false) })
+        {
+            _session.SetCells(cells);
+            _session.Host.RunFor(Settled);
+            Assert.Equal(shown, mark.activeSelf);
+        }
+    }
+
+    [Fact]
     public void A_drag_across_the_stage_turns_the_character_on_stage()
     {
         var model = view.bottomBar!.currentCar!;

@@ -161,16 +161,30 @@ public sealed class BottomBarView : Behaviour
     {
         var mark = BottomScrollExclamations[index];
         mark.Show(false);
-        if (gameData.IsCharacterUnlocked(index))
-        {
-            return;
-        }
-
-        bool selected = BottomScrollButtons[index].GetComponent<MenuButtonColorEffect>()?.IsActive() ?? false;
-        if (!selected && gameManager.CheckUnlockButtonEnable(index, false))
+        if (IsExclamationDue(index))
         {
             mark.Show(true);
             ShakeUnlockCharacterAnimation1(index);
+        }
+    }
+
+    private bool IsExclamationDue(int index) =>
+        !gameData.IsCharacterUnlocked(index)
+        && !(BottomScrollButtons[index].GetComponent<MenuButtonColorEffect>()?.IsActive() ?? false)
+        && gameManager.CheckUnlockButtonEnable(index, false);
+
+    /// <summary>
+    /// Shows the exclamation marks that became due and hides those that no longer are, as the cells come and go;
+    /// a mark already shaking keeps its cycle.
+    /// </summary>
+    public void RefreshExclamations()
+    {
+        for (int character = 1; character < BottomScrollButtons.Length; character++)
+        {
+            if (IsExclamationDue(character) != BottomScrollExclamations[character].gameObject.activeSelf)
+            {
+                CheckCharacterStatus(character);
+            }
         }
     }
 

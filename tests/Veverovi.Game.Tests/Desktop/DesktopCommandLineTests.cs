@@ -7,7 +7,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--print-state"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -19,6 +19,7 @@ public class DesktopCommandLineTests
             ScreenshotPath = "out.PNG",
             Language = "pt-BR",
             MaxFramesPerSecond = 0,
+            PrintState = true,
         }, options);
     }
 

@@ -9,7 +9,7 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture]";
+        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -37,6 +37,9 @@ public sealed partial record DesktopOptions
     /// <summary>Draws the backend's test picture instead of the game, to judge the drawing by eye.</summary>
     public bool TestPicture { get; init; }
 
+    /// <summary>A headless run prints the economy to standard output after every frame, for outside checks.</summary>
+    public bool PrintState { get; init; }
+
     /// <summary>Parses the arguments; answers the fault (for the usage message) instead of throwing.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -45,9 +48,14 @@ public sealed partial record DesktopOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name is "--headless" or "--test-picture")
+            if (name is "--headless" or "--test-picture" or "--print-state")
             {
-                options = name == "--headless" ? options with { Headless = true } : options with { TestPicture = true };
+                options = name switch
+                {
+                    "--headless" => options with { Headless = true },
+                    "--test-picture" => options with { TestPicture = true },
+                    _ => options with { PrintState = true },
+                };
                 continue;
             }
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))

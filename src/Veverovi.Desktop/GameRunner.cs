@@ -87,6 +87,7 @@ public sealed class GameRunner
         Start(host, renderer, scripted, new Engine.Audio.SilentAudioOut());
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted,
             path => Log.Warning($"A headless run draws nothing: the screenshot '{path}' is skipped"));
+        var printer = _options.PrintState ? new StatePrinter(Console.Out) : null;
         var frame = 0;
         while (!host.quitRequested && !IsLastFrame(frame, player))
         {
@@ -94,6 +95,7 @@ public sealed class GameRunner
             frameClock.Advance(HeadlessFrameSeconds);
             host.RunFrame();
             frame++;
+            printer?.AfterFrame(frame);
         }
         if (!host.quitRequested)
         {

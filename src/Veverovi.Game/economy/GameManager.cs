@@ -33,6 +33,8 @@ public sealed class GameManager
 
     public static GameManager Instance => s_instance ?? throw new InvalidOperationException("No game manager has been created yet");
 
+    public static bool HasInstance => s_instance is not null;
+
     /// <summary>Raised on resume when the player was away long enough and production has begun.</summary>
     public event Action? OfflineEarningsDue;
 

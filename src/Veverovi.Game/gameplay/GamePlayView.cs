@@ -15,7 +15,8 @@ namespace Veverovi.Game.Gameplay;
 /// <summary>
 /// The main screen: the HUD, the stage, the element panels and the clocks of the economy. Every frame it
 /// recomputes the production factor and runs the speed boost down; every second it pays production out;
-/// every half second it re-checks which buttons the player can afford and saves the cell totals.
+/// every half second it re-checks which buttons the player can afford and saves the cell totals. A payout is
+/// written to disk in the frame it is paid.
 /// </summary>
 public sealed partial class GamePlayView : BaseScreen
 {
@@ -128,6 +129,9 @@ public sealed partial class GamePlayView : BaseScreen
         prestigeTextView!.text = prestigeData!.prestigeValue.ToString(FactorFormat, CultureInfo.InvariantCulture);
         gameManager.isAdAvailable = AdsManager.IsRewardedAdLoaded();
         Loop10PerSecond();
+        // Earned cells go to disk at once: the write-behind could hold a whole second's payout back, and a game
+        // killed then would lose it. This way a kill loses no production, only the last half second of presses.
+        DataManager.Save();
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--print-state"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -21,6 +21,7 @@ public class DesktopCommandLineTests
             Language = "pt-BR",
             MaxFramesPerSecond = 0,
             Multisampling = Multisampling.Off,
+            PrintState = true,
         }, options);
     }
 

@@ -50,6 +50,26 @@ public sealed class EconomyClockTests : IDisposable
     }
 
     [Fact]
+    public void Every_payout_is_on_disk_in_its_own_frame_even_while_other_writes_keep_the_store_busy()
+    {
+        _session.State.cellPerSecond = new Coin(1000m);
+        var payouts = 0;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            var before = _session.State.lifetimeUserCells.Value;
+            DataManager.SetInt("busy", frame);
+            _session.Host.Step();
+            if (_session.State.lifetimeUserCells.Value != before)
+            {
+                payouts++;
+                var onDisk = new KeyValueStore(new JsonFileStorage(SavePath));
+                Assert.Equal(_session.State.lifetimeUserCells.Value, decimal.Parse(onDisk.GetString(DataKeys.UserLifetimeCell), System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+        Assert.Equal(3, payouts);
+    }
+
+    [Fact]
     public void A_restart_shows_the_same_run()
     {
         _session.SetCells(10_000_000m);

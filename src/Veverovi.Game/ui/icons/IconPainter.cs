@@ -27,7 +27,7 @@ public sealed class IconPainter
 
     /// <summary>A filled part outlined in a darker shade of its fill; <paramref name="inside"/> adds its second tone.</summary>
     public void Part(VectorPath shape, Color fill, Action? inside = null, FillRule rule = FillRule.NonZero) =>
-        Part(shape, fill, IconColors.Outline(fill), inside, rule);
+        Part(shape, fill, Palette.Outline(fill), inside, rule);
 
     /// <summary>
     /// Fills <paramref name="shape"/>, runs <paramref name="inside"/> clipped to it (shading, stripes, details)
@@ -46,7 +46,7 @@ public sealed class IconPainter
     }
 
     /// <summary>A thick line drawn as a part: <paramref name="width"/> units across, outline included.</summary>
-    public void Tube(VectorPath path, float width, Color fill) => Tube(path, width, fill, IconColors.Outline(fill));
+    public void Tube(VectorPath path, float width, Color fill) => Tube(path, width, fill, Palette.Outline(fill));
 
     public void Tube(VectorPath path, float width, Color fill, Color outline)
     {
@@ -59,7 +59,7 @@ public sealed class IconPainter
     public void Stroke(VectorPath path, float width, Paint paint) => _canvas.Stroke(path, width, paint);
 
     /// <summary>A soft white highlight line, the light catching a part.</summary>
-    public void Shine(VectorPath path, float width = 6f) => _canvas.Stroke(path, width, IconColors.White.WithAlpha(ShineAlpha));
+    public void Shine(VectorPath path, float width = 6f) => _canvas.Stroke(path, width, Palette.White.WithAlpha(ShineAlpha));
 
     /// <summary>Runs <paramref name="draw"/> turned by <paramref name="degrees"/> (clockwise on screen) round <paramref name="pivot"/>.</summary>
     public void Rotated(float degrees, Vector2 pivot, Action draw) =>

@@ -9,26 +9,26 @@ internal static class CurrencyIcons
     public static void Cell(IconPainter p)
     {
         var heart = IconShapes.Heart();
-        p.Part(heart, IconColors.Cell, IconColors.CellOutline, () =>
-            p.Fill(VectorPath.Circle(P(104, 112), 54f), IconColors.CellOutline.WithAlpha(0.3f)));
+        p.Part(heart, Palette.Cell, Palette.CellOutline, () =>
+            p.Fill(VectorPath.Circle(P(104, 112), 54f), Palette.CellOutline.WithAlpha(0.3f)));
         p.Shine(new VectorPath().MoveTo(P(26, 52)).CubicTo(P(24, 38), P(32, 30), P(42, 30)), 8f);
     }
 
     public static void Diamond(IconPainter p)
     {
         var gem = VectorPath.Polygon(P(36, 22), P(92, 22), P(116, 50), P(64, 112), P(12, 50));
-        var light = IconColors.Tint(IconColors.Diamond, 0.45f);
-        p.Part(gem, IconColors.Diamond, IconColors.DiamondOutline, () =>
+        var light = Palette.Tint(Palette.Diamond, 0.45f);
+        p.Part(gem, Palette.Diamond, Palette.DiamondOutline, () =>
         {
             p.Fill(VectorPath.Polygon(P(36, 22), P(92, 22), P(78, 50), P(50, 50)), light);
-            p.Fill(VectorPath.Polygon(P(50, 50), P(78, 50), P(64, 112)), IconColors.Tint(IconColors.Diamond, 0.2f));
-            p.Fill(VectorPath.Polygon(P(92, 22), P(116, 50), P(78, 50)), IconColors.DiamondOutline.WithAlpha(0.35f));
-            p.Fill(VectorPath.Polygon(P(78, 50), P(116, 50), P(64, 112)), IconColors.DiamondOutline.WithAlpha(0.35f));
+            p.Fill(VectorPath.Polygon(P(50, 50), P(78, 50), P(64, 112)), Palette.Tint(Palette.Diamond, 0.2f));
+            p.Fill(VectorPath.Polygon(P(92, 22), P(116, 50), P(78, 50)), Palette.DiamondOutline.WithAlpha(0.35f));
+            p.Fill(VectorPath.Polygon(P(78, 50), P(116, 50), P(64, 112)), Palette.DiamondOutline.WithAlpha(0.35f));
             var facets = VectorPath.Polyline(P(12, 50), P(116, 50))
                 .Add(VectorPath.Polyline(P(36, 22), P(50, 50), P(64, 112), P(78, 50), P(92, 22)))
                 .Add(VectorPath.Polyline(P(50, 50), P(64, 22), P(78, 50)));
-            p.Stroke(facets, 3f, IconColors.DiamondOutline);
+            p.Stroke(facets, 3f, Palette.DiamondOutline);
         });
-        p.Fill(IconShapes.Sparkle(P(34, 38), 8f), IconColors.White);
+        p.Fill(IconShapes.Sparkle(P(34, 38), 8f), Palette.White);
     }
 }

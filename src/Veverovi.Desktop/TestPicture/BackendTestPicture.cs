@@ -3,7 +3,8 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Text;
-using Palette = Veverovi.Desktop.TestPicture.TestPicturePalette;
+
+using Veverovi.Game.UI;
 
 namespace Veverovi.Desktop.TestPicture;
 
@@ -26,9 +27,9 @@ public sealed class BackendTestPicture
     private readonly Sprite _gem;
     private readonly Sprite _heart;
     private readonly Sprite _panel;
-    private readonly Mesh _head = MeshBuilder.Ellipsoid("head", new Vector3(0.78f, 0.92f, 0.8f), Palette.Skin);
-    private readonly Mesh _body = MeshBuilder.Ellipsoid("shoulders", new Vector3(1.25f, 0.62f, 0.7f), Palette.Shirt);
-    private readonly Mesh _ringLight = MeshBuilder.Torus("ring light", 1.55f, 0.07f, Palette.RingLight);
+    private readonly Mesh _head = MeshBuilder.Ellipsoid("head", new Vector3(0.78f, 0.92f, 0.8f), TestPicturePalette.Skin);
+    private readonly Mesh _body = MeshBuilder.Ellipsoid("shoulders", new Vector3(1.25f, 0.62f, 0.7f), TestPicturePalette.Shirt);
+    private readonly Mesh _ringLight = MeshBuilder.Torus("ring light", 1.55f, 0.07f, TestPicturePalette.RingLight);
     private readonly Mesh _eye = MeshBuilder.Ellipsoid("eye", new Vector3(0.15f, 0.19f, 0.1f), Palette.White, 24, 16);
     private readonly Mesh _pupil = MeshBuilder.Ellipsoid("pupil", new Vector3(0.08f, 0.1f, 0.04f), Palette.Text, 24, 16);
     private readonly Material _eyeWhite = new(Material.LitShader);
@@ -52,7 +53,7 @@ public sealed class BackendTestPicture
         _skin.SetColor("_RimColor", Color.FromHex("#FFD6E8"));
         _skin.SetFloat("_RimPower", 2.2f);
         _cloth.SetColor("_RimColor", Color.FromHex("#C9B4FF"));
-        _glow.SetColor("_TintColor", Palette.RingLight.WithAlpha(0.85f));
+        _glow.SetColor("_TintColor", TestPicturePalette.RingLight.WithAlpha(0.85f));
     }
 
     /// <summary>Draws one frame at <paramref name="seconds"/> of animation time.</summary>
@@ -82,7 +83,7 @@ public sealed class BackendTestPicture
         {
             var angle = seconds * 0.6f + i * MathF.Tau / 14f;
             var position = new Vector3(MathF.Cos(angle) * 1.9f, 0.55f + MathF.Sin(angle * 2f) * 0.5f, MathF.Sin(angle) * 0.6f - 0.4f);
-            renderer.DrawBillboard(position, 0.12f + 0.05f * (i % 3), (i % 2 == 0 ? Palette.Boost : Palette.White).WithAlpha(0.9f));
+            renderer.DrawBillboard(position, 0.12f + 0.05f * (i % 3), (i % 2 == 0 ? Palette.Speed : Palette.White).WithAlpha(0.9f));
         }
         foreach (var side in new[] { -1f, 1f })
         {
@@ -107,7 +108,7 @@ public sealed class BackendTestPicture
     private void DrawHud(IRenderer renderer)
     {
         var tag = new Rect(40f, 56f, 150f, 64f);
-        renderer.FillRoundedRect(tag, 32f, Palette.LiveTag);
+        renderer.FillRoundedRect(tag, 32f, Palette.Live);
         Label(renderer, "LIVE", tag, _bold, 40f, Palette.White, HorizontalAlignment.Center);
         Label(renderer, "1.2K watching", new Rect(206f, 56f, 320f, 64f), _medium, 34f, Palette.Text);
 
@@ -130,7 +131,7 @@ public sealed class BackendTestPicture
         }
         var cooldown = new Vector2(990f, 380f + 4 * 150f);
         renderer.FillCircle(cooldown, 62f, Palette.Card);
-        renderer.StrokeRing(cooldown, 56f, 12f, Palette.Boost, ImageFill.Radial(1f - ((0.3f + seconds * 0.25f) % 1f)));
+        renderer.StrokeRing(cooldown, 56f, 12f, Palette.Speed, ImageFill.Radial(1f - ((0.3f + seconds * 0.25f) % 1f)));
         Label(renderer, "2:45", new Rect(cooldown.X - 50f, cooldown.Y - 25f, 100f, 50f), _bold, 34f, Palette.Text, HorizontalAlignment.Center);
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 
+using Veverovi.Game.UI;
+
 namespace Veverovi.Desktop.TestPicture;
 
 /// <summary>
@@ -22,8 +24,8 @@ internal static class ProceduralIcons
         {
             var distance = PolygonDistance(point, outline);
             var crown = point.Y < 0.36f ? 0.35f : 0f;
-            return (distance, Color.Lerp(TestPicturePalette.Diamond, TestPicturePalette.White, crown));
-        }, TestPicturePalette.DiamondOutline, outlineWidth: 4f / IconSize);
+            return (distance, Color.Lerp(Palette.Diamond, Palette.White, crown));
+        }, Palette.DiamondOutline, outlineWidth: 4f / IconSize);
     }
 
     /// <summary>A heart, the soft currency.</summary>
@@ -36,16 +38,16 @@ internal static class ProceduralIcons
             ? (q - new Vector2(0.25f, 0.75f)).Length() - MathF.Sqrt(2f) / 4f
             : MathF.Min((q - new Vector2(0f, 1f)).Length(), (q - 0.5f * MathF.Max(q.X + q.Y, 0f) * Vector2.One).Length())
               * MathF.Sign(q.X - q.Y);
-        return (distance / 2.4f, TestPicturePalette.Cell);
-    }, TestPicturePalette.CellOutline, outlineWidth: 4f / IconSize);
+        return (distance / 2.4f, Palette.Cell);
+    }, Palette.CellOutline, outlineWidth: 4f / IconSize);
 
     /// <summary>A white rounded panel with a soft border, for 9-slicing at <see cref="PanelBorder"/>.</summary>
     public static byte[] Panel() => Paint(PanelSize, point =>
     {
         var q = Vector2.Abs(point - new Vector2(0.5f)) - new Vector2(0.5f - 0.32f - 1.5f / PanelSize);
         var distance = Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - 0.32f;
-        return (distance, TestPicturePalette.White);
-    }, TestPicturePalette.Prestige, outlineWidth: 5f / PanelSize);
+        return (distance, Palette.White);
+    }, Palette.Prestige, outlineWidth: 5f / PanelSize);
 
     private static byte[] Paint(int size, Func<Vector2, (float Distance, Color Fill)> shape, Color outline, float outlineWidth)
     {

@@ -4,6 +4,7 @@ using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Startup;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
@@ -58,6 +59,9 @@ public sealed partial class GamePlayView : BaseScreen
     public Button[] BottomScrollButtons = [];
     public CharacterTab[] characterTabs = [];
     public ICharacterFace?[] charactersFaces = new ICharacterFace?[GameData.CharacterSlots];
+
+    /// <summary>The 3D studio whose character slides on stage when the player switches characters.</summary>
+    public StudioStage? studio;
     public UIEffects? uiEffects;
     public GameIcons? icons;
 
@@ -109,6 +113,7 @@ public sealed partial class GamePlayView : BaseScreen
     public void ShowCharacterPanel(ScrollPanelType panel)
     {
         currentCharacter = panel;
+        studio?.Show((int)panel);
         for (var i = 0; i < charactersScrollView.Length; i++)
         {
             charactersScrollView[i].gameObject.Show(i == (int)panel);

@@ -107,9 +107,13 @@ public sealed class CharacterBuilder
             Add(eye, P.Head, EyeBuilder.EyeCentre(design.Face, side));
             Add(ball, eye, Vector3.Zero, eyeball, eyeMaterial);
             Add(lidName, eye, Vector3.Zero, lid, plainSkin);
-            var browMesh = EyeBuilder.Brow(design, side, bushy: 0f).ToMesh(brow);
-            BlendShapes.Add(browMesh, P.BushyBrow, EyeBuilder.Brow(design, side, bushy: 1f));
-            Add(brow, P.Head, Vector3.Zero, browMesh, browMaterial);
+            // A brow turns and scales about its own middle, so grooming it keeps it above its eye.
+            var tidy = EyeBuilder.Brow(design, side, bushy: 0f);
+            var middle = tidy.Positions.Aggregate(Vector3.Zero, (sum, point) => sum + point) / tidy.VertexCount;
+            var toMiddle = Matrix4x4.CreateTranslation(-middle);
+            var browMesh = tidy.Transform(toMiddle).ToMesh(brow);
+            BlendShapes.Add(browMesh, P.BushyBrow, EyeBuilder.Brow(design, side, bushy: 1f).Transform(toMiddle));
+            Add(brow, P.Head, middle, browMesh, browMaterial);
         }
         Add(P.LookTarget, P.Head, new Vector3(0f, EyeBuilder.EyeCentre(design.Face, 1f).Y, LookDistance));
     }

@@ -15,8 +15,8 @@ public static class StudioScenery
 
     public static readonly Vector2 WallSize = new(9f, 6.5f);
     public const float WallDepth = -2.6f;
-    public const float RingRadius = 1.02f;
-    public const float RingDepth = -1.1f;
+    public const float RingRadius = 1.55f;
+    public const float RingDepth = -1.4f;
 
     private static readonly Color RingColor = Color.FromHex("#FFF8F2");
 

@@ -8,7 +8,7 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--script FILE] [--remote-config URL] [--test-picture]";
+        "                [--script FILE] [--remote-config URL] [--test-picture] [--gallery FILE.png]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -29,6 +29,9 @@ public sealed partial record DesktopOptions
 
     /// <summary>Where the remote configuration is fetched from; none means the built-in tunables.</summary>
     public Uri? RemoteConfigAddress { get; init; }
+
+    /// <summary>Renders every character's looks, element by element, into this contact sheet instead of running the game.</summary>
+    public string? GalleryPath { get; init; }
 
     /// <summary>Draws the backend's test picture instead of the game, to judge the drawing by eye.</summary>
     public bool TestPicture { get; init; }
@@ -75,6 +78,12 @@ public sealed partial record DesktopOptions
                 case "--screenshot":
                     error = $"--screenshot needs a .png file, not '{value}'";
                     return false;
+                case "--gallery" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    options = options with { GalleryPath = value };
+                    break;
+                case "--gallery":
+                    error = $"--gallery needs a .png file, not '{value}'";
+                    return false;
                 case "--lang" when LanguageCode().IsMatch(value):
                     options = options with { Language = value };
                     break;
@@ -98,7 +107,7 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--script" or "--remote-config";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--script" or "--remote-config" or "--gallery";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();

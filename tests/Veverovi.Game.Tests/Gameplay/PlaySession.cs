@@ -7,6 +7,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Startup;
 using Veverovi.Game.Tests.UI;
 using Veverovi.Game.UI;
@@ -24,7 +25,8 @@ internal sealed class PlaySession : IDisposable
     public static readonly GameContent Content = ContentLoader.Load(ContentFolder);
     private const int MostStartFrames = 60;
 
-    public PlaySession(KeyValueStore? store = null)
+    /// <param name="looks">The characters' looks, for tests of the stage; without them the characters keep their starting state.</param>
+    public PlaySession(KeyValueStore? store = null, IReadOnlyList<CharacterLook>? looks = null)
     {
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;
@@ -37,7 +39,7 @@ internal sealed class PlaySession : IDisposable
             new FixedLocaleInfo("en_US"),
             new ContentTextFile(Path.Combine(ContentFolder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv")),
             new LanguageFonts(Path.Combine(ContentFolder, "fonts"), new StubFontFinder(null)));
-        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language));
+        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language, looks));
         WaitUntilStarted();
     }
 

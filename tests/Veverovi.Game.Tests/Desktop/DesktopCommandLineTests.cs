@@ -7,7 +7,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--gallery", "looks.png"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -19,6 +19,7 @@ public class DesktopCommandLineTests
             ScreenshotPath = "out.PNG",
             Language = "pt-BR",
             MaxFramesPerSecond = 0,
+            GalleryPath = "looks.png",
         }, options);
     }
 
@@ -27,6 +28,7 @@ public class DesktopCommandLineTests
     [InlineData("--frames", "-3", "above 0")]
     [InlineData("--frames", "lots", "whole number")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--gallery", "looks.bmp", ".png")]
     [InlineData("--lang", "../../etc", "language code")]
     [InlineData("--max-fps", "fast", "whole number")]
     [InlineData("--fullscreen", "yes", "unknown option")]

@@ -7,6 +7,7 @@
 //   _ShineLocation          a bright band sweeping across the surface (inside 0..1; off at 0)
 //   _RimColor, _RimPower    the back light's colour and tightness
 //   _Cutoff                 fragments with alpha below it are dropped
+//   _Emission               0 lit, 1 glowing in its own colour (a backdrop, a lamp)
 
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -24,6 +25,7 @@ uniform float _Detail1Strength;
 uniform float _ShineLocation;
 uniform float _RimPower;
 uniform float _Cutoff;
+uniform float _Emission;
 uniform float _HasMaskMap;
 uniform vec3 _CameraPosition;
 
@@ -66,5 +68,6 @@ void main()
         float band = 1.0 - smoothstep(0.0, 0.035, abs(rawUv.x + rawUv.y * 0.3 - _ShineLocation * 1.3));
         lit += vec3(0.35) * band;
     }
+    lit = mix(lit, base.rgb, clamp(_Emission, 0.0, 1.0));
     finalColor = vec4(lit, base.a);
 }

@@ -9,7 +9,7 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state]";
+        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -33,6 +33,9 @@ public sealed partial record DesktopOptions
 
     /// <summary>Where the remote configuration is fetched from; none means the built-in tunables.</summary>
     public Uri? RemoteConfigAddress { get; init; }
+
+    /// <summary>Renders every character's looks, element by element, into this contact sheet instead of running the game.</summary>
+    public string? GalleryPath { get; init; }
 
     /// <summary>Draws the backend's test picture instead of the game, to judge the drawing by eye.</summary>
     public bool TestPicture { get; init; }
@@ -87,6 +90,12 @@ public sealed partial record DesktopOptions
                 case "--screenshot":
                     error = $"--screenshot needs a .png file, not '{value}'";
                     return false;
+                case "--gallery" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    options = options with { GalleryPath = value };
+                    break;
+                case "--gallery":
+                    error = $"--gallery needs a .png file, not '{value}'";
+                    return false;
                 case "--lang" when LanguageCode().IsMatch(value):
                     options = options with { Language = value };
                     break;
@@ -116,7 +125,7 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();

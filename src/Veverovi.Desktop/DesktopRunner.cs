@@ -36,6 +36,10 @@ public sealed class DesktopRunner
         {
             return _options.Headless ? RunHeadless(fonts) : RunWindow(fonts);
         }
+        if (_options.GalleryPath is { } gallery)
+        {
+            return new GalleryRenderer(_contentFolder, _clock).Run(fonts, WindowOptionsFor(), Path.GetFullPath(gallery));
+        }
         var game = new GameRunner(_options, _dataFolder, _clock, _contentFolder);
         return _options.Headless ? game.RunHeadless(fonts) : game.RunWindow(fonts, WindowOptionsFor());
     }

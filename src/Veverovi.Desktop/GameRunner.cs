@@ -10,6 +10,7 @@ using Veverovi.Engine.Timing;
 using Veverovi.Engine.UI;
 using Veverovi.Engine.UI.Scripting;
 using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Startup;
 using Veverovi.Game.UI;
@@ -119,7 +120,8 @@ public sealed class GameRunner
             renderer,
             input,
             Version(),
-            LanguageSetup.ForContentFolder(_contentFolder, locale));
+            LanguageSetup.ForContentFolder(_contentFolder, locale),
+            LookLoader.Load(_contentFolder, content));
         GameScenes.Register(host, launch);
         host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Palette.WallBottom,
             new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer)));

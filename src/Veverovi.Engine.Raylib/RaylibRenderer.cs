@@ -35,6 +35,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private Camera3D _camera;
     private long _frame;
     private string? _screenshotPath;
+    private Action<int, int, byte[]>? _pixelsWanted;
 
     internal RaylibRenderer(FontLibrary fonts, string shaderFolder)
     {
@@ -69,6 +70,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Saves this frame, as drawn, to a PNG file when it ends.</summary>
     public void CaptureAtEndOfFrame(string path) => _screenshotPath = path;
 
+    /// <summary>Hands this frame, as drawn, to <paramref name="receive"/> as RGBA rows from the top (width, height, pixels).</summary>
+    public void CaptureAtEndOfFrame(Action<int, int, byte[]> receive) => _pixelsWanted = receive;
+
     public void BeginFrame(EngineColor background)
     {
         _letterbox = new Letterbox(CanvasSize, new Vector2(GetScreenWidth(), GetScreenHeight()));
@@ -91,6 +95,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _state.EndFrame();
         Rlgl.DrawRenderBatchActive();
         SaveScreenshotIfAsked();
+        HandOverPixelsIfAsked();
         EndDrawing();
         _frame++;
         if (_frame % FramesBetweenMeshSweeps == 0)
@@ -373,6 +378,22 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var window = _letterbox.ToWindow(_state.Clip);
         var (left, top) = ((int)MathF.Floor(window.X), (int)MathF.Floor(window.Y));
         BeginScissorMode(left, top, (int)MathF.Ceiling(window.XMax) - left, (int)MathF.Ceiling(window.YMax) - top);
+    }
+
+    private void HandOverPixelsIfAsked()
+    {
+        if (_pixelsWanted is not { } receive)
+        {
+            return;
+        }
+        _pixelsWanted = null;
+        var image = LoadImageFromScreen();
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new byte[image.Width * image.Height * RgbaPixels.BytesPerPixel];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        var (width, height) = (image.Width, image.Height);
+        UnloadImage(image);
+        receive(width, height, pixels);
     }
 
     private void SaveScreenshotIfAsked()

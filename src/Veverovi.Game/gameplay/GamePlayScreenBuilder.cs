@@ -22,7 +22,6 @@ public static class GamePlayScreenBuilder
     public const float PanelTop = StageBuilder.StageHeight - 24f;
     public const float BottomBarTop = 1736f;
     private const float Margin = 24f;
-    private const string StandInBustName = "Bust";
 
     public static GamePlayView Build(RectTransform uiRoot, GameContent content, GameIcons icons)
     {
@@ -34,7 +33,6 @@ public static class GamePlayScreenBuilder
         view.icons = icons;
         view.screensRoot = uiRoot;
         view.stageArea = StageBuilder.Build(context);
-        view.chractersModels = CharacterModels(view.stageArea, content.characters.Count);
         BuildHud(view, context, icons);
         BuildPanels(view, context, content, icons);
         view.bottomBarRoot = BuildBottomBar(context);
@@ -130,12 +128,6 @@ public static class GamePlayScreenBuilder
     /// The models the bottom bar puts on stage, one per character. Every character is played by the stage's
     /// stand-in bust until each has a model of its own.
     /// </summary>
-    private static Transform?[] CharacterModels(RectTransform stage, int characters)
-    {
-        var standIn = StandInModel.For(stage.Find(StandInBustName) as RectTransform).transform;
-        return Enumerable.Repeat<Transform?>(standIn, characters).ToArray();
-    }
-
     private static void BuildBanner(GamePlayView view, RectTransform parent, GameIcons icons)
     {
         var banner = Ui.Element(parent, "UnlockBanner");

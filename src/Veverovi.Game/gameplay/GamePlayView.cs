@@ -4,6 +4,7 @@ using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Startup;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
@@ -51,6 +52,9 @@ public sealed partial class GamePlayView : BaseScreen
     public Image? orientationTintImage;
     public ModelScrollView[] charactersScrollView = [];
     public ICharacterFace?[] charactersFaces = new ICharacterFace?[GameData.CharacterSlots];
+
+    /// <summary>The 3D studio whose character slides on stage when the player switches characters.</summary>
+    public StudioStage? studio;
     public UIEffects? uiEffects;
     public GameIcons? icons;
 

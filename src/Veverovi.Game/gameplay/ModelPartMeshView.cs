@@ -35,6 +35,21 @@ public sealed class ModelPartMeshView : Behaviour, IElementProgressView
 
     public long totalCells => m_totalCells;
 
+    /// <summary>
+    /// Takes on a character's effects once its model is built: they get the element's limit and cells at once
+    /// and show them silently, as a loaded look does.
+    /// </summary>
+    public void Attach(IEnumerable<IElementTransitionEffect> effects)
+    {
+        foreach (var effect in effects)
+        {
+            effect.MaxCell = m_totalCells;
+            effect.CurrentTotalCell = m_currentActiveCells;
+            effect.UpdateProgress(silent: true);
+            materialProperties.Add(effect);
+        }
+    }
+
     /// <summary>After a press: the look moves with the effects' one-shot feedback.</summary>
     public void UpdateProgress() => Push(silent: false);
 

@@ -1,15 +1,20 @@
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Startup;
 
-/// <summary>What the game needs from the program that starts it: content, save store, drawing, input and the build's version.</summary>
+/// <summary>
+/// What the game needs from the program that starts it: content, save store, drawing, input, the build's version and the
+/// characters' looks (without them the characters stay in their starting state).
+/// </summary>
 public sealed record GameLaunch(
     GameContent Content,
     KeyValueStore Store,
     IRenderer Renderer,
     IInputSource Input,
     string Version,
-    LanguageSetup? Language = null);
+    LanguageSetup? Language = null,
+    IReadOnlyList<CharacterLook>? Looks = null);

@@ -4,6 +4,7 @@ using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
+using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
@@ -33,7 +34,9 @@ public static class GameSceneBuilder
         var root = LoadingSceneBuilder.CanvasRoot("UIManager");
         root.gameObject.AddComponent<UIManager>();
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
-        GamePlayScreenBuilder.Build(root, launch.Content, icons);
+        var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
+        gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
+        gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;
         BuildFloater(root);
         BuildCurtain(root, icons);
@@ -62,6 +65,30 @@ public static class GameSceneBuilder
                 view.elementType = record.elementType;
                 character.bodyPartMeshView.Add(view);
             }
+        }
+    }
+
+    /// <summary>Each character's look is driven by its elements' model-part views from the moment it is built.</summary>
+    private static StudioStage BuildStudio(GameLaunch launch, CharacterData[] characterData, GamePlayView gamePlay)
+    {
+        var studio = StudioBuilder.Build(launch.Renderer, characterData.Length, launch.Looks);
+        studio.CharacterBuilt += slot => DriveLook(slot, characterData[slot.index], gamePlay);
+        return studio;
+    }
+
+    private static void DriveLook(CharacterSlot slot, CharacterData character, GamePlayView gamePlay)
+    {
+        if (slot.rig is not { } rig)
+        {
+            return;
+        }
+        foreach (var view in character.bodyPartMeshView.OfType<ModelPartMeshView>())
+        {
+            view.Attach(rig.EffectsOf(view.elementType));
+        }
+        if (slot.index < gamePlay.charactersFaces.Length)
+        {
+            gamePlay.charactersFaces[slot.index] = rig.face;
         }
     }
 

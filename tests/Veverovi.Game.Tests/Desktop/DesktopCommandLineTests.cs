@@ -8,7 +8,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--print-state"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--print-state", "--gallery", "looks.png"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -22,6 +22,7 @@ public class DesktopCommandLineTests
             MaxFramesPerSecond = 0,
             Multisampling = Multisampling.Off,
             PrintState = true,
+            GalleryPath = "looks.png",
         }, options);
     }
 
@@ -30,6 +31,7 @@ public class DesktopCommandLineTests
     [InlineData("--frames", "-3", "above 0")]
     [InlineData("--frames", "lots", "whole number")]
     [InlineData("--screenshot", "shot.jpg", ".png")]
+    [InlineData("--gallery", "looks.bmp", ".png")]
     [InlineData("--lang", "../../etc", "language code")]
     [InlineData("--max-fps", "fast", "whole number")]
     [InlineData("--msaa", "8x", "auto, on or off")]

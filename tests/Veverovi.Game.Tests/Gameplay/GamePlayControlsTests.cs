@@ -16,7 +16,7 @@ public sealed class GamePlayControlsTests : IDisposable
 
     private GamePlayView view => _session.View;
 
-    private RectTransform bust => (RectTransform)view.stageArea!.Find("Bust")!;
+    private Transform firstCharacter => view.chractersModels[0]!;
 
     [Fact]
     public void Research_bought_on_its_panel_redraws_the_element_rows_at_once_and_marks_the_research_found()
@@ -44,19 +44,22 @@ public sealed class GamePlayControlsTests : IDisposable
     public void A_locked_character_empties_the_chair_for_its_silhouette_and_the_first_character_slides_back()
     {
         _session.Host.RunFor(Settled);
-        var rest = bust.anchoredPosition;
+        var rest = firstCharacter.localPosition;
         _session.SetCells(0m);
 
         _session.Tap(view.bottomBar!.BottomScrollButtons[1]);
         _session.Host.RunFor(Settled);
-        Assert.False(bust.gameObject.activeSelf);
+        Assert.False(firstCharacter.gameObject.activeSelf);
+        Assert.Null(view.bottomBar.currentCar);
         Assert.True(view.bottomBar.lockedCharacterSilhouette!.gameObject.activeSelf);
 
         _session.Tap(view.bottomBar.BottomScrollButtons[0]);
         _session.Host.RunFor(Settled);
-        Assert.True(bust.gameObject.activeSelf);
+        Assert.True(firstCharacter.gameObject.activeSelf);
+        Assert.Same(firstCharacter, view.bottomBar.currentCar);
+        Assert.Equal(0, view.studio!.currentIndex);
         Assert.False(view.bottomBar.lockedCharacterSilhouette.gameObject.activeSelf);
-        Assert.Equal(rest, bust.anchoredPosition);
+        Assert.Equal(rest, firstCharacter.localPosition);
     }
 
     [Fact]

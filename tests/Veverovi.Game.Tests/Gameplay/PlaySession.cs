@@ -9,6 +9,7 @@ using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Startup;
 using Veverovi.Game.Tests.UI;
 using Veverovi.Game.UI;
@@ -29,7 +30,8 @@ internal sealed class PlaySession : IDisposable
     /// <param name="store">The save; an in-memory one when not given.</param>
     /// <param name="wallClock">The calendar clock; the host's usual start moment when not given.</param>
     /// <param name="languageTable">The language table file; the shipped one when not given.</param>
-    public PlaySession(KeyValueStore? store = null, ManualWallClock? wallClock = null, string? languageTable = null)
+    /// <param name="looks">The characters' looks, for tests of the stage; without them the characters keep their starting state.</param>
+    public PlaySession(KeyValueStore? store = null, ManualWallClock? wallClock = null, string? languageTable = null, IReadOnlyList<CharacterLook>? looks = null)
     {
         Host = new HeadlessHost(wallClock);
         Constants.RestoreStartValues();
@@ -43,7 +45,7 @@ internal sealed class PlaySession : IDisposable
             new FixedLocaleInfo("en_US"),
             new ContentTextFile(languageTable ?? Path.Combine(ContentFolder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv")),
             new LanguageFonts(Path.Combine(ContentFolder, "fonts"), new StubFontFinder(null)));
-        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language));
+        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language, looks));
         WaitUntilStarted();
     }
 

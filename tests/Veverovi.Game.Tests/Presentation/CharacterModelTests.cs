@@ -32,8 +32,7 @@ public sealed class CharacterModelTests : IClassFixture<BuiltCharacters>
             .Concat(design.HasStubbleOrBeard ? [P.Foam] : [])
             .Concat(design.Glasses switch
             {
-                GlassesKind.Thick => [P.Glasses, P.GlassesFrame, P.GlassesLenses],
-                GlassesKind.Stylish => [P.StyleGlasses, P.StyleGlassesFrame, P.StyleGlassesLenses],
+                GlassesKind.Thick or GlassesKind.Stylish => [P.Glasses, P.GlassesFrame, P.GlassesLenses],
                 _ => [],
             });
         Assert.All(expected, name => Assert.True(model.Has(name), $"{model.Name} lacks {name}"));

@@ -10,6 +10,8 @@ using TextLabel = Veverovi.Engine.UI.Text;
 
 using Veverovi.Game.UI.Icons;
 
+using Veverovi.Game.Presentation.Stage;
+
 namespace Veverovi.Game.Gameplay.BottomBar;
 
 /// <summary>Draws the bottom bar's buttons, the locked character's silhouette on the stage and the unlock offer.</summary>
@@ -27,7 +29,8 @@ public static class BottomBarBuilder
         UpgradesScrollView researchPanel,
         Transform?[] characterModels,
         SparkPlugView? sparkPlug,
-        GameIcons? icons);
+        GameIcons? icons,
+        CharacterSlide? modelSlide = null);
 
     /// <summary>Builds the bar into <paramref name="parts"/>.bar and selects the first character; call once the game is loaded.</summary>
     public static BottomBarView Setup(Parts parts)
@@ -46,6 +49,7 @@ public static class BottomBarBuilder
         view.researchPanel = (RectTransform)parts.researchPanel.transform;
         view.upgradesScrollView = parts.researchPanel;
         view.chractersModels = parts.characterModels;
+        view.modelSlide = parts.modelSlide ?? new CharacterSlide();
         view.sparkPlug = parts.sparkPlug;
         view.lockedCharacterSilhouette = Silhouette(parts.stageArea, parts.sparkPlug);
         view.unlockVehicleView = UnlockVehicleViewBuilder.Build(parts.screenParent, view, parts.icons);

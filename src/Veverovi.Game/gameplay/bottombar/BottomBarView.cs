@@ -12,6 +12,7 @@ using Veverovi.Game.Platform;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
+using Veverovi.Game.Presentation.Stage;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.BottomBar;
@@ -27,9 +28,6 @@ public sealed class BottomBarView : Behaviour
     public const float SlideTime = 0.3f;
     public const float UnlockDelay = 0.3f;
     public const float RatingPromptDelay = 2f;
-    public static readonly Vector3 ModelEntry = new(-15f, -1f, 0f);
-    private const float ModelExitX = 15f;
-    private const float ModelSlideDelay = 0.1f;
     private const float SilhouetteSlide = 0.21f;
     private const float ShakeRest = 2f;
 
@@ -47,15 +45,15 @@ public sealed class BottomBarView : Behaviour
     public UnlockVehicleView? unlockVehicleView;
     public SparkPlugView? sparkPlug;
     public ScrollPanelType currentCharacter = ScrollPanelType.None;
-    public Transform? currentCar;
+    public Transform? currentCar => modelSlide.current;
     public bool isClose;
 
     /// <summary>Shows the rating prompt; it runs two seconds after an unlock when the player never rated the game.</summary>
     public Action? ratingPrompt;
 
     private readonly Dictionary<RectTransform, float> _restX = [];
-    private Tween? currentCharacterTweenId;
-    private Tween? nextCharacterTweenId;
+    /// <summary>Moves the models on stage; shared with the studio so both agree who stands there.</summary>
+    internal CharacterSlide modelSlide = new();
     private Vector2 _silhouetteRest;
 
     /// <summary>Raised after every switch, so the screen redraws the panel now shown.</summary>
@@ -122,31 +120,7 @@ public sealed class BottomBarView : Behaviour
     }
 
     /// <summary>Puts <paramref name="model"/> on stage: the old model slides out to the right, the new one in from the left.</summary>
-    public void CarSelection(Transform? model)
-    {
-        if (model == currentCar)
-        {
-            return;
-        }
-
-        currentCharacterTweenId?.Kill();
-        nextCharacterTweenId?.Kill();
-        if (currentCar is { } leaving)
-        {
-            currentCharacterTweenId = leaving.TweenLocalX(ModelExitX, SlideTime).WithDelay(ModelSlideDelay)
-                .OnComplete(() => leaving.gameObject.Show(false));
-        }
-
-        currentCar = model;
-        if (model is null)
-        {
-            return;
-        }
-
-        model.localPosition = ModelEntry;
-        model.gameObject.Show(true);
-        nextCharacterTweenId = model.TweenLocalX(0f, SlideTime).WithDelay(ModelSlideDelay).WithEase(Ease.OutQuad);
-    }
+    public void CarSelection(Transform? model) => modelSlide.Select(model);
 
     public void BottomPanelButtons()
     {

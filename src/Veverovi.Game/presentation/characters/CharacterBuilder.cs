@@ -63,6 +63,10 @@ public sealed class CharacterBuilder
         {
             Add(P.Foam, P.Head, Vector3.Zero, face, CharacterMaterials.Foam(textures));
         }
+        if (design.HasFacePaint)
+        {
+            Add(P.FacePaint, P.Head, Vector3.Zero, face, CharacterMaterials.FacePaint(textures));
+        }
         Add(P.SmilingFace, P.Head, Vector3.Zero, HeadBuilder.Build(design, FacePose.Beaming).ToMesh(P.SmilingFace), skin, visible: false);
         var grin = TeethBuilder.BuildTeeth(design with { HasCavities = false }, TeethPose.Straight);
         Add(P.SmileTeeth, P.SmilingFace, new Vector3(0f, 0.015f, 0.02f), grin.ToMesh(P.SmileTeeth), CharacterMaterials.CleanTeeth());
@@ -73,6 +77,7 @@ public sealed class CharacterBuilder
         var teeth = TeethMesh(P.Teeth, pose => TeethBuilder.BuildTeeth(design, pose));
         Add(P.Teeth, P.Head, Vector3.Zero, teeth, CharacterMaterials.Teeth(textures));
         Add(P.TeethShine, P.Head, Vector3.Zero, teeth, CharacterMaterials.Shine(span: 0.35f), visible: false);
+        Add(P.Gums, P.Teeth, Vector3.Zero, TeethMesh(P.Gums, pose => TeethBuilder.BuildGums(design, pose)), CharacterMaterials.Gums());
         if (design.HasBraces)
         {
             var braces = TeethMesh(P.Braces, pose => TeethBuilder.BuildBraces(design, pose));
@@ -102,9 +107,13 @@ public sealed class CharacterBuilder
             Add(eye, P.Head, EyeBuilder.EyeCentre(design.Face, side));
             Add(ball, eye, Vector3.Zero, eyeball, eyeMaterial);
             Add(lidName, eye, Vector3.Zero, lid, plainSkin);
-            var browMesh = EyeBuilder.Brow(design, side, bushy: 0f).ToMesh(brow);
-            BlendShapes.Add(browMesh, P.BushyBrow, EyeBuilder.Brow(design, side, bushy: 1f));
-            Add(brow, P.Head, Vector3.Zero, browMesh, browMaterial);
+            // A brow turns and scales about its own middle, so grooming it keeps it above its eye.
+            var tidy = EyeBuilder.Brow(design, side, bushy: 0f);
+            var middle = tidy.Positions.Aggregate(Vector3.Zero, (sum, point) => sum + point) / tidy.VertexCount;
+            var toMiddle = Matrix4x4.CreateTranslation(-middle);
+            var browMesh = tidy.Transform(toMiddle).ToMesh(brow);
+            BlendShapes.Add(browMesh, P.BushyBrow, EyeBuilder.Brow(design, side, bushy: 1f).Transform(toMiddle));
+            Add(brow, P.Head, middle, browMesh, browMaterial);
         }
         Add(P.LookTarget, P.Head, new Vector3(0f, EyeBuilder.EyeCentre(design.Face, 1f).Y, LookDistance));
     }
@@ -124,19 +133,17 @@ public sealed class CharacterBuilder
 
     private void AddGlasses(CharacterDesign design)
     {
-        var (pivot, frame, lenses, tint, cutoff) = design.Glasses switch
-        {
-            GlassesKind.Thick => (P.Glasses, P.GlassesFrame, P.GlassesLenses, CharacterPalette.MurkyLens, 0f),
-            GlassesKind.Stylish => (P.StyleGlasses, P.StyleGlassesFrame, P.StyleGlassesLenses, CharacterPalette.StyleLens, CharacterShader.CutAway),
-            _ => (null, null, null, default, 0f),
-        };
-        if (pivot is null || frame is null || lenses is null)
+        if (design.Glasses == GlassesKind.None)
         {
             return;
         }
-        Add(pivot, P.Head, Vector3.Zero);
-        Add(frame, pivot, Vector3.Zero, GlassesBuilder.Frame(design).ToMesh(frame), CharacterMaterials.Painted(cutoff, glossiness: 0.9f));
-        Add(lenses, pivot, Vector3.Zero, GlassesBuilder.Lenses(design).ToMesh(lenses), CharacterMaterials.Lens(tint, cutoff));
+        // Thick murky glasses are worn from the start; stylish ones are revealed by their procedure.
+        var (tint, cutoff) = design.Glasses == GlassesKind.Thick
+            ? (CharacterPalette.MurkyLens, 0f)
+            : (CharacterPalette.StyleLens, CharacterShader.CutAway);
+        Add(P.Glasses, P.Head, Vector3.Zero);
+        Add(P.GlassesFrame, P.Glasses, Vector3.Zero, GlassesBuilder.Frame(design).ToMesh(P.GlassesFrame), CharacterMaterials.Painted(cutoff, glossiness: 0.9f));
+        Add(P.GlassesLenses, P.Glasses, Vector3.Zero, GlassesBuilder.Lenses(design).ToMesh(P.GlassesLenses), CharacterMaterials.Lens(tint, cutoff));
     }
 
     private void Add(string name, string? parent, Vector3 position, Mesh? mesh = null, Material? material = null, bool visible = true) =>

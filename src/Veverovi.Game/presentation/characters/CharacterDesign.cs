@@ -60,6 +60,9 @@ public sealed record CharacterDesign
 
     public bool HasPlaque { get; init; }
 
+    /// <summary>Glittering stars on the cheeks, which the finale's paint procedure reveals.</summary>
+    public bool HasFacePaint { get; init; }
+
     /// <summary>The undershirt first, then the finale's clothes.</summary>
     public required IReadOnlyList<Garment> Clothes { get; init; }
 

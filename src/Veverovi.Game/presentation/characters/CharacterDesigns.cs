@@ -164,6 +164,7 @@ public static class CharacterDesigns
         HasBraces = true,
         HasCavities = true,
         HasPlaque = true,
+        HasFacePaint = true,
         Clothes =
         [
             new Garment(GarmentKind.Undershirt, Color.FromHex("#A7A3B3"), Color.FromHex("#8E8A9A"), ClothPattern.Jersey),

@@ -50,6 +50,19 @@ public static class CharacterMaterials
         return foam;
     }
 
+    public static Material Gums() => Lit(TeethBuilder.Gum, glossiness: 0.5f);
+
+    /// <summary>Face paint over the skin: hidden until revealed, the paint's own alpha orders the reveal, bare skin never shows.</summary>
+    public static Material FacePaint(CharacterTextures textures)
+    {
+        var paint = Lit(Color.White, glossiness: 0.9f);
+        paint.SetTexture(S.MainTex, textures.FacePaint);
+        paint.SetFloat(S.Cutoff, S.CutAway);
+        paint.SetFloat(S.AlphaCutoff, 0.02f);
+        paint.SetFloat(S.Inflate, 0.004f);
+        return paint;
+    }
+
     public static Material Teeth(CharacterTextures textures)
     {
         var teeth = Lit(Color.White, glossiness: 0.8f);

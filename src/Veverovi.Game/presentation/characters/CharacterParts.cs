@@ -12,6 +12,8 @@ public static class CharacterParts
     public const string SmilingFace = "SmilingFace";
     public const string SmileTeeth = "SmileTeeth";
     public const string Teeth = "Teeth";
+    public const string Gums = "Gums";
+    public const string FacePaint = "FacePaint";
     public const string TeethShine = "TeethShine";
     public const string Braces = "Braces";
     public const string BracesShine = "BracesShine";
@@ -19,25 +21,22 @@ public static class CharacterParts
     public const string EyeR = "EyeR";
     public const string EyeballL = "EyeballL";
     public const string EyeballR = "EyeballR";
-    public const string LidL = "LidL";
-    public const string LidR = "LidR";
+    public const string LidL = "EyeLidL";
+    public const string LidR = "EyeLidR";
     public const string BrowL = "BrowL";
     public const string BrowR = "BrowR";
-    public const string LookTarget = "LookTarget";
+    public const string LookTarget = "LookPoint";
     public const string Hair = "Hair";
     public const string HairStyled = "HairStyled";
     public const string Beard = "Beard";
     public const string Glasses = "Glasses";
     public const string GlassesFrame = "GlassesFrame";
     public const string GlassesLenses = "GlassesLenses";
-    public const string StyleGlasses = "StyleGlasses";
-    public const string StyleGlassesFrame = "StyleGlassesFrame";
-    public const string StyleGlassesLenses = "StyleGlassesLenses";
 
     /// <summary>Parts every character has.</summary>
     public static IReadOnlyList<string> Common { get; } =
     [
-        Root, Body, Head, Face, FaceShine, SmilingFace, SmileTeeth, Teeth, TeethShine, EyeL, EyeR, EyeballL, EyeballR,
+        Root, Body, Head, Face, FaceShine, SmilingFace, SmileTeeth, Teeth, TeethShine, Gums, EyeL, EyeR, EyeballL, EyeballR,
         LidL, LidR, BrowL, BrowR, LookTarget, Hair, HairStyled, nameof(GarmentKind.Undershirt),
     ];
 

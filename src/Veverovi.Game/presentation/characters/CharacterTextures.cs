@@ -11,6 +11,7 @@ public sealed record CharacterTextures(
     TextureHandle Foam,
     TextureHandle IrisRamp,
     TextureHandle HairStrands,
+    TextureHandle FacePaint,
     IReadOnlyDictionary<ClothPattern, TextureHandle> Cloth)
 {
     public static CharacterTextures Create(IRenderer renderer, CharacterDesign design)
@@ -23,6 +24,7 @@ public sealed record CharacterTextures(
             FoamMask.Generate(seed).Upload(renderer),
             Textures.IrisRamp.Generate(design.IrisStart, design.IrisFinished).Upload(renderer),
             Textures.HairStrands.Generate(seed).Upload(renderer),
+            design.HasFacePaint ? Textures.FacePaintMap.Generate().Upload(renderer) : default,
             design.Clothes.Select(garment => garment.Pattern).Distinct()
                 .ToDictionary(pattern => pattern, pattern => ClothWeave.Generate(pattern, seed).Upload(renderer)));
     }

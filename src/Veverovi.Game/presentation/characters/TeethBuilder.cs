@@ -6,7 +6,7 @@ using Veverovi.Game.Presentation.Characters.Textures;
 namespace Veverovi.Game.Presentation.Characters;
 
 /// <summary>
-/// Two rows of teeth with their gums, and the braces that sit on them, in head space behind the
+/// Two rows of teeth, their gums and the braces that sit on them, in head space behind the
 /// mouth opening. Teeth uv: u along the row (tooth i covers i/8..(i+1)/8), v from the gum (0) to the
 /// biting edge (1); the gums read v = 0.98, where the detail map is empty.
 /// </summary>
@@ -18,7 +18,7 @@ public static class TeethBuilder
     private const float GumV = 0.98f;
 
     private static readonly Color Enamel = Color.FromHex("#FFFBF2");
-    private static readonly Color Gum = Color.FromHex("#E7848E");
+    public static readonly Color Gum = Color.FromHex("#E7848E");
     private static readonly Color Steel = Color.FromHex("#C9D3DE");
 
     public static MeshBuilder BuildTeeth(CharacterDesign design, TeethPose pose)
@@ -30,9 +30,19 @@ public static class TeethBuilder
             {
                 teeth.Append(Tooth(design, row, index, pose), Placement(design, row, index, pose));
             }
-            teeth.Append(GumRidge(design, row, pose));
         }
         return teeth;
+    }
+
+    /// <summary>The gum ridges of both rows, white, so the gums' material alone gives their colour.</summary>
+    public static MeshBuilder BuildGums(CharacterDesign design, TeethPose pose)
+    {
+        var gums = new MeshBuilder();
+        foreach (var row in Rows)
+        {
+            gums.Append(GumRidge(design, row, pose));
+        }
+        return gums;
     }
 
     /// <summary>A bracket on every tooth and a wire through them. Vertex alpha orders the brackets from the middle out.</summary>
@@ -108,7 +118,7 @@ public static class TeethBuilder
         var path = Enumerable.Range(0, TeethPerRow)
             .Select(index => Vector3.Transform(root, Placement(design, upper, index, pose with { Crooked = 0f })))
             .ToList();
-        var gum = Shapes.Tube(path, _ => 0.045f, Gum, 8);
+        var gum = Shapes.Tube(path, _ => 0.045f, Color.White, 8);
         return gum.MapUv((_, uv) => new Vector2(uv.Y, GumV));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
+using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Animation;
 
 namespace Veverovi.Game.Presentation.Controllers;
@@ -11,7 +12,7 @@ namespace Veverovi.Game.Presentation.Controllers;
 /// across the face during each skin procedure, the shaving foam, a shine after each treatment, the idle mouth and
 /// the finished smile.
 /// </summary>
-public sealed class CharacterFaceSkin : Behaviour
+public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
 {
     public const int MouthClosedShape = 0;
     public const float ShineWidth = 0.03f;

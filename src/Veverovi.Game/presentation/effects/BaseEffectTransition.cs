@@ -1,5 +1,6 @@
 using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay;
 
 namespace Veverovi.Game.Presentation.Effects;
 
@@ -8,7 +9,7 @@ namespace Veverovi.Game.Presentation.Effects;
 /// current cells, then asks for an update: silent when restoring a look, audible (with one-shot feedback) right
 /// after the player added cells. Until real numbers arrive an effect shows its finished look (1000 of 1000).
 /// </summary>
-public abstract class BaseEffectTransition : Behaviour
+public abstract class BaseEffectTransition : Behaviour, IElementTransitionEffect
 {
     public const long DefaultCells = 1000;
 

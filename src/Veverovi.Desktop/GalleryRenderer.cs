@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Text;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Raylib;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.Timing;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Presentation.Looks;
+using Veverovi.Game.Presentation.Stage;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.Icons;
+
+namespace Veverovi.Desktop;
+
+/// <summary>
+/// Renders the studio with every character at 0 %, 50 % and 100 % of each of its elements (the others empty)
+/// and lays the frames out as one contact sheet: three columns per character, one row per element in the
+/// order of the character's elements. A legend beside the sheet names each row.
+/// </summary>
+public sealed class GalleryRenderer
+{
+    public static readonly float[] Fills = [0f, 0.5f, 1f];
+
+    /// <summary>Each frame is shrunk by this factor into its cell.</summary>
+    private const int Shrink = 2;
+    private const int Gap = 6;
+    private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Frames for a character to slide in and wake its controllers before the first picture.</summary>
+    private const int SettleFrames = 40;
+
+    private readonly string _contentFolder;
+    private readonly IWallClock _clock;
+
+    public GalleryRenderer(string contentFolder, IWallClock clock)
+    {
+        _contentFolder = contentFolder;
+        _clock = clock;
+    }
+
+    public int Run(FontLibrary fonts, WindowOptions windowOptions, string sheetPath)
+    {
+        var content = ContentLoader.Load(_contentFolder);
+        var looks = LookLoader.Load(_contentFolder, content);
+        using var window = new RaylibWindow(windowOptions with { Title = "Veverovi gallery" }, fonts);
+        var frameClock = new ManualClock();
+        var host = new GameHost(frameClock, _clock);
+        TweenStage.Attach(host);
+        host.AddStage(FramePhase.Draw, new DrawPipeline(window.Renderer, Palette.WallBottom,
+            new Stage3DDrawStage(window.Renderer), UserInterface.Of(host).CreateDrawStage(window.Renderer)));
+        var studio = StudioBuilder.Build(window.Renderer, content.characters.Count, looks);
+        var columns = new List<List<RgbaImage>>();
+        var legend = new StringBuilder();
+        for (var index = 0; index < content.characters.Count; index++)
+        {
+            var character = content.characters[index];
+            studio.Show(index);
+            Step(host, frameClock, window, SettleFrames);
+            var rig = studio.slots[index].rig ?? throw new InvalidOperationException($"{character.name} has no look installed");
+            legend.AppendLine(CultureInfo.InvariantCulture, $"{character.name}: columns {index * Fills.Length + 1}-{(index + 1) * Fills.Length}");
+            var pictures = Fills.Select(_ => new List<RgbaImage>()).ToList();
+            foreach (var element in character.elements)
+            {
+                legend.AppendLine(CultureInfo.InvariantCulture, $"  row {character.elements.ToList().IndexOf(element) + 1}: {element.elementType}");
+                for (var fill = 0; fill < Fills.Length; fill++)
+                {
+                    Pose(rig, character, element, Fills[fill]);
+                    pictures[fill].Add(Capture(host, frameClock, window, studio));
+                }
+            }
+            columns.AddRange(pictures);
+            Pose(rig, character, null, 0f);
+        }
+        var sheet = Sheet(columns);
+        PngEncoder.Save(sheet, sheetPath);
+        File.WriteAllText(Path.ChangeExtension(sheetPath, ".txt"), legend.ToString());
+        Log.Info($"Gallery of {content.characters.Count} characters saved to {sheetPath} ({sheet.Width} x {sheet.Height})");
+        host.QuitNow();
+        return 0;
+    }
+
+    /// <summary>One element at a fill, every other element of the character empty; silently, as a loaded game shows it.</summary>
+    private static void Pose(CharacterRig rig, CharacterDefinition character, ElementDefinition? shown, float fill)
+    {
+        foreach (var element in character.elements)
+        {
+            var cells = element == shown ? (long)MathF.Round(element.cellMaxLimit * fill) : 0L;
+            rig.Apply(element.elementType, cells, element.cellMaxLimit, silentUpdate: true);
+        }
+    }
+
+    private static void Step(GameHost host, ManualClock clock, RaylibWindow window, int frames)
+    {
+        for (var frame = 0; frame < frames && !window.HasQuit; frame++)
+        {
+            clock.Advance(FrameSeconds);
+            host.RunFrame();
+        }
+    }
+
+    /// <summary>Draws two frames (the looks settle in the first) and keeps the camera's part of the second.</summary>
+    private static RgbaImage Capture(GameHost host, ManualClock clock, RaylibWindow window, StudioStage studio)
+    {
+        Step(host, clock, window, 1);
+        RgbaImage? picture = null;
+        window.Renderer.CaptureAtEndOfFrame((width, height, pixels) => picture = CameraPart(width, height, pixels, studio));
+        Step(host, clock, window, 1);
+        return picture ?? throw new InvalidOperationException("the window closed before the gallery was drawn");
+    }
+
+    /// <summary>The camera's viewport (upper part of the frame), shrunk by averaging each square of pixels.</summary>
+    private static RgbaImage CameraPart(int width, int height, byte[] pixels, StudioStage studio)
+    {
+        var viewport = studio.studioCamera!.rect;
+        var top = (int)MathF.Round((1f - viewport.YMax) * height);
+        var (cellWidth, cellHeight) = (width / Shrink, (int)(viewport.Height * height) / Shrink);
+        var cell = new byte[cellWidth * cellHeight * RgbaPixels.BytesPerPixel];
+        for (var y = 0; y < cellHeight; y++)
+        {
+            for (var x = 0; x < cellWidth; x++)
+            {
+                for (var channel = 0; channel < RgbaPixels.BytesPerPixel; channel++)
+                {
+                    var sum = 0;
+                    for (var dy = 0; dy < Shrink; dy++)
+                    {
+                        for (var dx = 0; dx < Shrink; dx++)
+                        {
+                            sum += pixels[((top + y * Shrink + dy) * width + x * Shrink + dx) * RgbaPixels.BytesPerPixel + channel];
+                        }
+                    }
+                    cell[(y * cellWidth + x) * RgbaPixels.BytesPerPixel + channel] = (byte)(sum / (Shrink * Shrink));
+                }
+            }
+        }
+        return new RgbaImage(cellWidth, cellHeight, cell);
+    }
+
+    /// <summary>Columns side by side; a character with fewer elements leaves its lower cells blank.</summary>
+    private static RgbaImage Sheet(List<List<RgbaImage>> columns)
+    {
+        var rows = columns.Max(column => column.Count);
+        var blank = BlankLike(columns[0][0]);
+        var byRow = Enumerable.Range(0, rows)
+            .SelectMany(row => columns.Select(column => row < column.Count ? column[row] : blank))
+            .ToList();
+        return ContactSheet.Compose(byRow, columns.Count, Gap, Palette.White);
+    }
+
+    private static RgbaImage BlankLike(RgbaImage image) =>
+        new(image.Width, image.Height, Enumerable.Repeat((byte)255, image.Width * image.Height * RgbaPixels.BytesPerPixel).ToArray());
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+
+namespace Veverovi.Game.Presentation.Stage;
+
+/// <summary>A gentle rise and fall of the whole bust, so a character at rest still looks alive.</summary>
+public sealed class Breathing : Behaviour
+{
+    public const float Period = 3.8f;
+    public const float Height = 0.012f;
+
+    /// <summary>Where in its breath the character starts, so the five do not breathe in step.</summary>
+    public float phase { get; set; }
+
+    protected override void Update()
+    {
+        var breath = MathF.Sin((host.Time.time / Period + phase) * MathF.Tau);
+        transform.localPosition = new Vector3(0f, breath * Height, 0f);
+        transform.localScale = new Vector3(1f, 1f + breath * Height * 0.5f, 1f);
+    }
+}

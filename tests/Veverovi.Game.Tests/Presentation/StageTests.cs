@@ -1,0 +1,89 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Storage;
+using Veverovi.Engine.Text;
+using Veverovi.Engine.Hosting;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Presentation.Characters;
+using Veverovi.Game.Presentation.Looks;
+using Veverovi.Game.Presentation.Morphs;
+using Veverovi.Game.Presentation.Stage;
+using Veverovi.Game.Tests.Gameplay;
+using P = Veverovi.Game.Presentation.Characters.CharacterParts;
+
+namespace Veverovi.Game.Tests.Presentation;
+
+public sealed class StageTests
+{
+    private static readonly string ContentFolder = ContentLoader.FindContentFolder();
+    private static readonly GameContent Content = ContentLoader.Load(ContentFolder);
+    private static readonly IReadOnlyList<CharacterLook> Looks = LookLoader.Load(ContentFolder, Content);
+
+    private readonly PresentationHost _host = new();
+    private readonly StudioStage _studio;
+
+    public StageTests()
+    {
+        _studio = StudioBuilder.Build(new HeadlessRenderer(new FontLibrary([])), Content.characters.Count, Looks);
+        _host.Frame();
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltCharacters.Indices), MemberType = typeof(BuiltCharacters))]
+    public void Each_character_is_built_as_named_objects_with_renderers_and_takes_its_look(int index)
+    {
+        var slot = _studio.slots[index];
+        slot.Build();
+        _host.Frame();
+
+        var parts = new Game.Presentation.Looks.CharacterParts(slot.character!, slot.model!.Name);
+        Assert.NotNull(parts.Require<SkinnedMeshRenderer>(CharacterPartNames.Head).sharedMesh);
+        Assert.NotNull(parts.Require<MeshTransformation>(CharacterPartNames.Hair).sourceMesh);
+        var drawnParts = slot.model.Parts.Where(part => part.Mesh is not null && part.Name is not (P.Face or P.GlassesLenses));
+        Assert.All(drawnParts, part => Assert.NotNull(parts.Require<Renderer>(part.Name).sharedMaterial));
+        var namedByLook = Content.characters[index].elements
+            .SelectMany(element => slot.rig!.look.EffectsOf(element.elementType))
+            .Select(effect => effect.Part)
+            .Where(part => part.Length > 0);
+        Assert.All(namedByLook, part => Assert.True(parts.Has(part), $"{slot.model.Name} lacks '{part}'"));
+        Assert.NotNull(slot.rig!.face);
+    }
+
+    [Fact]
+    public void The_camera_shows_the_upper_part_of_the_screen_with_the_head_inside_it()
+    {
+        _studio.Show(0);
+        _host.Run(1f);
+        var camera = _studio.studioCamera!;
+        var screen = _host.Host.Screen;
+
+        Assert.Equal(new Rect(0f, 0f, screen.width, screen.height * 0.6f), camera.pixelRect);
+        Assert.Same(camera, Camera.main);
+        var head = _studio.slots[0].character!.transform.Find(P.Head)!.position;
+        var onScreen = camera.WorldToScreenPoint(head);
+        Assert.True(camera.pixelRect.Contains(new Vector2(onScreen.X, onScreen.Y)), $"the head is drawn at {onScreen}");
+    }
+
+    [Fact]
+    public void Switching_slides_the_chosen_character_in_from_the_left_and_the_other_out_and_away()
+    {
+        _studio.Show(0);
+        _host.Run(1f);
+        var (first, third) = (_studio.slots[0], _studio.slots[2]);
+        Assert.False(third.isBuilt);
+
+        _studio.Show(2);
+        _host.Run(CharacterSlide.SlideDelay + CharacterSlide.SlideTime / 2f);
+
+        Assert.True(third.isBuilt);
+        Assert.InRange(third.transform.localPosition.X, CharacterSlide.Entry.X / 4f, 0f);
+        Assert.InRange(first.transform.localPosition.X, 0f, CharacterSlide.ExitX);
+        _host.Run(CharacterSlide.SlideTime);
+        Assert.Equal(CharacterSlide.Entry with { X = 0f }, third.transform.localPosition);
+        Assert.False(first.gameObject.activeSelf);
+        Assert.Equal(2, _studio.currentIndex);
+        Assert.False(_studio.slots[1].isBuilt);
+    }
+}

@@ -89,7 +89,9 @@ public sealed class InputManager : Behaviour
         RaiseMouseTapHold(_holding);
         if (_holding)
         {
-            (_xMovement, _yMovement) = (pointer.delta.X, pointer.delta.Y);
+            // A finger coming down has not moved yet, wherever the pointer was before.
+            var delta = pointer.pressedThisFrame ? Vector2.Zero : pointer.delta;
+            (_xMovement, _yMovement) = (delta.X, delta.Y);
             RaiseMouseMoved(_xMovement, _yMovement);
         }
     }

@@ -10,9 +10,17 @@ public sealed class InputDroneTests : IDisposable
     private readonly InputStage _stage = new();
     private readonly DroneManager _drone;
 
-    public InputDroneTests() => _drone = _stage.Rig.drone!;
+    public InputDroneTests()
+    {
+        Constants.RestoreStartValues();
+        _drone = _stage.Rig.drone!;
+    }
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose()
+    {
+        _stage.Dispose();
+        Constants.RestoreStartValues();
+    }
 
     private Vector2 DronePosition => _drone.m_DroneRect!.anchoredPosition;
 

@@ -51,7 +51,7 @@ public sealed class DroneManager : Behaviour
     public void StartMoveDrone(bool additionalDelay)
     {
         Tweens.Kill(this);
-        var wait = additionalDelay ? Constants.RANDOMRV_START_TIME_SECONDS : RandomPause();
+        var wait = additionalDelay ? MathF.Max(0f, Constants.RANDOMRV_START_TIME_SECONDS) : RandomPause();
         Tweens.DelayedCall(this, wait, Enter);
     }
 
@@ -135,7 +135,9 @@ public sealed class DroneManager : Behaviour
 
     private float RandomPause()
     {
+        // A configured range may come written the wrong way round; either way the pause lies between its ends.
         var range = Constants.RANDOMRV_WAIT_TIME_SECONDS;
-        return range.X + (range.Y - range.X) * (float)random.NextDouble();
+        var (shortest, longest) = (MathF.Max(0f, MathF.Min(range.X, range.Y)), MathF.Max(0f, MathF.Max(range.X, range.Y)));
+        return shortest + (longest - shortest) * (float)random.NextDouble();
     }
 }

@@ -14,6 +14,7 @@ public sealed class InputDroneTests : IDisposable
     {
         Constants.RestoreStartValues();
         _drone = _stage.Rig.drone!;
+        _drone.random = new Random(5);
     }
 
     public void Dispose()
@@ -62,19 +63,24 @@ public sealed class InputDroneTests : IDisposable
 
         _stage.Play(0.5f);
         Assert.True(_drone.isVisiting);
-        var away = 0f;
-        while (_drone.isVisiting && away < 60f)
-        {
-            _stage.Host.Step();
-            away += 1f / 60f;
-        }
-
+        var away = SecondsUntil(visiting: false, 60f);
         Assert.InRange(away, DroneVisit.DroneOnScreenTime, DroneVisit.DroneOnScreenTime + _drone.droneStayTime + 1f);
         Assert.Equal(parked, DronePosition);
-        _stage.Play(Constants.RANDOMRV_WAIT_TIME_SECONDS.X - 1f);
-        Assert.False(_drone.isVisiting);
-        _stage.Play(Constants.RANDOMRV_WAIT_TIME_SECONDS.Y - Constants.RANDOMRV_WAIT_TIME_SECONDS.X + 2f);
-        Assert.True(_drone.isVisiting);
+
+        var range = Constants.RANDOMRV_WAIT_TIME_SECONDS;
+        var pause = SecondsUntil(visiting: true, range.Y + 1f);
+        Assert.InRange(pause, range.X, range.Y + 0.1f);
+    }
+
+    private float SecondsUntil(bool visiting, float limit)
+    {
+        var seconds = 0f;
+        while (_drone.isVisiting != visiting && seconds < limit)
+        {
+            _stage.Host.Step();
+            seconds += 1f / 60f;
+        }
+        return seconds;
     }
 
     [Fact]

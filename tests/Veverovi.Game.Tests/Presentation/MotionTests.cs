@@ -4,6 +4,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.Presentation.Motion;
 
 namespace Veverovi.Game.Tests.Presentation;
@@ -19,15 +20,15 @@ public sealed class MotionTests
         head.random = new LatestGlances();
         _host.Frame();
 
-        CharacterTouchNotifications.RaiseMouseTapHold(true);
-        CharacterTouchNotifications.RaiseMouseMoved(-400f, 30f);
+        InputManager.RaiseMouseTapHold(true);
+        InputManager.RaiseMouseMoved(-400f, 30f);
         _host.Run(1f);
         Assert.Equal(CharacterHeadControls.MaxYaw, head._yRotation, 3);
         Assert.Equal(0f, head._xRotation);
 
-        CharacterTouchNotifications.RaiseMouseTapHold(false);
+        InputManager.RaiseMouseTapHold(false);
         head.enabled = false;
-        CharacterTouchNotifications.RaiseMouseMoved(-400f, 0f);
+        InputManager.RaiseMouseMoved(-400f, 0f);
         head.enabled = true;
         _host.Run(9f);
         Assert.InRange(MathF.Abs(head._yRotation), 0f, 1f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 
@@ -35,6 +36,8 @@ public static class SparkPlugBuilder
     {
         var touchArea = Ui.Element(stageArea, "StageTouchArea").Fill();
         Ui.Panel(touchArea, Palette.Transparent, raycastTarget: true);
+        // Touches here are touches of the stage: they still turn the head and zoom the camera.
+        touchArea.gameObject.AddComponent<StageTouchSurface>();
         var view = stageArea.gameObject.AddComponent<SparkPlugView>();
         view.characterTurner = touchArea.gameObject.AddComponent<CharacterTurner>();
         view.uiEffects = effects;

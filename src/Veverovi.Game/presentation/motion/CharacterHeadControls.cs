@@ -1,5 +1,6 @@
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Tweening;
+using Veverovi.Game.Presentation.Input;
 
 namespace Veverovi.Game.Presentation.Motion;
 
@@ -31,14 +32,14 @@ public sealed class CharacterHeadControls : Behaviour
 
     protected override void OnEnable()
     {
-        CharacterTouchNotifications.MouseMoved += Rotate;
-        CharacterTouchNotifications.MouseTapHold += TapHold;
+        InputManager.MouseMoved += Rotate;
+        InputManager.MouseTapHold += TapHold;
     }
 
     protected override void OnDisable()
     {
-        CharacterTouchNotifications.MouseMoved -= Rotate;
-        CharacterTouchNotifications.MouseTapHold -= TapHold;
+        InputManager.MouseMoved -= Rotate;
+        InputManager.MouseTapHold -= TapHold;
     }
 
     protected override void Start() => PlayGlance();

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.UI;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.Widgets;
+
+namespace Veverovi.Game.Presentation.Input;
+
+/// <summary>
+/// Draws the offer drone on a canvas layer, parks it above the top edge, marks out the two bands of the upper
+/// screen it visits and puts its 3D stand-in on the stage.
+/// </summary>
+public static class DroneBuilder
+{
+    public const float DroneSize = 180f;
+    public const float StandInRadius = 0.35f;
+
+    /// <summary>Above the screen's top-right corner, out of sight.</summary>
+    public static readonly Vector2 ParkedPosition = new(900f, -260f);
+
+    private static readonly (float x, float y, float width, float height)[] Areas =
+        [(240f, 420f, 360f, 260f), (840f, 620f, 360f, 260f)];
+
+    public static DroneManager Build(RectTransform layer, Transform stageRoot, Camera camera)
+    {
+        var rect = DrawDrone(layer);
+        var standIn = new GameObject(StageColliders.Drone);
+        standIn.transform.SetParent(stageRoot, worldPositionStays: false);
+        standIn.AddComponent<SphereCollider>().radius = StandInRadius;
+
+        var holder = new GameObject("DroneManager");
+        holder.transform.SetParent(layer, worldPositionStays: false);
+        var drone = holder.AddComponent<DroneManager>();
+        (drone.m_DroneRect, drone.m_3dIcon, drone.stageCamera) = (rect, standIn.transform, camera);
+        foreach (var (x, y, width, height) in Areas)
+        {
+            drone.m_DroneAreaRects.Add(Ui.Element(layer, "DroneArea").Centered(x, y, width, height));
+        }
+        return drone;
+    }
+
+    private static RectTransform DrawDrone(RectTransform layer)
+    {
+        var rect = Ui.Element(layer, "DroneBody").Centered(ParkedPosition.X, ParkedPosition.Y, DroneSize, DroneSize);
+        Ui.Panel(Ui.Element(rect, "Arms").Centered(DroneSize / 2f, DroneSize / 2f - 30f, DroneSize, 16f), Palette.Shadow.WithAlpha(0.6f), 8f);
+        foreach (var x in new[] { 20f, DroneSize - 20f })
+        {
+            Ui.Panel(Ui.Element(rect, "Rotor").Centered(x, DroneSize / 2f - 44f, 70f, 12f), Palette.White, 6f);
+        }
+        Ui.Panel(Ui.Element(rect, "Body").Centered(DroneSize / 2f, DroneSize / 2f, 110f, 76f), Palette.Primary, 30f);
+        Ui.Panel(Ui.Element(rect, "Crate").Centered(DroneSize / 2f, DroneSize / 2f + 62f, 64f, 52f), Palette.Diamond, 10f);
+        return rect;
+    }
+}

@@ -9,6 +9,8 @@ using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 
+using Veverovi.Game.Presentation.Input;
+
 namespace Veverovi.Game.Startup;
 
 /// <summary>
@@ -73,6 +75,9 @@ public static class GameSceneBuilder
     {
         var studio = StudioBuilder.Build(launch.Renderer, characterData.Length, launch.Looks);
         studio.CharacterBuilt += slot => DriveLook(slot, characterData[slot.index], gamePlay);
+        // The drone waits for the random-offer screen, so no drone layer is given yet.
+        StageInput.Install(studio.transform, studio.studioCamera!, StudioBuilder.CameraTarget,
+            studio.slots.Select(slot => slot.transform));
         return studio;
     }
 

@@ -14,7 +14,7 @@ public static class HairBuilder
 {
     private const int RootCandidates = 420;
     private const int PointsPerLock = 9;
-    private const int LockSides = 6;
+    private const int LockSides = 5;
     private const float BaseThickness = 0.07f;
 
     public static MeshBuilder Build(CharacterDesign design, HairShape shape)

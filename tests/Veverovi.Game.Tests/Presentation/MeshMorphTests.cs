@@ -40,6 +40,14 @@ public sealed class MeshMorphTests
         Assert.Equal(2f, filter.mesh.vertices.Max(vertex => vertex.Y), 4);
     }
 
+    [Theory]
+    [InlineData(4, 2, 100)]
+    [InlineData(1_500, 2, 100)]
+    [InlineData(11_700, 2, 780)]
+    [InlineData(11_700, 3, 1_170)]
+    public void A_pass_works_in_slices_of_a_hundred_vertices_or_more_for_big_meshes(int vertices, int targets, int slice) =>
+        Assert.Equal(slice, MeshTransformation.SliceFor(vertices, targets));
+
     [Fact]
     public void A_group_without_a_list_drives_every_single_morph_below_it()
     {

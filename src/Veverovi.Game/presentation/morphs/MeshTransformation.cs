@@ -8,12 +8,16 @@ namespace Veverovi.Game.Presentation.Morphs;
 
 /// <summary>
 /// Morphs its object's mesh through a chain of targets, each by its own progress, in list order. Silent changes
-/// show at once; others are worked in by a routine that spends a frame per hundred vertices, only while the
-/// mesh is seen, so a long chain never stalls a frame.
+/// show at once; others are worked in by a routine that spends a frame per slice of vertices, only while the
+/// mesh is seen, so a long chain never stalls a frame. A slice is a hundred vertices, or more for a mesh so big
+/// that a pass would otherwise keep the player waiting for the look a press bought.
 /// </summary>
 public sealed class MeshTransformation : Behaviour
 {
     public const int VerticesPerFrame = 100;
+
+    /// <summary>The most frames one pass over every target may take.</summary>
+    public const int LongestPassFrames = 30;
     public const string IncompleteSetup = "Setup can't be done completely. Check editor for references.";
 
     private readonly List<float> progress = [];
@@ -90,6 +94,9 @@ public sealed class MeshTransformation : Behaviour
         morph.Upload();
     }
 
+    internal static int SliceFor(int vertexCount, int targets) =>
+        Math.Max(VerticesPerFrame, (int)Math.Ceiling((double)vertexCount * targets / LongestPassFrames));
+
     private IEnumerator UpdateVertices()
     {
         while (true)
@@ -100,12 +107,13 @@ public sealed class MeshTransformation : Behaviour
                 continue;
             }
             morph!.ResetToSource();
+            var slice = SliceFor(morph.vertexCount, progress.Count);
             for (var target = 0; target < progress.Count; target++)
             {
                 for (var vertex = 0; vertex < morph.vertexCount; vertex++)
                 {
                     morph.BlendVertex(target, vertex, progress[target]);
-                    if (vertex % VerticesPerFrame == 0)
+                    if (vertex % slice == 0)
                     {
                         yield return null;
                     }

@@ -97,7 +97,7 @@ public sealed class DesktopRunner
 
     private void Handle(List<InputEvent> input, List<ApplicationEvent> application, RaylibRenderer renderer)
     {
-        if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: InputKey.Screenshot }))
+        if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: Key.F12 }))
         {
             var name = $"screenshot-{_clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
             renderer.CaptureAtEndOfFrame(Path.Combine(_dataFolder, name));

@@ -141,7 +141,7 @@ public sealed class GameRunner
         {
             renderer.CaptureAtEndOfFrame(Path.GetFullPath(path));
         }
-        if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: InputKey.Screenshot }))
+        if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: Key.F12 }))
         {
             var name = $"screenshot-{_clock.Now:yyyyMMdd-HHmmss}.png";
             renderer.CaptureAtEndOfFrame(Path.Combine(_dataFolder, name));

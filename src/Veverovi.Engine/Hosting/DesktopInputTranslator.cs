@@ -44,11 +44,11 @@ public sealed class DesktopInputTranslator
         }
         if (frame.BackPressed)
         {
-            events.Add(InputEvent.Pressed(InputKey.Back, position));
+            events.Add(InputEvent.Pressed(Key.Escape, position));
         }
         if (frame.ScreenshotPressed)
         {
-            events.Add(InputEvent.Pressed(InputKey.Screenshot, position));
+            events.Add(InputEvent.Pressed(Key.F12, position));
         }
     }
 

@@ -8,7 +8,7 @@ public readonly record struct InputEvent(
     Vector2 Position,
     Vector2 Delta = default,
     float Factor = 1f,
-    InputKey Key = InputKey.None)
+    Key? Key = null)
 {
     public static InputEvent Down(Vector2 position) => new(InputEventKind.PointerDown, position);
 
@@ -20,5 +20,5 @@ public readonly record struct InputEvent(
 
     public static InputEvent Pinch(Vector2 position, float factor) => new(InputEventKind.Pinch, position, Factor: factor);
 
-    public static InputEvent Pressed(InputKey key, Vector2 position) => new(InputEventKind.Key, position, Key: key);
+    public static InputEvent Pressed(Key key, Vector2 position) => new(InputEventKind.Key, position, Key: key);
 }

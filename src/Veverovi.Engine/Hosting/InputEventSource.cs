@@ -64,11 +64,8 @@ public sealed class InputEventSource : IInputSource
             case InputEventKind.Pinch:
                 pinch = PinchAround(happening.Position, happening.Factor);
                 break;
-            case InputEventKind.Key when happening.Key == InputKey.Back:
-                _keys.Add(Key.Escape);
-                break;
-            case InputEventKind.Key when happening.Key == InputKey.Screenshot:
-                _keys.Add(Key.F12);
+            case InputEventKind.Key when happening.Key is { } key:
+                _keys.Add(key);
                 break;
         }
     }

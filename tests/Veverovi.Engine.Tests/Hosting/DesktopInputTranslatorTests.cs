@@ -77,7 +77,7 @@ public class DesktopInputTranslatorTests
 
         _translator.Translate(Frame(Vector2.Zero, false) with { BackPressed = true, ScreenshotPressed = true }, Window, events);
 
-        Assert.Equal([InputKey.Back, InputKey.Screenshot], events.Select(e => e.Key));
+        Assert.Equal([Key.Escape, Key.F12], events.Select(e => e.Key));
     }
 
     private static DesktopInputFrame Frame(Vector2 mouse, bool down) => new(mouse, down, Vector2.Zero, false, 0, 0, false, false);

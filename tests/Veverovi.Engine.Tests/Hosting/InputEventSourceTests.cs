@@ -30,7 +30,7 @@ public class InputEventSourceTests
         _source.Feed([
             InputEvent.Scroll(Vector2.Zero, new Vector2(0, 2 * DesktopInputTranslator.ScrollPerNotch)),
             InputEvent.Pinch(new Vector2(500, 500), 1.25f),
-            InputEvent.Pressed(InputKey.Back, Vector2.Zero),
+            InputEvent.Pressed(Key.Escape, Vector2.Zero),
         ]);
         _source.Poll();
         Assert.Equal(2f, _source.wheelDelta);

@@ -30,7 +30,6 @@ public sealed class MeshTransformation : Behaviour
     public List<Mesh> destinationMeshes { get; } = [];
     public bool isSetupDone { get; private set; }
 
-
     public void Setup()
     {
         if (isSetupDone)

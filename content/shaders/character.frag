@@ -15,6 +15,9 @@
 // Light: soft key, fill and rim; _KeyLight / _FillLight (xyz direction) and their colours
 //   _KeyLightColor / _FillLightColor / _RimLightColor (alpha = strength) override the defaults.
 
+// DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
+// can then run before shading.
+
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec3 objectPosition;
@@ -81,7 +84,8 @@ vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
     // Wrapped diffuse keeps the shading soft and the shadows light, like a big studio softbox.
     float key = clamp((dot(normal, keyDirection) + softness) / (1.0 + softness), 0.0, 1.0);
     float fill = clamp((dot(normal, fillDirection) + 0.5) / 1.5, 0.0, 1.0) * 0.45;
-    float rim = pow(1.0 - clamp(dot(normal, toCamera), 0.0, 1.0), 3.0);
+    float grazing = 1.0 - clamp(dot(normal, toCamera), 0.0, 1.0);
+    float rim = grazing * grazing * grazing;
     vec3 halfway = normalize(keyDirection + toCamera);
     float specular = pow(max(dot(normal, halfway), 0.0), mix(8.0, 64.0, glossiness)) * glossiness * 0.35;
     vec3 ambient = vec3(0.36, 0.32, 0.4);
@@ -101,26 +105,25 @@ void applyCutoffs(float coverage, out float edge)
 {
     if (coverage < _Cutoff || coverage <= _AlphaCutoff)
     {
-        discard;
+        DROP;
     }
     edge = (_Cutoff > 0.0 && _Cutoff < 1.0) ? 1.0 - smoothstep(0.0, 0.05, coverage - _Cutoff) : 0.0;
 }
 
 void fadeByDither(float opacity)
 {
-    if (opacity < 0.999 && opacity < dither(gl_FragCoord.xy))
+    // Opacity is a uniform: an opaque part skips the dither altogether.
+    if (opacity < 0.999)
     {
-        discard;
+        if (opacity < dither(gl_FragCoord.xy))
+        {
+            DROP;
+        }
     }
 }
 
-vec3 skinDetails(vec3 color)
+vec3 skinDetails(vec3 color, vec4 detail)
 {
-    if (_HasDetailMap < 0.5)
-    {
-        return color;
-    }
-    vec3 detail = texture(_DetailMap, rawUv).rgb;
     color = mix(color, _Detail2Color.rgb, clamp(detail.g * _Detail2Strength, 0.0, 1.0) * 0.75);
     color = mix(color, _Detail1Color.rgb, clamp(detail.r * _Detail1Strength, 0.0, 1.0));
     color = mix(color, _Detail3Color.rgb, clamp(detail.b * _Detail3Strength, 0.0, 1.0) * 0.85);
@@ -135,16 +138,25 @@ vec4 lit()
     fadeByDither(_Color.a);
     vec3 color = base.rgb * _Color.rgb * paint.rgb;
     color = mix(color, _TintColor.rgb, _TintColor.a);
-    color = skinDetails(color);
-    float bumpy = _HasDetailMap > 0.5 ? texture(_DetailMap, rawUv).r * _Detail1Strength : 0.0;
+    // No detail map reads as an empty one whose face area covers everything.
+    vec4 detail = vec4(0.0, 0.0, 0.0, 1.0);
+    if (_HasDetailMap > 0.5)
+    {
+        detail = texture(_DetailMap, rawUv);
+        color = skinDetails(color, detail);
+    }
+    float bumpy = detail.r * _Detail1Strength;
     vec3 normal = normalize(worldNormal);
     vec3 shaded = studioLight(color, normal, _Glossiness * (1.0 - 0.6 * bumpy), 0.6);
     if (_HasMaskMap > 0.5)
     {
-        float faceOnly = _HasDetailMap > 0.5 ? texture(_DetailMap, rawUv).a : 1.0;
-        float cover = texture(_MaskMap, rawUv + _MaskMap_ST.zw).a * faceOnly;
-        vec3 cream = studioLight(_MaskColor.rgb, normal, 0.5, 0.8);
-        shaded = mix(shaded, cream, cover * _MaskColor.a);
+        float cover = texture(_MaskMap, rawUv + _MaskMap_ST.zw).a * detail.a * _MaskColor.a;
+        // Most of the face is bare at any moment: light the cream only where it lies.
+        if (cover > 0.0)
+        {
+            vec3 cream = studioLight(_MaskColor.rgb, normal, 0.5, 0.8);
+            shaded = mix(shaded, cream, cover);
+        }
     }
     shaded += revealGlow * edge * 0.9;
     return vec4(shaded, 1.0);
@@ -189,7 +201,7 @@ vec4 shine()
     float band = shineBand();
     if (band < 0.02)
     {
-        discard;
+        DROP;
     }
     return vec4(_Color.rgb, clamp(band, 0.0, 1.0) * _Color.a);
 }

@@ -7,7 +7,11 @@
 //   _ShineLocation          a bright band sweeping across the surface (inside 0..1; off at 0)
 //   _RimColor, _RimPower    the back light's colour and tightness
 //   _Cutoff                 fragments with alpha below it are dropped
+//   _AlphaCutoff            fragments with alpha at or below it are dropped (so alpha 0 never hides what is behind)
 //   _Emission               0 lit, 1 glowing in its own colour (a backdrop, a lamp)
+
+// DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
+// can then run before shading.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -25,6 +29,7 @@ uniform float _Detail1Strength;
 uniform float _ShineLocation;
 uniform float _RimPower;
 uniform float _Cutoff;
+uniform float _AlphaCutoff;
 uniform float _Emission;
 uniform float _HasMaskMap;
 uniform vec3 _CameraPosition;
@@ -46,9 +51,9 @@ void main()
         float mask = texture(_MaskMap, rawUv).r * _Detail1Strength;
         base.rgb = mix(base.rgb, _Detail1Color.rgb, clamp(mask, 0.0, 1.0));
     }
-    if (base.a < _Cutoff)
+    if (base.a < _Cutoff || base.a <= _AlphaCutoff)
     {
-        discard;
+        DROP;
     }
 
     vec3 normal = normalize(worldNormal);

@@ -1,11 +1,14 @@
 namespace Veverovi.Engine.Raylib;
 
-/// <summary>An uploaded mesh, the version of the engine mesh it shows, and the last frame that drew it.</summary>
+/// <summary>An uploaded mesh, the version of the engine mesh it shows, its lowest vertex alpha, and the last frame that drew it.</summary>
 internal sealed class GpuMesh
 {
     public Raylib_cs.Mesh Mesh;
 
     public int Version { get; set; }
+
+    /// <summary>The lowest vertex-colour alpha as uploaded.</summary>
+    public float LowestVertexAlpha { get; set; } = 1f;
 
     public long LastDrawnFrame { get; set; }
 }

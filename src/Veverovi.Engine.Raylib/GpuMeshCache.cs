@@ -19,7 +19,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private Vector3[] _positions = [];
     private Vector3[] _normals = [];
 
-    public RaylibMesh? Get(Mesh mesh, long frame)
+    public GpuMesh? Get(Mesh mesh, long frame)
     {
         if (mesh.vertexCount == 0 || mesh.triangles.Count == 0)
         {
@@ -31,7 +31,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         if (!_meshes.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh { Mesh = Upload(mesh), Version = mesh.Version };
+            gpu = new GpuMesh { Version = mesh.Version };
+            Upload(gpu, mesh);
             _meshes.Add(mesh, gpu);
         }
         else if (gpu.Version != mesh.Version)
@@ -39,7 +40,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             Refresh(gpu, mesh);
         }
         gpu.LastDrawnFrame = frame;
-        return gpu.Mesh;
+        return gpu;
     }
 
     public void ReleaseUnused(long frame)
@@ -64,7 +65,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         if (gpu.Mesh.VertexCount == mesh.vertexCount && gpu.Mesh.TriangleCount * 3 == mesh.triangles.Count)
         {
-            Fill(gpu.Mesh, mesh);
+            gpu.LowestVertexAlpha = Fill(gpu.Mesh, mesh);
             var vertexBytes = mesh.vertexCount * sizeof(Vector3);
             UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexVertices, gpu.Mesh.Vertices, vertexBytes, 0);
             UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexTexCoords, gpu.Mesh.TexCoords, mesh.vertexCount * sizeof(Vector2), 0);
@@ -75,12 +76,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         else
         {
             UnloadMesh(gpu.Mesh);
-            gpu.Mesh = Upload(mesh);
+            Upload(gpu, mesh);
         }
         gpu.Version = mesh.Version;
     }
 
-    private RaylibMesh Upload(Mesh mesh)
+    private void Upload(GpuMesh gpu, Mesh mesh)
     {
         var uploaded = new RaylibMesh(mesh.vertexCount, mesh.triangles.Count / 3);
         uploaded.AllocVertices();
@@ -88,12 +89,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         uploaded.AllocTexCoords();
         uploaded.AllocColors();
         uploaded.AllocIndices();
-        Fill(uploaded, mesh);
+        gpu.LowestVertexAlpha = Fill(uploaded, mesh);
         UploadMesh(ref uploaded, true);
-        return uploaded;
+        gpu.Mesh = uploaded;
     }
 
-    private void Fill(RaylibMesh target, Mesh mesh)
+    /// <summary>Writes the mesh, deformed, into raylib's arrays; returns the lowest vertex alpha written.</summary>
+    private float Fill(RaylibMesh target, Mesh mesh)
     {
         var count = mesh.vertexCount;
         if (_positions.Length < count)
@@ -108,15 +110,18 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
         var uvs = target.TexCoordsAs<Vector2>();
         var colors = target.ColorsAs<Raylib_cs.Color>();
+        var lowestAlpha = byte.MaxValue;
         for (var i = 0; i < count; i++)
         {
             uvs[i] = i < mesh.uv.Count ? mesh.uv[i] : Vector2.Zero;
             colors[i] = i < mesh.colors.Count ? mesh.colors[i].ToRaylib() : Raylib_cs.Color.White;
+            lowestAlpha = Math.Min(lowestAlpha, colors[i].A);
         }
         var indices = target.IndicesAs<ushort>();
         for (var i = 0; i < mesh.triangles.Count; i++)
         {
             indices[i] = (ushort)mesh.triangles[i];
         }
+        return lowestAlpha / 255f;
     }
 }

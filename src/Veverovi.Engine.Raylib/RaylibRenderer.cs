@@ -29,6 +29,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly MaterialBinder _materials;
     private readonly Dictionary<int, Texture2D> _textures = [];
+    private readonly TextureAlphaFloors _alphaFloors = new();
     private readonly Texture2D _white;
     private readonly TextureHandle _softDot;
     private Letterbox _letterbox;
@@ -193,6 +194,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             SetTextureFilter(texture, TextureFilter.Bilinear);
             _textures.Add((int)texture.Id, texture);
+            _alphaFloors.Record((int)texture.Id, rgba);
             return new TextureHandle((int)texture.Id, width, height);
         }
     }
@@ -205,12 +207,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib_cs.Raylib.UpdateTexture(target, pixels);
         }
+        _alphaFloors.Record(texture.Id, rgba);
     }
 
     public void DestroyTexture(TextureHandle texture)
     {
         if (_textures.Remove(texture.Id, out var target))
         {
+            _alphaFloors.Forget(texture.Id);
             UnloadTexture(target);
         }
     }
@@ -238,14 +242,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawMesh(EngineMesh mesh, EngineMaterial material, Matrix4x4 world)
     {
         _state.Require3D();
-        if (_meshes.Get(mesh, _frame) is not { } uploaded)
+        if (MaterialCoverage.DropsEveryFragment(material) || _meshes.Get(mesh, _frame) is not { } uploaded)
         {
             return;
         }
-        var shader = _shaders.Get(material.ShaderName);
+        var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, _alphaFloors.Of(material.mainTexture), uploaded.LowestVertexAlpha);
+        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment);
         var bound = _materials.Bind(material, shader, _camera.Position);
+        if (material.cullBackFaces)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.
-        Raylib_cs.Raylib.DrawMesh(uploaded, bound, Matrix4x4.Transpose(world));
+        Raylib_cs.Raylib.DrawMesh(uploaded.Mesh, bound, Matrix4x4.Transpose(world));
+        Rlgl.DisableBackfaceCulling();
     }
 
     public void DrawBillboard(Vector3 position, float size, EngineColor color, float rotationDegrees = 0f,

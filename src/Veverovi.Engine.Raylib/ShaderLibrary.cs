@@ -7,12 +7,14 @@ namespace Veverovi.Engine.Raylib;
 /// <summary>
 /// Loads each material shader once from "NAME.vert" and "NAME.frag" (GLSL 330). A shader whose files
 /// are missing or do not compile is logged once and drawn with raylib's plain shader instead.
+/// Fragment shaders drop fragments through the macro DROP, defined here in two builds: "discard", and
+/// nothing for draws that can lose no fragment, so the depth test can run before shading.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
     private readonly string _folder;
     private readonly Shader _plain;
-    private readonly Dictionary<string, LoadedShader> _shaders = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, bool KeepsEveryFragment), LoadedShader> _shaders = [];
 
     public ShaderLibrary(string folder, Shader plain)
     {
@@ -20,17 +22,21 @@ internal sealed class ShaderLibrary : IDisposable
         _plain = plain;
     }
 
-    public LoadedShader Get(string name)
+    public LoadedShader Get(string name, bool keepsEveryFragment)
     {
-        if (!_shaders.TryGetValue(name, out var shader))
+        if (keepsEveryFragment && Get(name, keepsEveryFragment: false) is { IsFallback: true } fallback)
         {
-            shader = Load(name);
-            _shaders.Add(name, shader);
+            return fallback;
+        }
+        if (!_shaders.TryGetValue((name, keepsEveryFragment), out var shader))
+        {
+            shader = Load(name, keepsEveryFragment);
+            _shaders.Add((name, keepsEveryFragment), shader);
         }
         return shader;
     }
 
-    private LoadedShader Load(string name)
+    private LoadedShader Load(string name, bool keepsEveryFragment)
     {
         var vertexPath = Path.Combine(_folder, name + ".vert");
         var fragmentPath = Path.Combine(_folder, name + ".frag");
@@ -40,13 +46,21 @@ internal sealed class ShaderLibrary : IDisposable
             Log.Warning($"Shader file '{missing}' is missing; drawing shader '{name}' with the plain shader");
             return new LoadedShader(_plain, isFallback: true);
         }
-        var shader = LoadShaderFromMemory(File.ReadAllText(vertexPath), File.ReadAllText(fragmentPath));
+        var fragment = File.ReadAllText(fragmentPath);
+        var shader = LoadShaderFromMemory(File.ReadAllText(vertexPath), WithDefine(fragment, keepsEveryFragment ? "DROP" : "DROP discard"));
         if (shader.Id == 0 || shader.Id == _plain.Id || !IsShaderValid(shader))
         {
             Log.Error($"Shader '{name}' ({vertexPath}, {fragmentPath}) did not compile; drawing it with the plain shader");
             return new LoadedShader(_plain, isFallback: true);
         }
         return new LoadedShader(shader, isFallback: false);
+    }
+
+    /// <summary>Defines <paramref name="define"/> right after the "#version" line, which must stay first.</summary>
+    private static string WithDefine(string source, string define)
+    {
+        var versionEnd = source.StartsWith("#version", StringComparison.Ordinal) ? source.IndexOf('\n') + 1 : 0;
+        return source.Insert(versionEnd, $"#define {define}\n");
     }
 
     public void Dispose()

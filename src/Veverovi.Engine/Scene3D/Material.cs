@@ -33,6 +33,7 @@ public sealed class Material
     public Material(Material source)
     {
         ShaderName = source.ShaderName;
+        cullBackFaces = source.cullBackFaces;
         _floats = new Dictionary<string, float>(source._floats, StringComparer.Ordinal);
         _colors = new Dictionary<string, Color>(source._colors, StringComparer.Ordinal);
         _textures = new Dictionary<string, TextureHandle>(source._textures, StringComparer.Ordinal);
@@ -41,6 +42,13 @@ public sealed class Material
 
     /// <summary>Names the shader files "NAME.vert" and "NAME.frag" in the shader folder.</summary>
     public string ShaderName { get; set; }
+
+    /// <summary>
+    /// Whether triangles seen from behind are skipped. Right for closed meshes wound counter-clockwise
+    /// from outside (heads, tubes, garments): they look the same and rasterise half the triangles. Off by
+    /// default, so flat parts show both sides.
+    /// </summary>
+    public bool cullBackFaces { get; set; }
 
     public Color color
     {

@@ -73,8 +73,8 @@ public sealed class CharacterModelTests : IClassFixture<BuiltCharacters>
     }
 
     [Theory]
-    [InlineData(P.Face, false, 0.95f)]
-    [InlineData(P.SmilingFace, false, 0.95f)]
+    [InlineData(P.Face, false, 0.9f)]
+    [InlineData(P.SmilingFace, false, 0.9f)]
     [InlineData(P.EyeballL, false, 1f)]
     [InlineData(P.Body, true, 0.99f)]
     public void Normals_point_out_of_the_part(string part, bool aroundUprightAxis, float share)

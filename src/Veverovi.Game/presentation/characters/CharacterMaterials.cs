@@ -31,8 +31,7 @@ public static class CharacterMaterials
 
     public static Material Shine(float span)
     {
-        var shine = new Material(S.Name);
-        shine.SetFloat(S.Surface, S.ShineSurface);
+        var shine = Closed(S.ShineSurface);
         shine.SetColor(S.Color, CharacterPalette.Shine);
         shine.SetFloat(S.ShineLocation, 0f);
         shine.SetFloat(S.ShineWidth, 0.03f);
@@ -84,8 +83,7 @@ public static class CharacterMaterials
 
     public static Material Eyeball(CharacterTextures textures)
     {
-        var eye = new Material(S.Name);
-        eye.SetFloat(S.Surface, S.EyeSurface);
+        var eye = Closed(S.EyeSurface);
         eye.SetColor(S.Color, Color.White);
         eye.SetTexture(S.MaskMap, textures.IrisRamp);
         eye.SetTextureOffset(S.MaskMap, Vector2.Zero);
@@ -120,8 +118,7 @@ public static class CharacterMaterials
 
     public static Material Lens(Color tint, float cutoff)
     {
-        var lens = new Material(S.Name);
-        lens.SetFloat(S.Surface, S.GlassSurface);
+        var lens = Closed(S.GlassSurface);
         lens.SetColor(S.Color, tint);
         lens.SetFloat(S.Cutoff, cutoff);
         return lens;
@@ -129,10 +126,17 @@ public static class CharacterMaterials
 
     private static Material Lit(Color color, float glossiness)
     {
-        var material = new Material(S.Name);
-        material.SetFloat(S.Surface, S.LitSurface);
+        var material = Closed(S.LitSurface);
         material.SetColor(S.Color, color);
         material.SetFloat(S.Glossiness, glossiness);
+        return material;
+    }
+
+    /// <summary>Every part of a character is a closed mesh wound outward, so its back faces are never seen.</summary>
+    private static Material Closed(float surface)
+    {
+        var material = new Material(S.Name) { cullBackFaces = true };
+        material.SetFloat(S.Surface, surface);
         return material;
     }
 

@@ -23,7 +23,7 @@ public static class EyeBuilder
         return point - normal * 0.1f;
     }
 
-    public static MeshBuilder Eyeball() => Shapes.Sphere(EyeballRadius, Color.White, 40, 24);
+    public static MeshBuilder Eyeball() => Shapes.Sphere(EyeballRadius, Color.White, 28, 16);
 
     /// <summary>The upper lid, open: a skin cap reaching from the top of the eyeball to just above the iris.</summary>
     public static MeshBuilder Lid()

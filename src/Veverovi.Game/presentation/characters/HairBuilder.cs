@@ -14,7 +14,7 @@ public static class HairBuilder
 {
     private const int RootCandidates = 420;
     private const int PointsPerLock = 9;
-    private const int LockSides = 5;
+    private const int LockSides = 4;
     private const float BaseThickness = 0.07f;
 
     public static MeshBuilder Build(CharacterDesign design, HairShape shape)
@@ -79,7 +79,7 @@ public static class HairBuilder
             _ => 0.08f,
         };
         var shell = new MeshBuilder();
-        shell.AddSurface(64, 32, (u, v) =>
+        shell.AddSurface(48, 24, (u, v) =>
         {
             var longitude = Shapes.Longitude(u);
             var latitude = -0.7f + v * (MathF.PI / 2f + 0.7f);

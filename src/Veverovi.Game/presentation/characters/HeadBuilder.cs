@@ -13,8 +13,8 @@ namespace Veverovi.Game.Presentation.Characters;
 /// </summary>
 public static class HeadBuilder
 {
-    public const int Columns = 96;
-    public const int Rows = 72;
+    public const int Columns = 64;
+    public const int Rows = 48;
 
     /// <summary>How deep the open mouth goes into the head.</summary>
     public const float MouthDepth = 0.28f;

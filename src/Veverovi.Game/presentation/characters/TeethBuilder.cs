@@ -76,7 +76,7 @@ public static class TeethBuilder
         var width = 2f * ArchAngle * ArchRadius / TeethPerRow;
         var front = index is 3 or 4 ? 1.12f : 1f;
         var radii = new Vector3(width * 0.5f, (upper ? 0.07f : 0.06f) * front, 0.05f);
-        var tooth = Shapes.Ellipsoid(radii, Enamel, 16, 10);
+        var tooth = Shapes.Ellipsoid(radii, Enamel, 12, 7);
         tooth.MapUv((_, uv) => new Vector2(
             (index + Math.Clamp((uv.X - 0.25f) * 2f, 0f, 1f)) / TeethPerRow,
             upper ? 1f - uv.Y : uv.Y));

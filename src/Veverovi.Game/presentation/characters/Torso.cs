@@ -33,7 +33,7 @@ public static class Torso
     public static MeshBuilder Shell(float grow, float from, float to, int rows = 40, Func<float, float>? opening = null)
     {
         var shell = new MeshBuilder();
-        shell.AddSurface(72, rows, (u, v) =>
+        shell.AddSurface(48, rows, (u, v) =>
         {
             var point = GrownPoint(Noise.Lerp(from, to, v), grow);
             var gap = opening is null ? 0f : MathF.Asin(Math.Clamp(opening(point.Y) / point.X, 0f, 0.95f));

@@ -1,0 +1,57 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Raylib;
+using Veverovi.Engine.Scene3D;
+
+namespace Veverovi.Game.Tests.Window;
+
+/// <summary>
+/// Skipping a draw or leaving a shader's discards out is only safe when the shader would have done the
+/// same; these cases pin the decision to the shaders' cut-off rules, including the ones right at the edge.
+/// </summary>
+public class MaterialCoverageTests
+{
+    [Theory]
+    [InlineData("character", 0f, 1.01f, 0f, 1f, true)]    // a garment waiting to be revealed
+    [InlineData("character", 0f, 1f, 0f, 1f, false)]      // cut-off 1 still shows fully opaque texels
+    [InlineData("character", 0f, 0f, 1f, 1f, true)]       // a shaved beard, braces not yet fitted
+    [InlineData("character", 0f, 0f, 0.999f, 1f, false)]
+    [InlineData("character", 0f, 0f, 0f, 0.03f, true)]    // faded below the lowest dither step
+    [InlineData("character", 0f, 0f, 0f, 0.04f, false)]
+    [InlineData("character", 2f, 0f, 1f, 1f, true)]       // glass cuts off too
+    [InlineData("character", 2f, 0f, 0f, 0f, false)]      // but a clear lens still shows its rim
+    [InlineData("character", 1f, 1.01f, 1f, 0f, false)]   // eyeballs never discard
+    [InlineData("character", 3f, 0f, 0f, 1f, false)]      // nor does a shine sweep by these properties
+    [InlineData("lit", 0f, 1.01f, 0f, 1f, true)]
+    [InlineData("lit", 0f, 0f, 1f, 1f, true)]             // the lighter hair shader honours the alpha cut-off
+    [InlineData("lit", 0f, 0f, 0f, 0f, true)]             // alpha 0 is cut at the default alpha cut-off
+    [InlineData("lit", 0f, 0f, 0f, 0.5f, false)]
+    [InlineData("some-other", 0f, 2f, 2f, 0f, false)]     // unknown shaders are always drawn
+    public void A_draw_is_skipped_only_when_its_shader_would_drop_every_fragment(string shader, float surface, float cutoff,
+        float alphaCutoff, float alpha, bool dropped) =>
+        Assert.Equal(dropped, MaterialCoverage.DropsEveryFragment(Material(shader, surface, cutoff, alphaCutoff, alpha)));
+
+    [Theory]
+    [InlineData("character", 0f, 0f, 0f, 1f, 0.66f, 1f, true)]    // hair: its strands never fall to the cut-off
+    [InlineData("character", 0f, 0f, 0f, 1f, 0f, 1f, false)]      // a texel of alpha 0 is dropped at cut-off 0
+    [InlineData("character", 0f, 0f, 0.5f, 1f, 0.66f, 0.7f, false)] // 0.66 x 0.7 is under the alpha cut-off
+    [InlineData("character", 0f, 0.5f, 0f, 1f, 1f, 0.5f, false)]  // coverage right at the reveal edge
+    [InlineData("character", 0f, -0.01f, 0f, 0.5f, 1f, 1f, false)] // fading through the dither drops fragments
+    [InlineData("character", 1f, 0f, 0f, 1f, 0f, 0f, true)]       // eyeballs keep everything
+    [InlineData("character", 2f, 0.2f, 0f, 0.3f, 0f, 1f, true)]   // glass reads vertex alpha only
+    [InlineData("character", 3f, 0f, 0f, 1f, 1f, 1f, false)]      // the shine sweep drops off its band
+    [InlineData("lit", 0f, 0f, 0f, 1f, 1f, 1f, true)]
+    [InlineData("lit", 0f, 0.6f, 0f, 0.5f, 1f, 1f, false)]        // lit coverage carries the colour's alpha
+    public void Discards_are_left_out_only_when_no_fragment_can_fall_under_a_cut_off(string shader, float surface, float cutoff,
+        float alphaCutoff, float alpha, float lowestTextureAlpha, float lowestVertexAlpha, bool keeps) =>
+        Assert.Equal(keeps, MaterialCoverage.KeepsEveryFragment(Material(shader, surface, cutoff, alphaCutoff, alpha),
+            lowestTextureAlpha, lowestVertexAlpha));
+
+    private static Material Material(string shader, float surface, float cutoff, float alphaCutoff, float alpha)
+    {
+        var material = new Material(shader) { color = Color.White.WithAlpha(alpha) };
+        material.SetFloat("_Surface", surface);
+        material.SetFloat("_Cutoff", cutoff);
+        material.SetFloat("_AlphaCutoff", alphaCutoff);
+        return material;
+    }
+}

@@ -59,10 +59,7 @@ public abstract class Renderer : Behaviour, IStageDrawable
             {
                 return false;
             }
-            var bounds = LocalBounds(mesh);
-            var center = transform.TransformPoint(bounds.Center);
-            var scale = Vector3.Abs(transform.lossyScale);
-            var radius = bounds.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            var (center, radius) = WorldBounds(mesh);
             var cameras = _cameras ??= new List<Camera>();
             ActiveComponents.Collect(host, cameras);
             var seen = false;
@@ -75,7 +72,17 @@ public abstract class Renderer : Behaviour, IStageDrawable
         }
     }
 
-    bool IStageDrawable.isTransparent => false;
+    bool IStageDrawable.isTransparent => _sharedMaterial?.isTransparent ?? false;
+
+    float IStageDrawable.DistanceFrom(Vector3 eye)
+    {
+        if (drawnMesh is not { vertexCount: > 0 } mesh)
+        {
+            return Vector3.Distance(eye, transform.position);
+        }
+        var (center, radius) = WorldBounds(mesh);
+        return Vector3.Distance(eye, center) - radius;
+    }
 
     /// <summary>The mesh this renderer shows, or null when it has none.</summary>
     protected abstract Mesh? drawnMesh { get; }
@@ -104,6 +111,13 @@ public abstract class Renderer : Behaviour, IStageDrawable
             _sharedMaterial = new Material(_sharedMaterial);
         }
         _boundsMesh = null;
+    }
+
+    private (Vector3 Center, float Radius) WorldBounds(Mesh mesh)
+    {
+        var bounds = LocalBounds(mesh);
+        var scale = Vector3.Abs(transform.lossyScale);
+        return (transform.TransformPoint(bounds.Center), bounds.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
     }
 
     private BoundingSphere LocalBounds(Mesh mesh)

@@ -45,6 +45,33 @@ public class Stage3DDrawStageTests
     }
 
     [Fact]
+    public void Solid_meshes_draw_nearest_first_and_see_through_ones_after_them_farthest_first()
+    {
+        AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);
+        AddMesh("wall", z: 20f);
+        AddMesh("body", z: 10f);
+        AddMesh("coat", z: 10f);
+        AddMesh("lens", z: 4f, transparent: true);
+        AddMesh("face", z: 5f);
+        AddMesh("shine", z: 8f, transparent: true);
+
+        _host.Step();
+
+        // Equal distances keep scene order, so layered parts never swap places from one frame to the next.
+        Assert.Equal(["mesh face", "mesh body", "mesh coat", "mesh wall", "mesh shine", "mesh lens"], _recorder.MeshCalls);
+    }
+
+    private static void AddMesh(string name, float z, bool transparent = false)
+    {
+        var part = new GameObject(name, typeof(MeshFilter), typeof(MeshRenderer));
+        part.transform.position = new Vector3(0f, 0f, z);
+        var mesh = new Mesh(name);
+        mesh.SetGeometry([Vector3.Zero, Vector3.UnitX * 0.1f, Vector3.UnitY * 0.1f], [0, 1, 2]);
+        part.GetComponent<MeshFilter>()!.mesh = mesh;
+        part.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.LitShader) { isTransparent = transparent };
+    }
+
+    [Fact]
     public void Hidden_objects_switched_off_renderers_and_cameras_without_area_draw_nothing()
     {
         AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);

@@ -18,7 +18,7 @@ public abstract class Renderer : Behaviour, IStageDrawable
     private bool _ownsMaterial;
     private Mesh? _boundsMesh;
     private int _boundsVersion;
-    private BoundingSphere _bounds;
+    private MeshBounds _bounds;
 
     public Material? sharedMaterial
     {
@@ -80,8 +80,11 @@ public abstract class Renderer : Behaviour, IStageDrawable
         {
             return Vector3.Distance(eye, transform.position);
         }
-        var (center, radius) = WorldBounds(mesh);
-        return Vector3.Distance(eye, center) - radius;
+        // The distance to the mesh's box: a wall is as far as its plane, and of garments layered round one
+        // body the outermost comes first.
+        var bounds = LocalBounds(mesh);
+        var outside = Vector3.Max(Vector3.Abs(transform.InverseTransformPoint(eye) - bounds.Center) - bounds.HalfSize, Vector3.Zero);
+        return outside.Length() * LargestScale();
     }
 
     /// <summary>The mesh this renderer shows, or null when it has none.</summary>
@@ -116,15 +119,20 @@ public abstract class Renderer : Behaviour, IStageDrawable
     private (Vector3 Center, float Radius) WorldBounds(Mesh mesh)
     {
         var bounds = LocalBounds(mesh);
-        var scale = Vector3.Abs(transform.lossyScale);
-        return (transform.TransformPoint(bounds.Center), bounds.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        return (transform.TransformPoint(bounds.Center), bounds.Radius * LargestScale());
     }
 
-    private BoundingSphere LocalBounds(Mesh mesh)
+    private float LargestScale()
+    {
+        var scale = Vector3.Abs(transform.lossyScale);
+        return MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+    }
+
+    private MeshBounds LocalBounds(Mesh mesh)
     {
         if (!ReferenceEquals(mesh, _boundsMesh) || mesh.Version != _boundsVersion)
         {
-            _bounds = BoundingSphere.Of(mesh);
+            _bounds = MeshBounds.Of(mesh);
             _boundsMesh = mesh;
             _boundsVersion = mesh.Version;
         }

@@ -136,6 +136,49 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>
+    /// A new mesh of the triangles with at least one vertex that <paramref name="keepsVertex"/> keeps, carrying
+    /// only the vertices they use, with their normals, uvs, colours and blend shapes (weights start at 0). An
+    /// overlay that covers a small part of a big mesh (paint on a cheek) then costs only that part.
+    /// </summary>
+    public Mesh Subset(string name, Func<int, bool> keepsVertex)
+    {
+        var remap = new int[_vertices.Length];
+        Array.Fill(remap, -1);
+        var used = new List<int>();
+        var triangles = new List<int>();
+        for (var i = 0; i < _triangles.Length; i += 3)
+        {
+            var corners = _triangles.AsSpan(i, 3);
+            if (!keepsVertex(corners[0]) && !keepsVertex(corners[1]) && !keepsVertex(corners[2]))
+            {
+                continue;
+            }
+            foreach (var corner in corners)
+            {
+                if (remap[corner] < 0)
+                {
+                    remap[corner] = used.Count;
+                    used.Add(corner);
+                }
+                triangles.Add(remap[corner]);
+            }
+        }
+        var subset = new Mesh(name);
+        subset.SetGeometry(Pick(_vertices, used), triangles.ToArray(), PickIfPresent(_normals, used), PickIfPresent(_uv, used),
+            PickIfPresent(_colors, used));
+        foreach (var shape in _blendShapes)
+        {
+            subset.AddBlendShape(new BlendShape(shape.Name, Pick(shape.DeltaVertices, used),
+                shape.DeltaNormals is { } normals ? Pick(normals, used) : null));
+        }
+        return subset;
+    }
+
+    private static T[] Pick<T>(IReadOnlyList<T> values, List<int> indices) => indices.Select(index => values[index]).ToArray();
+
+    private T[]? PickIfPresent<T>(T[] values, List<int> indices) => values.Length == _vertices.Length ? Pick(values, indices) : null;
+
     /// <summary>Smooth normals from the triangles, each face weighted by its area.</summary>
     public void RecalculateNormals()
     {

@@ -73,6 +73,24 @@ public class MeshTests
     }
 
     [Fact]
+    public void A_subset_keeps_the_touched_triangles_with_their_vertices_and_shapes_renumbered()
+    {
+        var quad = TestMeshes.Quad();
+        quad.SetBlendShapeWeight(1, 100f);
+
+        // Vertex 1 belongs to the first triangle only (0, 2, 1).
+        var corner = quad.Subset("corner", vertex => vertex == 1);
+
+        Assert.Equal("corner", corner.Name);
+        Assert.Equal([0, 1, 2], corner.triangles);
+        Assert.Equal([quad.vertices[0], quad.vertices[2], quad.vertices[1]], corner.vertices);
+        Assert.Equal(["MouthClosed", "Smile"], Enumerable.Range(0, corner.blendShapeCount).Select(corner.GetBlendShapeName));
+        Assert.Equal([-Vector3.UnitX, Vector3.UnitX, Vector3.UnitX], corner.GetBlendShape(1).DeltaVertices);
+        Assert.Equal(0f, corner.GetBlendShapeWeight(1));
+        Assert.Empty(quad.Subset("none", _ => false).triangles);
+    }
+
+    [Fact]
     public void New_geometry_of_another_size_drops_the_blend_shapes()
     {
         var mesh = Triangle();

@@ -33,6 +33,20 @@ public sealed class TextureGeneratorTests
     }
 
     [Fact]
+    public void Every_painted_texel_lies_where_the_paint_overlay_keeps_its_triangles()
+    {
+        var paint = FacePaintMap.Generate();
+        for (var y = 0; y < paint.Height; y += 2)
+        {
+            for (var x = 0; x < paint.Width; x += 2)
+            {
+                var uv = new System.Numerics.Vector2((x + 0.5f) / paint.Width, (y + 0.5f) / paint.Height);
+                Assert.True(paint.GetPixel(x, y).A == 0f || FacePaintMap.MayPaint(uv), $"paint at {uv} is outside the overlay");
+            }
+        }
+    }
+
+    [Fact]
     public void The_iris_ramp_holds_the_start_colour_at_offset_0_and_the_finished_colour_at_offset_0_2()
     {
         var (start, finished) = (Color.FromHex("#7D8285"), Color.FromHex("#2FB46A"));

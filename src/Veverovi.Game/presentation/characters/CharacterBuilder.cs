@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Game.Presentation.Characters.Modelling;
+using Veverovi.Game.Presentation.Characters.Textures;
 using P = Veverovi.Game.Presentation.Characters.CharacterParts;
 
 namespace Veverovi.Game.Presentation.Characters;
@@ -65,7 +66,9 @@ public sealed class CharacterBuilder
         }
         if (design.HasFacePaint)
         {
-            Add(P.FacePaint, P.Head, Vector3.Zero, face, CharacterMaterials.FacePaint(textures));
+            // The paint lies on the cheeks: the rest of the face would only be drawn to be cut away.
+            var paint = face.Subset(P.FacePaint, vertex => FacePaintMap.MayPaint(face.uv[vertex]));
+            Add(P.FacePaint, P.Head, Vector3.Zero, paint, CharacterMaterials.FacePaint(textures));
         }
         Add(P.SmilingFace, P.Head, Vector3.Zero, HeadBuilder.Build(design, FacePose.Beaming).ToMesh(P.SmilingFace), skin, visible: false);
         var grin = TeethBuilder.BuildTeeth(design with { HasCavities = false }, TeethPose.Straight);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veverovi.Engine.Core;
 
 namespace Veverovi.Game.Presentation.Characters.Textures;
@@ -60,10 +61,24 @@ public static class FacePaintMap
         return radius < reach ? 1f - radius / reach : 0f;
     }
 
+    /// <summary>
+    /// Whether paint can lie at or near this face uv: every star and all the glitter sit within
+    /// <see cref="PaintReach"/> of the middle of the cheek; a vertex up to a grid cell beyond still bounds a painted triangle.
+    /// </summary>
+    public static bool MayPaint(Vector2 uv)
+    {
+        var (longitude, latitude) = FaceLayout.FromUv(uv);
+        return FromCheek(MathF.Abs(longitude), latitude) <= PaintReach + 0.12f;
+    }
+
+    private const float PaintReach = 0.3f;
+
+    private static float FromCheek(float side, float latitude) => FaceLayout.Distance(side, latitude, 0.7f, -0.1f);
+
     private static Color Glitter(float side, float latitude, float u, float v)
     {
-        var near = FaceLayout.Distance(side, latitude, 0.7f, -0.1f);
-        if (near > 0.3f || Noise.Value(u, v, 180, 77) < 0.86f)
+        var near = FromCheek(side, latitude);
+        if (near > PaintReach || Noise.Value(u, v, 180, 77) < 0.86f)
         {
             return Color.Clear;
         }

@@ -302,6 +302,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         EndMode3D();
+        GraphicsQueue.Submit();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veverovi.Engine.Hosting;
 
 namespace Veverovi.Engine.Scene3D;
@@ -7,6 +8,9 @@ internal interface IStageDrawable
 {
     /// <summary>See-through things (particles, beams) are drawn after every solid mesh.</summary>
     bool isTransparent { get; }
+
+    /// <summary>How far from <paramref name="eye"/> the nearest of it lies, to order the draws.</summary>
+    float DistanceFrom(Vector3 eye);
 
     void Draw(IRenderer renderer);
 }

@@ -30,6 +30,8 @@ public sealed class LineRenderer : Behaviour, IStageDrawable
 
     bool IStageDrawable.isTransparent => true;
 
+    float IStageDrawable.DistanceFrom(Vector3 eye) => Vector3.Distance(eye, transform.position);
+
     public Vector3 GetPosition(int index) => _positions[index];
 
     public void SetPosition(int index, Vector3 position) => _positions[index] = position;

@@ -34,6 +34,7 @@ public sealed class Material
     {
         ShaderName = source.ShaderName;
         cullBackFaces = source.cullBackFaces;
+        isTransparent = source.isTransparent;
         _floats = new Dictionary<string, float>(source._floats, StringComparer.Ordinal);
         _colors = new Dictionary<string, Color>(source._colors, StringComparer.Ordinal);
         _textures = new Dictionary<string, TextureHandle>(source._textures, StringComparer.Ordinal);
@@ -49,6 +50,9 @@ public sealed class Material
     /// default, so flat parts show both sides.
     /// </summary>
     public bool cullBackFaces { get; set; }
+
+    /// <summary>Blends with what lies behind (glass, shine sweeps): drawn after every solid part, farthest first.</summary>
+    public bool isTransparent { get; set; }
 
     public Color color
     {

@@ -49,6 +49,8 @@ public sealed class ParticleEmitter : Behaviour, IStageDrawable
 
     bool IStageDrawable.isTransparent => true;
 
+    float IStageDrawable.DistanceFrom(Vector3 eye) => Vector3.Distance(eye, transform.position);
+
     /// <summary>Makes the same particles every run, for tests and replays.</summary>
     public void SetRandomSeed(int seed) => _random = new Random(seed);
 

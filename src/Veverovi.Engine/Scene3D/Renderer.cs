@@ -18,7 +18,7 @@ public abstract class Renderer : Behaviour, IStageDrawable
     private bool _ownsMaterial;
     private Mesh? _boundsMesh;
     private int _boundsVersion;
-    private BoundingSphere _bounds;
+    private MeshBounds _bounds;
 
     public Material? sharedMaterial
     {
@@ -59,10 +59,7 @@ public abstract class Renderer : Behaviour, IStageDrawable
             {
                 return false;
             }
-            var bounds = LocalBounds(mesh);
-            var center = transform.TransformPoint(bounds.Center);
-            var scale = Vector3.Abs(transform.lossyScale);
-            var radius = bounds.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            var (center, radius) = WorldBounds(mesh);
             var cameras = _cameras ??= new List<Camera>();
             ActiveComponents.Collect(host, cameras);
             var seen = false;
@@ -75,7 +72,20 @@ public abstract class Renderer : Behaviour, IStageDrawable
         }
     }
 
-    bool IStageDrawable.isTransparent => false;
+    bool IStageDrawable.isTransparent => _sharedMaterial?.isTransparent ?? false;
+
+    float IStageDrawable.DistanceFrom(Vector3 eye)
+    {
+        if (drawnMesh is not { vertexCount: > 0 } mesh)
+        {
+            return Vector3.Distance(eye, transform.position);
+        }
+        // The distance to the mesh's box: a wall is as far as its plane, and of garments layered round one
+        // body the outermost comes first.
+        var bounds = LocalBounds(mesh);
+        var outside = Vector3.Max(Vector3.Abs(transform.InverseTransformPoint(eye) - bounds.Center) - bounds.HalfSize, Vector3.Zero);
+        return outside.Length() * LargestScale();
+    }
 
     /// <summary>The mesh this renderer shows, or null when it has none.</summary>
     protected abstract Mesh? drawnMesh { get; }
@@ -106,11 +116,23 @@ public abstract class Renderer : Behaviour, IStageDrawable
         _boundsMesh = null;
     }
 
-    private BoundingSphere LocalBounds(Mesh mesh)
+    private (Vector3 Center, float Radius) WorldBounds(Mesh mesh)
+    {
+        var bounds = LocalBounds(mesh);
+        return (transform.TransformPoint(bounds.Center), bounds.Radius * LargestScale());
+    }
+
+    private float LargestScale()
+    {
+        var scale = Vector3.Abs(transform.lossyScale);
+        return MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+    }
+
+    private MeshBounds LocalBounds(Mesh mesh)
     {
         if (!ReferenceEquals(mesh, _boundsMesh) || mesh.Version != _boundsVersion)
         {
-            _bounds = BoundingSphere.Of(mesh);
+            _bounds = MeshBounds.Of(mesh);
             _boundsMesh = mesh;
             _boundsVersion = mesh.Version;
         }

@@ -1,11 +1,14 @@
+using System.Numerics;
 using Veverovi.Engine.Hosting;
 
 namespace Veverovi.Engine.Scene3D;
 
 /// <summary>
 /// Draws the 3D stage: for every active camera, from the lowest depth up, one pass into its viewport with
-/// the solid meshes first and the particles and lines after them. The backend adds it to the Draw phase
-/// before the interface, between its own BeginFrame and EndFrame, and reads <see cref="lighting"/> for its shaders.
+/// the solid meshes first, nearest first (so the depth test spares shading what they hide), then the
+/// see-through things (glass, shine, particles, lines), farthest first. Equal distances keep scene order.
+/// The backend adds it to the Draw phase before the interface, between its own BeginFrame and EndFrame,
+/// and reads <see cref="lighting"/> for its shaders.
 /// </summary>
 public sealed class Stage3DDrawStage : IFrameStage
 {
@@ -13,6 +16,7 @@ public sealed class Stage3DDrawStage : IFrameStage
     private readonly List<Camera> _cameras = new();
     private readonly List<IStageDrawable> _drawables = new();
     private readonly List<Light> _lights = new();
+    private readonly List<(float Distance, IStageDrawable Drawable)> _ordered = new();
 
     public Stage3DDrawStage(IRenderer renderer) => _renderer = renderer;
 
@@ -42,11 +46,12 @@ public sealed class Stage3DDrawStage : IFrameStage
         {
             return;
         }
-        _renderer.Begin3D(viewport, camera.view);
+        var view = camera.view;
+        _renderer.Begin3D(viewport, view);
         try
         {
-            DrawAll(transparent: false);
-            DrawAll(transparent: true);
+            DrawInOrder(view.Position, transparent: false);
+            DrawInOrder(view.Position, transparent: true);
         }
         finally
         {
@@ -54,30 +59,39 @@ public sealed class Stage3DDrawStage : IFrameStage
         }
     }
 
-    private void DrawAll(bool transparent)
+    private void DrawInOrder(Vector3 eye, bool transparent)
     {
+        _ordered.Clear();
         foreach (var drawable in _drawables)
         {
             if (drawable.isTransparent == transparent)
             {
-                drawable.Draw(_renderer);
+                var distance = drawable.DistanceFrom(eye);
+                _ordered.Add((transparent ? -distance : distance, drawable));
             }
+        }
+        StableSort(_ordered, (a, b) => a.Distance > b.Distance);
+        foreach (var (_, drawable) in _ordered)
+        {
+            drawable.Draw(_renderer);
         }
     }
 
-    /// <summary>A stable insertion sort: cameras of equal depth keep their scene order from frame to frame.</summary>
-    private static void SortByDepth(List<Camera> cameras)
+    private static void SortByDepth(List<Camera> cameras) => StableSort(cameras, (a, b) => a.depth > b.depth);
+
+    /// <summary>An insertion sort, stable, so equal items keep their scene order from frame to frame (no flicker).</summary>
+    private static void StableSort<T>(List<T> items, Func<T, T, bool> comesAfter)
     {
-        for (var i = 1; i < cameras.Count; i++)
+        for (var i = 1; i < items.Count; i++)
         {
-            var camera = cameras[i];
+            var item = items[i];
             var j = i - 1;
-            while (j >= 0 && cameras[j].depth > camera.depth)
+            while (j >= 0 && comesAfter(items[j], item))
             {
-                cameras[j + 1] = cameras[j];
+                items[j + 1] = items[j];
                 j--;
             }
-            cameras[j + 1] = camera;
+            items[j + 1] = item;
         }
     }
 }

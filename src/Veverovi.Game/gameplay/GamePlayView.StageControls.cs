@@ -50,6 +50,10 @@ public sealed partial class GamePlayView
     private void SparkPlugInitialize()
     {
         sparkPlug = SparkPlugBuilder.Setup(stageArea!, uiEffects, icons);
+        if (studio?.studioCamera is { } camera)
+        {
+            CreateUnitsView.BuildOnStage(studio.transform, camera, sparkPlug.sparkPlugButtonView!);
+        }
         sparkPlug.MultiplierChanged += RedrawRows;
         sparkPlug.SparkPlugTutorialReached += CompleteSparkPlugTutorial;
     }

@@ -45,6 +45,38 @@ public class Stage3DDrawStageTests
     }
 
     [Fact]
+    public void Solid_meshes_draw_nearest_first_and_see_through_ones_after_them_farthest_first()
+    {
+        AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);
+        AddMesh("wall", z: 20f, size: 40f, flat: true);
+        AddMesh("body", z: 10f, size: 1f);
+        AddMesh("coat", z: 10f, size: 1.2f);
+        AddMesh("shirt", z: 10f, size: 1.2f);
+        AddMesh("lens", z: 4f, size: 0.1f, transparent: true);
+        AddMesh("face", z: 5f, size: 1f);
+        AddMesh("shine", z: 8f, size: 0.1f, transparent: true);
+
+        _host.Step();
+
+        // A wall wider than it is far still comes last; of layers round one body the outer one comes first;
+        // equal distances keep scene order, so layered parts never swap places from one frame to the next.
+        Assert.Equal(["mesh face", "mesh coat", "mesh shirt", "mesh body", "mesh wall", "mesh shine", "mesh lens"], _recorder.MeshCalls);
+    }
+
+    /// <summary>A triangle centred at z, <paramref name="size"/> wide and as deep unless flat (facing the camera).</summary>
+    private static void AddMesh(string name, float z, float size, bool transparent = false, bool flat = false)
+    {
+        var part = new GameObject(name, typeof(MeshFilter), typeof(MeshRenderer));
+        part.transform.position = new Vector3(0f, 0f, z);
+        var mesh = new Mesh(name);
+        var half = size / 2f;
+        var depth = flat ? 0f : half;
+        mesh.SetGeometry([new Vector3(-half, -half, -depth), new Vector3(half, -half, depth), new Vector3(0f, half, 0f)], [0, 1, 2]);
+        part.GetComponent<MeshFilter>()!.mesh = mesh;
+        part.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.LitShader) { isTransparent = transparent };
+    }
+
+    [Fact]
     public void Hidden_objects_switched_off_renderers_and_cameras_without_area_draw_nothing()
     {
         AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);

@@ -4,8 +4,10 @@ using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.Hosting;
+using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Presentation.Characters;
 using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Presentation.Morphs;
@@ -64,6 +66,21 @@ public sealed class StageTests
         var head = _studio.slots[0].character!.transform.Find(P.Head)!.position;
         var onScreen = camera.WorldToScreenPoint(head);
         Assert.True(camera.pixelRect.Contains(new Vector2(onScreen.X, onScreen.Y)), $"the head is drawn at {onScreen}");
+    }
+
+    [Fact]
+    public void The_megaphone_stands_in_front_of_the_character_where_the_canvas_places_it()
+    {
+        var megaphone = CreateUnitsView.BuildOnStage(_studio.transform, _studio.studioCamera!, new GameObject("Trigger").AddComponent<Button>());
+        _studio.Show(0);
+        _host.Run(1f);
+        var camera = _studio.studioCamera!;
+
+        var onScreen = camera.WorldToScreenPoint(megaphone.transform.position);
+        var head = camera.WorldToScreenPoint(_studio.slots[0].character!.transform.Find(P.Head)!.position);
+        Assert.Equal(CreateUnitsView.CanvasPlace.X, onScreen.X, 1f);
+        Assert.Equal(CreateUnitsView.CanvasPlace.Y, onScreen.Y, 1f);
+        Assert.InRange(onScreen.Z, 0f, head.Z);
     }
 
     [Fact]

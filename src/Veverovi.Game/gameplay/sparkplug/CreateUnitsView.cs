@@ -1,7 +1,9 @@
+using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
+using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
@@ -10,6 +12,16 @@ public sealed class CreateUnitsView : Behaviour
 {
     public const float BlareTime = 0.1f;
     public const int LinesPerBlare = 5;
+
+    /// <summary>Where the horn stands on the canvas: left of the broadcast button, mirroring the tap multiplier.</summary>
+    public static readonly Vector2 CanvasPlace = new(280f, 990f);
+
+    /// <summary>How far in front of the lens: well ahead of the character, so it reads as a prop in the foreground.</summary>
+    private const float ForegroundDistance = 5f;
+    private const float Size = 0.26f;
+
+    /// <summary>The bell turns toward the viewer, up and out to the left.</summary>
+    private static readonly Vector3 BellAim = new(-0.55f, 0.35f, 0.75f);
 
     public Button? m_Button;
     public SkinnedMeshRenderer? m_MegaPhone;
@@ -33,6 +45,31 @@ public sealed class CreateUnitsView : Behaviour
         view.m_MegaPhone = horn;
         view.m_Lines = lines.AddComponent<ParticleEmitter>();
         return view;
+    }
+
+    /// <summary>
+    /// Puts the megaphone on the studio stage, seen by <paramref name="camera"/> at <see cref="CanvasPlace"/>, blaring
+    /// with every press of <paramref name="trigger"/>.
+    /// </summary>
+    public static CreateUnitsView BuildOnStage(Transform stage, Camera camera, Button trigger)
+    {
+        var view = Build(stage, trigger);
+        var ray = camera.ScreenPointToRay(CanvasPlace);
+        var horn = view.transform;
+        horn.position = ray.origin + ray.direction * ForegroundDistance;
+        horn.rotation = Turning(Vector3.UnitZ, Vector3.Normalize(BellAim));
+        horn.localScale = Vector3.One * Size;
+        view.m_MegaPhone!.sharedMaterial = new Material(Material.LitShader) { color = Palette.Primary };
+        var lines = view.m_Lines!;
+        (lines.lifetime, lines.startSpeed, lines.startSize, lines.coneAngle) = (0.45f, 2.4f, 0.07f, 30f);
+        return view;
+    }
+
+    private static Quaternion Turning(Vector3 from, Vector3 to)
+    {
+        var axis = Vector3.Cross(from, to);
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        return axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
     protected override void Start() => m_Button?.onClick.AddListener(AnimateMegaPhone);

@@ -32,6 +32,7 @@ public static class CharacterMaterials
     public static Material Shine(float span)
     {
         var shine = Closed(S.ShineSurface);
+        shine.isTransparent = true;
         shine.SetColor(S.Color, CharacterPalette.Shine);
         shine.SetFloat(S.ShineLocation, 0f);
         shine.SetFloat(S.ShineWidth, 0.03f);
@@ -119,6 +120,7 @@ public static class CharacterMaterials
     public static Material Lens(Color tint, float cutoff)
     {
         var lens = Closed(S.GlassSurface);
+        lens.isTransparent = true;
         lens.SetColor(S.Color, tint);
         lens.SetFloat(S.Cutoff, cutoff);
         return lens;

@@ -2,10 +2,13 @@ using System.Numerics;
 
 namespace Veverovi.Engine.Scene3D;
 
-/// <summary>A ball enclosing a mesh in its local space, including how far any blend shape can move a vertex.</summary>
-internal readonly record struct BoundingSphere(Vector3 Center, float Radius)
+/// <summary>
+/// A mesh's extent in its local space: the box around its vertices (centre and half sizes), and a ball
+/// around that centre that also holds how far any blend shape can move a vertex.
+/// </summary>
+internal readonly record struct MeshBounds(Vector3 Center, float Radius, Vector3 HalfSize)
 {
-    public static BoundingSphere Of(Mesh mesh)
+    public static MeshBounds Of(Mesh mesh)
     {
         if (mesh.vertexCount == 0)
         {
@@ -25,7 +28,7 @@ internal readonly record struct BoundingSphere(Vector3 Center, float Radius)
         {
             radius = MathF.Max(radius, (vertices[i] - center).Length() + LongestDelta(mesh, i));
         }
-        return new BoundingSphere(center, radius);
+        return new MeshBounds(center, radius, (max - min) / 2f);
     }
 
     private static float LongestDelta(Mesh mesh, int vertex)

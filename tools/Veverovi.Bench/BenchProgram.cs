@@ -4,7 +4,7 @@ using Veverovi.Engine.Diagnostics;
 namespace Veverovi.Bench;
 
 /// <summary>
-/// Measures the engine, the save, the balance simulator and the window, each beside the floor or goal it is
+/// Measures the engine, the presses on the character, the save, the balance simulator and the window, each beside the floor or goal it is
 /// held against in the same run, and prints one table.
 /// </summary>
 internal static class BenchProgram
@@ -28,6 +28,7 @@ internal static class BenchProgram
         }
         Log.Written += ReportTrouble;
         var rows = new EngineFrameBench(options.EngineFrames).Run()
+            .Concat(new PressFrameBench().Run())
             .Concat(new StorageSaveBench(options.Saves).Run())
             .Concat(new SimulatorBench(options.SimulatedHours).Run())
             .Concat(options.HeadlessOnly ? [] : new WindowBench(options.WindowFrames, options.PlaySeconds).Run())

@@ -20,6 +20,10 @@ public sealed class Mesh
     private readonly List<BlendShape> _blendShapes = [];
     private readonly List<float> _weights = [];
 
+    // Arrays handed in through SetGeometry stay the caller's: the mesh writes in place only into arrays it made itself.
+    private bool _ownsVertices;
+    private bool _ownsNormals;
+
     public Mesh(string name = "mesh")
     {
         Name = name;
@@ -65,6 +69,26 @@ public sealed class Mesh
         }
         (_vertices, _triangles) = (vertices, triangles);
         (_normals, _uv, _colors) = (normals ?? [], uv ?? [], colors ?? []);
+        (_ownsVertices, _ownsNormals) = (false, false);
+        Version++;
+    }
+
+    /// <summary>
+    /// Moves every vertex, keeping the triangles, normals, uvs, colours and blend shapes: the cheap change for a
+    /// mesh whose shape is worked on while its topology stays. The positions are copied.
+    /// </summary>
+    public void SetVertices(ReadOnlySpan<Vector3> positions)
+    {
+        if (positions.Length != _vertices.Length)
+        {
+            throw new ArgumentException($"mesh '{Name}' has {_vertices.Length} vertices; {positions.Length} positions were given");
+        }
+        if (!_ownsVertices)
+        {
+            _vertices = new Vector3[positions.Length];
+            _ownsVertices = true;
+        }
+        positions.CopyTo(_vertices);
         Version++;
     }
 
@@ -179,19 +203,30 @@ public sealed class Mesh
 
     private T[]? PickIfPresent<T>(T[] values, List<int> indices) => values.Length == _vertices.Length ? Pick(values, indices) : null;
 
-    /// <summary>Smooth normals from the triangles, each face weighted by its area.</summary>
+    /// <summary>Smooth normals from the triangles, each face weighted by its area; a vertex on no face points up.</summary>
     public void RecalculateNormals()
     {
-        var sums = new Vector3[_vertices.Length];
+        if (!_ownsNormals || _normals.Length != _vertices.Length)
+        {
+            _normals = new Vector3[_vertices.Length];
+            _ownsNormals = true;
+        }
+        else
+        {
+            Array.Clear(_normals);
+        }
         for (var i = 0; i < _triangles.Length; i += 3)
         {
             var (a, b, c) = (_triangles[i], _triangles[i + 1], _triangles[i + 2]);
             var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-            sums[a] += face;
-            sums[b] += face;
-            sums[c] += face;
+            _normals[a] += face;
+            _normals[b] += face;
+            _normals[c] += face;
         }
-        _normals = sums.Select(sum => sum == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(sum)).ToArray();
+        for (var i = 0; i < _normals.Length; i++)
+        {
+            _normals[i] = _normals[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(_normals[i]);
+        }
         Version++;
     }
 

@@ -61,6 +61,39 @@ public class MeshTests
     }
 
     [Fact]
+    public void Moving_the_vertices_keeps_the_rest_of_the_mesh_and_leaves_the_callers_arrays_alone()
+    {
+        var handedIn = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY };
+        var normalsHandedIn = new[] { Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ };
+        var mesh = new Mesh("triangle");
+        mesh.SetGeometry(handedIn, [0, 1, 2], normalsHandedIn, [Vector2.Zero, Vector2.UnitX, Vector2.UnitY]);
+        mesh.AddBlendShape(new BlendShape("lift", [Vector3.UnitZ, Vector3.UnitZ, Vector3.Zero]));
+        var start = mesh.Version;
+
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitX, -Vector3.UnitY]);
+        mesh.RecalculateNormals();
+
+        Assert.Equal(-Vector3.UnitY, mesh.vertices[2]);
+        Assert.All(mesh.normals, normal => Assert.Equal(-Vector3.UnitZ, normal));
+        Assert.Equal(Vector3.UnitY, handedIn[2]);
+        Assert.Equal(Vector3.UnitZ, normalsHandedIn[0]);
+        Assert.Equal((1, Vector2.UnitX), (mesh.blendShapeCount, mesh.uv[1]));
+        Assert.Equal(start + 2, mesh.Version);
+    }
+
+    [Fact]
+    public void Recalculating_again_after_a_move_follows_the_newest_shape()
+    {
+        var mesh = Triangle();
+        mesh.RecalculateNormals();
+
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitY, Vector3.UnitX]);
+        mesh.RecalculateNormals();
+
+        Assert.All(mesh.normals, normal => Assert.Equal(-Vector3.UnitZ, normal));
+    }
+
+    [Fact]
     public void Inconsistent_data_is_refused_with_the_mesh_named()
     {
         var mesh = Triangle();
@@ -70,6 +103,7 @@ public class MeshTests
         Assert.Throws<ArgumentException>(() => mesh.SetGeometry([Vector3.Zero], [0, 0, 1]));
         Assert.Throws<ArgumentException>(() => mesh.SetGeometry([Vector3.Zero], [0, 0]));
         Assert.Throws<ArgumentException>(() => mesh.SetGeometry([Vector3.Zero], [], uv: new Vector2[2]));
+        Assert.Contains("triangle", Assert.Throws<ArgumentException>(() => mesh.SetVertices([Vector3.Zero])).Message);
     }
 
     [Fact]

@@ -40,6 +40,43 @@ public sealed class MeshMorphTests
         Assert.Equal(2f, filter.mesh.vertices.Max(vertex => vertex.Y), 4);
     }
 
+    [Fact]
+    public void A_settled_mesh_is_left_alone_until_the_next_press()
+    {
+        var morph = Chain(out var filter, visible: true);
+        morph.SetProgress(0, 1f, false);
+        _host.Host.StepFrames(10);
+        Assert.True(morph.isSettled);
+        var settled = filter.mesh!.Version;
+
+        _host.Host.StepFrames(100);
+        Assert.Equal(settled, filter.mesh.Version);
+
+        morph.SetProgress(1, 1f, false);
+        Assert.False(morph.isSettled);
+        _host.Host.StepFrames(10);
+        Assert.True(morph.isSettled);
+        Assert.Equal(3f, filter.mesh.vertices.Max(vertex => vertex.Y), 4);
+    }
+
+    [Fact]
+    public void A_silent_change_during_a_pass_is_what_stays_on_show()
+    {
+        var morph = Chain(out var filter, visible: true);
+        morph.SetProgress(0, 1f, false);
+        _host.Frame();
+        Assert.False(morph.isSettled, "the pass has worked in its first slice only");
+
+        morph.SetProgress(0, 0.5f, true);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Assert.Equal([0.5f, 0.5f, 1.5f, 1.5f], filter.mesh!.vertices.Select(vertex => vertex.Y));
+            _host.Frame();
+        }
+        Assert.True(morph.isSettled);
+    }
+
     [Theory]
     [InlineData(4, 2, 100)]
     [InlineData(1_500, 2, 100)]

@@ -10,7 +10,8 @@ namespace Veverovi.Game.Presentation.Morphs;
 /// Morphs its object's mesh through a chain of targets, each by its own progress, in list order. Silent changes
 /// show at once; others are worked in by a routine that spends a frame per slice of vertices, only while the
 /// mesh is seen, so a long chain never stalls a frame. A slice is a hundred vertices, or more for a mesh so big
-/// that a pass would otherwise keep the player waiting for the look a press bought.
+/// that a pass would otherwise keep the player waiting for the look a press bought. A pass runs only when the
+/// progress moved since the shape on show was made, so a settled mesh costs nothing from frame to frame.
 /// </summary>
 public sealed class MeshTransformation : Behaviour
 {
@@ -24,11 +25,21 @@ public sealed class MeshTransformation : Behaviour
     private MorphedMesh? morph;
     private Routine? vertexRoutine;
 
+    // Counts every change of progress, and the one the shown shape was made for.
+    private int changes;
+    private int shownChanges;
+
+    // Counts the silent recomputes, which reuse the buffer a pass is working in.
+    private int recomputes;
+
     public MeshFilter? meshFilter { get; private set; }
     public Renderer? meshRenderer { get; private set; }
     public Mesh? sourceMesh { get; set; }
     public List<Mesh> destinationMeshes { get; } = [];
     public bool isSetupDone { get; private set; }
+
+    /// <summary>Whether the mesh on show already has the shape of the current progress.</summary>
+    public bool isSettled => shownChanges == changes;
 
     public void Setup()
     {
@@ -59,6 +70,7 @@ public sealed class MeshTransformation : Behaviour
             return;
         }
         progress[index] = propertyValue;
+        changes++;
         if (silentUpdate)
         {
             Recompute();
@@ -91,6 +103,8 @@ public sealed class MeshTransformation : Behaviour
             morph.BlendAll(target, progress[target]);
         }
         morph.Upload();
+        shownChanges = changes;
+        recomputes++;
     }
 
     internal static int SliceFor(int vertexCount, int targets) =>
@@ -101,10 +115,12 @@ public sealed class MeshTransformation : Behaviour
         while (true)
         {
             yield return null;
-            if (!meshRenderer!.isVisible)
+            if (isSettled || !meshRenderer!.isVisible)
             {
                 continue;
             }
+            var passChanges = changes;
+            var passRecomputes = recomputes;
             morph!.ResetToSource();
             var slice = SliceFor(morph.vertexCount, progress.Count);
             for (var target = 0; target < progress.Count; target++)
@@ -118,7 +134,12 @@ public sealed class MeshTransformation : Behaviour
                     }
                 }
             }
-            morph.Upload();
+            // A silent change made the shape afresh in the buffer this pass was filling: its work is spoiled.
+            if (passRecomputes == recomputes)
+            {
+                morph.Upload();
+                shownChanges = passChanges;
+            }
         }
     }
 }

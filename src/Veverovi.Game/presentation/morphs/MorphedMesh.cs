@@ -29,7 +29,6 @@ public sealed class MorphedMesh
 
     public int vertexCount => sourceVertices.Length;
 
-
     /// <summary>A morphable copy, or null (with one log line naming the mesh) when a target's vertices do not match.</summary>
     public static MorphedMesh? Create(Mesh source, IReadOnlyList<Mesh> targets)
     {
@@ -59,11 +58,10 @@ public sealed class MorphedMesh
         }
     }
 
-    /// <summary>Shows the displaced vertices, with normals that follow the new shape.</summary>
+    /// <summary>Shows the displaced vertices, with normals that follow the new shape; the topology, uvs and colours stay.</summary>
     public void Upload()
     {
-        deformingMesh.SetGeometry(displacedVertices.ToArray(), deformingMesh.triangles.ToArray(), null, deformingMesh.uv.ToArray(),
-            deformingMesh.colors.ToArray());
+        deformingMesh.SetVertices(displacedVertices);
         deformingMesh.RecalculateNormals();
     }
 }

@@ -16,8 +16,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const int MaxVertices = ushort.MaxValue + 1;
 
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    private Vector3[] _positions = [];
-    private Vector3[] _normals = [];
+    private readonly DeformedMeshBuffers _deformed = new();
 
     public GpuMesh? Get(Mesh mesh, long frame)
     {
@@ -98,15 +97,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private float Fill(RaylibMesh target, Mesh mesh)
     {
         var count = mesh.vertexCount;
-        if (_positions.Length < count)
-        {
-            _positions = new Vector3[count];
-            _normals = new Vector3[count];
-        }
-        Array.Fill(_normals, Vector3.UnitY, 0, count);
-        mesh.GetDeformedVertices(_positions.AsSpan(0, count), _normals.AsSpan(0, count));
-        _positions.AsSpan(0, count).CopyTo(target.VerticesAs<Vector3>());
-        _normals.AsSpan(0, count).CopyTo(target.NormalsAs<Vector3>());
+        var (positions, normals) = _deformed.Deform(mesh);
+        positions.Span.CopyTo(target.VerticesAs<Vector3>());
+        normals.Span.CopyTo(target.NormalsAs<Vector3>());
 
         var uvs = target.TexCoordsAs<Vector2>();
         var colors = target.ColorsAs<Raylib_cs.Color>();

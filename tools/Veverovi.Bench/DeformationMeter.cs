@@ -16,8 +16,7 @@ internal sealed class DeformationMeter : IRenderer
 {
     private readonly HeadlessRenderer _inner;
     private readonly Dictionary<Mesh, int> _drawnVersions = new(ReferenceEqualityComparer.Instance);
-    private Vector3[] _positions = [];
-    private Vector3[] _normals = [];
+    private readonly DeformedMeshBuffers _deformed = new();
     private long _ticks;
 
     public DeformationMeter(FontLibrary fonts)
@@ -48,22 +47,10 @@ internal sealed class DeformationMeter : IRenderer
             return;
         }
         var start = Stopwatch.GetTimestamp();
-        Deform(mesh);
+        _deformed.Deform(mesh);
         _ticks += Stopwatch.GetTimestamp() - start;
         _drawnVersions[mesh] = mesh.Version;
         MeshesDeformed++;
-    }
-
-    private void Deform(Mesh mesh)
-    {
-        var count = mesh.vertexCount;
-        if (_positions.Length < count)
-        {
-            _positions = new Vector3[count];
-            _normals = new Vector3[count];
-        }
-        Array.Fill(_normals, Vector3.UnitY, 0, count);
-        mesh.GetDeformedVertices(_positions.AsSpan(0, count), _normals.AsSpan(0, count));
     }
 
     public void BeginFrame(Color background) => _inner.BeginFrame(background);

@@ -7,6 +7,9 @@ internal sealed class GpuMesh
 
     public int Version { get; set; }
 
+    /// <summary>The layout (triangles, uvs, colours) of the engine mesh last uploaded.</summary>
+    public int LayoutVersion { get; set; }
+
     /// <summary>The lowest vertex-colour alpha as uploaded.</summary>
     public float LowestVertexAlpha { get; set; } = 1f;
 

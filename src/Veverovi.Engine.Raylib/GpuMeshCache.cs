@@ -30,7 +30,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         if (!_meshes.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh { Version = mesh.Version };
+            gpu = new GpuMesh { Version = mesh.Version, LayoutVersion = mesh.LayoutVersion };
             Upload(gpu, mesh);
             _meshes.Add(mesh, gpu);
         }
@@ -62,7 +62,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     private void Refresh(GpuMesh gpu, Mesh mesh)
     {
-        if (gpu.Mesh.VertexCount == mesh.vertexCount && gpu.Mesh.TriangleCount * 3 == mesh.triangles.Count)
+        if (gpu.LayoutVersion == mesh.LayoutVersion && gpu.Mesh.VertexCount == mesh.vertexCount)
+        {
+            // A blend-shape weight or a morph moved the vertices: only positions and normals go up again.
+            FillShape(gpu.Mesh, mesh);
+            var vertexBytes = mesh.vertexCount * sizeof(Vector3);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexVertices, gpu.Mesh.Vertices, vertexBytes, 0);
+            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexNormals, gpu.Mesh.Normals, vertexBytes, 0);
+        }
+        else if (gpu.Mesh.VertexCount == mesh.vertexCount && gpu.Mesh.TriangleCount * 3 == mesh.triangles.Count)
         {
             gpu.LowestVertexAlpha = Fill(gpu.Mesh, mesh);
             var vertexBytes = mesh.vertexCount * sizeof(Vector3);
@@ -77,7 +85,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             UnloadMesh(gpu.Mesh);
             Upload(gpu, mesh);
         }
-        gpu.Version = mesh.Version;
+        (gpu.Version, gpu.LayoutVersion) = (mesh.Version, mesh.LayoutVersion);
     }
 
     private void Upload(GpuMesh gpu, Mesh mesh)
@@ -97,9 +105,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private float Fill(RaylibMesh target, Mesh mesh)
     {
         var count = mesh.vertexCount;
-        var (positions, normals) = _deformed.Deform(mesh);
-        positions.Span.CopyTo(target.VerticesAs<Vector3>());
-        normals.Span.CopyTo(target.NormalsAs<Vector3>());
+        FillShape(target, mesh);
 
         var uvs = target.TexCoordsAs<Vector2>();
         var colors = target.ColorsAs<Raylib_cs.Color>();
@@ -116,5 +122,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             indices[i] = (ushort)mesh.triangles[i];
         }
         return lowestAlpha / 255f;
+    }
+
+    /// <summary>Writes the deformed positions and normals.</summary>
+    private void FillShape(RaylibMesh target, Mesh mesh)
+    {
+        var (positions, normals) = _deformed.Deform(mesh);
+        positions.Span.CopyTo(target.VerticesAs<Vector3>());
+        normals.Span.CopyTo(target.NormalsAs<Vector3>());
     }
 }

@@ -33,6 +33,9 @@ public sealed class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>Moves only when the triangles, uvs or colours are replaced; moving vertices or weights leaves it.</summary>
+    public int LayoutVersion { get; private set; }
+
     public IReadOnlyList<Vector3> vertices => _vertices;
 
     public IReadOnlyList<Vector3> normals => _normals;
@@ -71,6 +74,7 @@ public sealed class Mesh
         (_normals, _uv, _colors) = (normals ?? [], uv ?? [], colors ?? []);
         (_ownsVertices, _ownsNormals) = (false, false);
         Version++;
+        LayoutVersion++;
     }
 
     /// <summary>

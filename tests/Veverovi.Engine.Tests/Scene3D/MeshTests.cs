@@ -51,6 +51,21 @@ public class MeshTests
     }
 
     [Fact]
+    public void The_layout_version_moves_only_when_triangles_uvs_or_colours_are_replaced()
+    {
+        var mesh = Triangle();
+        var layout = mesh.LayoutVersion;
+
+        mesh.SetBlendShapeWeight(0, 30f);
+        mesh.SetVertices(mesh.vertices.Select(vertex => vertex * 2f).ToArray());
+        mesh.RecalculateNormals();
+        Assert.Equal(layout, mesh.LayoutVersion);
+
+        mesh.SetGeometry(mesh.vertices.ToArray(), [0, 2, 1]);
+        Assert.Equal(layout + 1, mesh.LayoutVersion);
+    }
+
+    [Fact]
     public void Recalculated_normals_face_away_from_the_winding()
     {
         var mesh = Triangle();

@@ -22,7 +22,7 @@ public static class MaterialCoverage
     /// <summary>Nothing would be drawn: the mesh need not be deformed, uploaded or rasterised at all.</summary>
     public static bool DropsEveryFragment(Material material) => material.ShaderName switch
     {
-        Material.LitShader => CutAway(material) || material.color.A <= 0f,
+        Material.LitShader => CutAway(material) || material.color.A <= 0f && material.GetFloat("_AlphaCutoff") >= 0f,
         CharacterShader => Surface(material) switch
         {
             CharacterSurface.Lit => CutAway(material) || material.color.A < LowestDitherStep,

@@ -24,6 +24,7 @@ public class MaterialCoverageTests
     [InlineData("lit", 0f, 1.01f, 0f, 1f, true)]
     [InlineData("lit", 0f, 0f, 1f, 1f, true)]             // the lighter hair shader honours the alpha cut-off
     [InlineData("lit", 0f, 0f, 0f, 0f, true)]             // alpha 0 is cut at the default alpha cut-off
+    [InlineData("lit", 0f, 0f, -0.01f, 0f, false)]          // below a negative alpha cut-off nothing is cut
     [InlineData("lit", 0f, 0f, 0f, 0.5f, false)]
     [InlineData("some-other", 0f, 2f, 2f, 0f, false)]     // unknown shaders are always drawn
     public void A_draw_is_skipped_only_when_its_shader_would_drop_every_fragment(string shader, float surface, float cutoff,

@@ -122,10 +122,17 @@ void fadeByDither(float opacity)
     }
 }
 
+// Spots (pimples, cavities) heal by shrinking: as the strength falls they lose their rims first and the
+// fainter ones go before the strongest, so every step of the treatment shows. Full strength is the spot as painted.
+float shrinkingSpots(float spot, float strength)
+{
+    return clamp((spot - (1.0 - strength)) / max(strength, 0.05), 0.0, 1.0);
+}
+
 vec3 skinDetails(vec3 color, vec4 detail)
 {
     color = mix(color, _Detail2Color.rgb, clamp(detail.g * _Detail2Strength, 0.0, 1.0) * 0.75);
-    color = mix(color, _Detail1Color.rgb, clamp(detail.r * _Detail1Strength, 0.0, 1.0));
+    color = mix(color, _Detail1Color.rgb, shrinkingSpots(detail.r, _Detail1Strength));
     color = mix(color, _Detail3Color.rgb, clamp(detail.b * _Detail3Strength, 0.0, 1.0) * 0.85);
     return color;
 }
@@ -145,7 +152,7 @@ vec4 lit()
         detail = texture(_DetailMap, rawUv);
         color = skinDetails(color, detail);
     }
-    float bumpy = detail.r * _Detail1Strength;
+    float bumpy = shrinkingSpots(detail.r, _Detail1Strength);
     vec3 normal = normalize(worldNormal);
     vec3 shaded = studioLight(color, normal, _Glossiness * (1.0 - 0.6 * bumpy), 0.6);
     if (_HasMaskMap > 0.5)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Veverovi.Engine.Hosting;
 using static Raylib_cs.Raylib;
+using EngineColor = Veverovi.Engine.Core.Color;
 using EngineMaterial = Veverovi.Engine.Scene3D.Material;
 
 namespace Veverovi.Engine.Raylib;
@@ -18,6 +19,9 @@ internal sealed unsafe class MaterialBinder : IDisposable
     private const string HasTexturePrefix = "_Has";
 
     private Material _material = LoadMaterialDefault();
+
+    /// <summary>The uniforms this draw sets, kept from draw to draw so binding makes no garbage.</summary>
+    private readonly Dictionary<string, ShaderUniformDataType> _setNow = new(StringComparer.Ordinal);
     private readonly Texture2D _white;
     private readonly Func<TextureHandle, Texture2D?> _findTexture;
 
@@ -30,15 +34,18 @@ internal sealed unsafe class MaterialBinder : IDisposable
     public Material Bind(EngineMaterial material, LoadedShader shader, Vector3 cameraPosition)
     {
         _material.Shader = shader.Shader;
-        var setNow = new Dictionary<string, ShaderUniformDataType>(StringComparer.Ordinal);
+        var setNow = _setNow;
+        setNow.Clear();
         foreach (var (name, value) in material.Floats)
         {
             SetFloat(shader, name, value, setNow);
         }
-        foreach (var (name, color) in material.Colors.Append(new(EngineMaterial.MainColor, material.color)))
+        foreach (var (name, color) in material.Colors)
         {
-            SetVector(shader, name, new Vector4(color.R, color.G, color.B, color.A), setNow);
+            SetColor(shader, name, color, setNow);
         }
+        // The main colour always goes up, white when the material has none.
+        SetColor(shader, EngineMaterial.MainColor, material.color, setNow);
         foreach (var (name, transform) in material.TextureTransforms)
         {
             SetVector(shader, name + "_ST", new Vector4(transform.Scale, transform.Offset.X, transform.Offset.Y), setNow);
@@ -87,8 +94,12 @@ internal sealed unsafe class MaterialBinder : IDisposable
 
     private static void ResetMissing(LoadedShader shader, Dictionary<string, ShaderUniformDataType> setNow)
     {
-        foreach (var (name, type) in shader.SetLastDraw.Where(pair => !setNow.ContainsKey(pair.Key)))
+        foreach (var (name, type) in shader.SetLastDraw)
         {
+            if (setNow.ContainsKey(name))
+            {
+                continue;
+            }
             var location = shader.Location(name);
             if (type == ShaderUniformDataType.Float)
             {
@@ -114,6 +125,9 @@ internal sealed unsafe class MaterialBinder : IDisposable
             setNow[name] = ShaderUniformDataType.Float;
         }
     }
+
+    private static void SetColor(LoadedShader shader, string name, EngineColor color, Dictionary<string, ShaderUniformDataType> setNow) =>
+        SetVector(shader, name, new Vector4(color.R, color.G, color.B, color.A), setNow);
 
     private static void SetVector(LoadedShader shader, string name, Vector4 value, Dictionary<string, ShaderUniformDataType> setNow)
     {

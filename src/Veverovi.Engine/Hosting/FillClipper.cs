@@ -10,6 +10,16 @@ namespace Veverovi.Engine.Hosting;
 /// </summary>
 public static class FillClipper
 {
+    // Working lists kept from call to call: progress bars are clipped every frame, and drawing makes no garbage.
+    [ThreadStatic]
+    private static List<Vertex2D>? _source;
+
+    [ThreadStatic]
+    private static List<Vertex2D>? _polygon;
+
+    [ThreadStatic]
+    private static List<Vertex2D>? _scratch;
+
     /// <summary>Replaces the triangles from <paramref name="start"/> on with their visible parts.</summary>
     public static void Clip(List<Vertex2D> triangles, int start, Rect area, ImageFill fill)
     {
@@ -17,14 +27,19 @@ public static class FillClipper
         {
             return;
         }
-        var source = triangles.GetRange(start, triangles.Count - start);
+        var source = _source ??= [];
+        source.Clear();
+        for (var i = start; i < triangles.Count; i++)
+        {
+            source.Add(triangles[i]);
+        }
         triangles.RemoveRange(start, triangles.Count - start);
         if (fill.IsEmpty)
         {
             return;
         }
-        var polygon = new List<Vertex2D>(8);
-        var scratch = new List<Vertex2D>(8);
+        var polygon = _polygon ??= new List<Vertex2D>(8);
+        var scratch = _scratch ??= new List<Vertex2D>(8);
         foreach (var region in Regions(area, fill))
         {
             for (var i = 0; i + 2 < source.Count; i += 3)

@@ -12,10 +12,11 @@ public static class ShapeTessellator
 {
     private const float PixelsPerArcSegment = 5f;
     private const int MaxSegmentsPerCorner = 16;
+    private const int MaxOutlinePoints = 4 * (MaxSegmentsPerCorner + 1);
 
     public static void FillRoundedRect(List<Vertex2D> triangles, Rect rect, float radius, Color top, Color bottom)
     {
-        var outline = Outline(rect, radius, SegmentsFor(radius));
+        var outline = Outline(stackalloc Vector2[MaxOutlinePoints], rect, radius, SegmentsFor(radius));
         var center = Shade(rect.Center, rect, top, bottom);
         for (var i = 0; i < outline.Length; i++)
         {
@@ -31,8 +32,8 @@ public static class ShapeTessellator
         width = Math.Min(width, Math.Min(rect.Width, rect.Height) / 2f);
         var inner = new Rect(rect.X + width, rect.Y + width, rect.Width - 2f * width, rect.Height - 2f * width);
         var segments = SegmentsFor(radius);
-        var outer = Outline(rect, radius, segments);
-        var hole = Outline(inner, Math.Max(0f, radius - width), segments);
+        var outer = Outline(stackalloc Vector2[MaxOutlinePoints], rect, radius, segments);
+        var hole = Outline(stackalloc Vector2[MaxOutlinePoints], inner, Math.Max(0f, radius - width), segments);
         for (var i = 0; i < outer.Length; i++)
         {
             var next = (i + 1) % outer.Length;
@@ -53,10 +54,10 @@ public static class ShapeTessellator
         var fit = Math.Min(1f, Math.Min(
             destination.Width / Math.Max(borders.Left + borders.Right, float.Epsilon),
             destination.Height / Math.Max(borders.Top + borders.Bottom, float.Epsilon)));
-        float[] xs = [destination.X, destination.X + borders.Left * fit, destination.XMax - borders.Right * fit, destination.XMax];
-        float[] ys = [destination.Y, destination.Y + borders.Top * fit, destination.YMax - borders.Bottom * fit, destination.YMax];
-        float[] us = [source.X, source.X + borders.Left, source.XMax - borders.Right, source.XMax];
-        float[] vs = [source.Y, source.Y + borders.Top, source.YMax - borders.Bottom, source.YMax];
+        ReadOnlySpan<float> xs = [destination.X, destination.X + borders.Left * fit, destination.XMax - borders.Right * fit, destination.XMax];
+        ReadOnlySpan<float> ys = [destination.Y, destination.Y + borders.Top * fit, destination.YMax - borders.Bottom * fit, destination.YMax];
+        ReadOnlySpan<float> us = [source.X, source.X + borders.Left, source.XMax - borders.Right, source.XMax];
+        ReadOnlySpan<float> vs = [source.Y, source.Y + borders.Top, source.YMax - borders.Bottom, source.YMax];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -65,34 +66,44 @@ public static class ShapeTessellator
                 {
                     continue;
                 }
-                Vertex2D Corner(int c, int r) => new(new Vector2(xs[c], ys[r]), new Vector2(us[c], vs[r]) / texture, tint);
-                AddQuad(triangles, Corner(column, row), Corner(column + 1, row), Corner(column + 1, row + 1), Corner(column, row + 1));
+                AddQuad(triangles,
+                    SliceCorner(xs[column], ys[row], us[column], vs[row], texture, tint),
+                    SliceCorner(xs[column + 1], ys[row], us[column + 1], vs[row], texture, tint),
+                    SliceCorner(xs[column + 1], ys[row + 1], us[column + 1], vs[row + 1], texture, tint),
+                    SliceCorner(xs[column], ys[row + 1], us[column], vs[row + 1], texture, tint));
             }
         }
     }
 
-    /// <summary>Corner points clockwise from the top-left arc, the same count for any radius given the same segments.</summary>
-    private static Vector2[] Outline(Rect rect, float radius, int segments)
+    private static Vertex2D SliceCorner(float x, float y, float u, float v, Vector2 texture, Color tint) =>
+        new(new Vector2(x, y), new Vector2(u, v) / texture, tint);
+
+    /// <summary>
+    /// Corner points clockwise from the top-left arc, the same count for any radius given the same segments,
+    /// written into <paramref name="points"/> (room for <see cref="MaxOutlinePoints"/>) so drawing makes no garbage.
+    /// </summary>
+    private static Span<Vector2> Outline(Span<Vector2> points, Rect rect, float radius, int segments)
     {
         radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) / 2f);
-        var points = new Vector2[4 * (segments + 1)];
-        Vector2[] centers =
-        [
-            new(rect.X + radius, rect.Y + radius),
-            new(rect.XMax - radius, rect.Y + radius),
-            new(rect.XMax - radius, rect.YMax - radius),
-            new(rect.X + radius, rect.YMax - radius),
-        ];
         for (var corner = 0; corner < 4; corner++)
         {
+            var center = CornerCenter(rect, radius, corner);
             for (var step = 0; step <= segments; step++)
             {
                 var angle = MathF.PI * (1f + corner / 2f + step / (2f * segments));
-                points[corner * (segments + 1) + step] = centers[corner] + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                points[corner * (segments + 1) + step] = center + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             }
         }
-        return points;
+        return points[..(4 * (segments + 1))];
     }
+
+    private static Vector2 CornerCenter(Rect rect, float radius, int corner) => corner switch
+    {
+        0 => new(rect.X + radius, rect.Y + radius),
+        1 => new(rect.XMax - radius, rect.Y + radius),
+        2 => new(rect.XMax - radius, rect.YMax - radius),
+        _ => new(rect.X + radius, rect.YMax - radius),
+    };
 
     private static int SegmentsFor(float radius) =>
         Math.Clamp((int)MathF.Ceiling(radius * MathF.PI / 2f / PixelsPerArcSegment), 1, MaxSegmentsPerCorner);

@@ -3,7 +3,6 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
-using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
@@ -59,7 +58,7 @@ public sealed class CreateUnitsView : Behaviour
         horn.position = ray.origin + ray.direction * ForegroundDistance;
         horn.rotation = Turning(Vector3.UnitZ, Vector3.Normalize(BellAim));
         horn.localScale = Vector3.One * Size;
-        view.m_MegaPhone!.sharedMaterial = new Material(Material.LitShader) { color = Palette.Primary };
+        view.m_MegaPhone!.sharedMaterial = new Material(Material.LitShader);
         var lines = view.m_Lines!;
         (lines.lifetime, lines.startSpeed, lines.startSize, lines.coneAngle) = (0.45f, 2.4f, 0.07f, 30f);
         return view;

@@ -6,9 +6,9 @@ using RaylibMesh = Raylib_cs.Mesh;
 namespace Veverovi.Engine.Raylib;
 
 /// <summary>
-/// Keeps each engine mesh uploaded. A changed version (new geometry or blend-shape weights) is
-/// deformed on the CPU and written into the existing buffers when the sizes still match, otherwise
-/// uploaded afresh. Meshes not drawn for a while are released.
+/// Keeps each engine mesh uploaded. A changed version whose layout stayed (moved vertices, blend-shape
+/// weights) is deformed on the CPU and its positions and normals written into the existing buffers; a new
+/// layout is uploaded afresh. Meshes not drawn for a while are released.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -70,18 +70,9 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexVertices, gpu.Mesh.Vertices, vertexBytes, 0);
             UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexNormals, gpu.Mesh.Normals, vertexBytes, 0);
         }
-        else if (gpu.Mesh.VertexCount == mesh.vertexCount && gpu.Mesh.TriangleCount * 3 == mesh.triangles.Count)
-        {
-            gpu.LowestVertexAlpha = Fill(gpu.Mesh, mesh);
-            var vertexBytes = mesh.vertexCount * sizeof(Vector3);
-            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexVertices, gpu.Mesh.Vertices, vertexBytes, 0);
-            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexTexCoords, gpu.Mesh.TexCoords, mesh.vertexCount * sizeof(Vector2), 0);
-            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexNormals, gpu.Mesh.Normals, vertexBytes, 0);
-            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexColors, gpu.Mesh.Colors, mesh.vertexCount * 4, 0);
-            UpdateMeshBuffer(gpu.Mesh, RaylibMesh.VboIdIndexIndices, gpu.Mesh.Indices, mesh.triangles.Count * sizeof(ushort), 0);
-        }
         else
         {
+            // New triangles, uvs or colours are rare (a mesh rebuilt): the mesh goes up afresh.
             UnloadMesh(gpu.Mesh);
             Upload(gpu, mesh);
         }

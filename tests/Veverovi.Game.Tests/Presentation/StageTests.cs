@@ -2,7 +2,6 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Storage;
-using Veverovi.Engine.Text;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
@@ -19,16 +18,14 @@ namespace Veverovi.Game.Tests.Presentation;
 
 public sealed class StageTests
 {
-    private static readonly string ContentFolder = ContentLoader.FindContentFolder();
-    private static readonly GameContent Content = ContentLoader.Load(ContentFolder);
-    private static readonly IReadOnlyList<CharacterLook> Looks = LookLoader.Load(ContentFolder, Content);
+    private static readonly GameContent Content = ShippedStudio.Content;
 
     private readonly PresentationHost _host = new();
     private readonly StudioStage _studio;
 
     public StageTests()
     {
-        _studio = StudioBuilder.Build(new HeadlessRenderer(new FontLibrary([])), Content.characters.Count, Looks);
+        _studio = ShippedStudio.Build();
         _host.Frame();
     }
 

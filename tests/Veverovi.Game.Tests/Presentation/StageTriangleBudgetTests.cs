@@ -1,10 +1,8 @@
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Raylib;
 using Veverovi.Engine.Scene3D;
-using Veverovi.Engine.Text;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Presentation.Looks;
-using Veverovi.Game.Presentation.Stage;
 
 namespace Veverovi.Game.Tests.Presentation;
 
@@ -18,16 +16,14 @@ public sealed class StageTriangleBudgetTests
     // The busiest character, made over, draws about 50,000 triangles at 60 to 70 frames a second under llvmpipe.
     private const int TriangleBudget = 55_000;
 
-    private static readonly string ContentFolder = ContentLoader.FindContentFolder();
-    private static readonly GameContent Content = ContentLoader.Load(ContentFolder);
-    private static readonly IReadOnlyList<CharacterLook> Looks = LookLoader.Load(ContentFolder, Content);
+    private static readonly GameContent Content = ShippedStudio.Content;
 
     [Theory]
     [MemberData(nameof(BuiltCharacters.Indices), MemberType = typeof(BuiltCharacters))]
     public void A_character_on_stage_draws_within_the_budget_before_and_after_its_makeover(int index)
     {
         var host = new PresentationHost();
-        var studio = StudioBuilder.Build(new HeadlessRenderer(new FontLibrary([])), Content.characters.Count, Looks);
+        var studio = ShippedStudio.Build();
         host.Frame();
         studio.Show(index);
         host.Run(1f);

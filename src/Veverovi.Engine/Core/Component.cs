@@ -30,6 +30,8 @@ public abstract class Component
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         gameObject.GetComponentsInChildren<T>(includeInactive);
 
+    internal bool isAttached => _gameObject is not null;
+
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     /// <summary>A field-by-field copy for cloning an object tree; the cloner remaps references afterwards.</summary>

@@ -56,6 +56,21 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
 
+    /// <summary>
+    /// Attaches a component the caller constructed, so a component can take what it needs through its constructor
+    /// and keep it in read-only fields.
+    /// </summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component is Transform || component.isAttached)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} cannot be attached to '{name}'");
+        }
+        Register(component);
+        return component;
+    }
+
     public Component AddComponent(Type type)
     {
         if (typeof(Transform).IsAssignableFrom(type))
@@ -222,13 +237,18 @@ public sealed class GameObject
     {
         var component = (Component)(Activator.CreateInstance(type)
             ?? throw new InvalidOperationException($"{type.Name} has no parameterless constructor"));
+        Register(component);
+        return component;
+    }
+
+    private void Register(Component component)
+    {
         component.Attach(this);
         _components.Add(component);
         if (component is Behaviour behaviour)
         {
             host.Lifecycle.Register(behaviour);
         }
-        return component;
     }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class

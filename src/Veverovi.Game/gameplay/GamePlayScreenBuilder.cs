@@ -10,6 +10,8 @@ using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 using Veverovi.Game.UI.Icons;
+using Veverovi.Game.UI.Screens;
+using Veverovi.Game.Gameplay.SparkPlug;
 
 namespace Veverovi.Game.Gameplay;
 
@@ -22,6 +24,10 @@ public static class GamePlayScreenBuilder
     public const float PanelTop = StageBuilder.StageHeight - 24f;
     public const float BottomBarTop = 1736f;
     private const float Margin = 24f;
+    private const float CanvasWidth = SideScreenFrameBuilder.CanvasWidth;
+    private const float ChipHeight = 80f;
+    private const float WideChip = 360f;
+    private const float NarrowChip = 300f;
 
     public static GamePlayView Build(RectTransform uiRoot, GameContent content, GameIcons icons)
     {
@@ -52,21 +58,23 @@ public static class GamePlayScreenBuilder
         view.totalUserCellsTextView = Ui.Label(Ui.Element(cells, "Total").At(144f, 16f, 480f, 88f), Ui.HudTotal, Palette.Text, FontWeight.Bold);
         view.totalUserCellsTextView.bestFit = true;
         view.cellPerSecondsTextView = Ui.Label(Ui.Element(cells, "PerSecond").At(148f, 104f, 476f, 48f), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
-        view.totalUserdDiamondsTextView = Chip(parent, "Diamonds", new Vector2(1080f - Margin - 360f, 32f), 360f, icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
-        view.freeSpinTextView = Chip(parent, "FreeSpins", new Vector2(1080f - Margin - 360f, 120f), 360f, icons.Get(IconId.SpinWheel), Palette.Primary).label;
-        var speed = Chip(parent, "Speed", new Vector2(Margin, 216f), 300f, icons.Get(IconId.SpeedBoost), Palette.Text);
+        view.totalUserdDiamondsTextView = Chip(view, ScreenButton.Store, parent, "Diamonds", new Vector2(CanvasWidth - Margin - WideChip, 32f), WideChip, icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
+        view.freeSpinTextView = Chip(view, ScreenButton.Spin, parent, "FreeSpins", new Vector2(CanvasWidth - Margin - WideChip, 120f), WideChip, icons.Get(IconId.SpinWheel), Palette.Primary).label;
+        var speed = Chip(view, ScreenButton.Speed2x, parent, "Speed", new Vector2(Margin, 216f), NarrowChip, icons.Get(IconId.SpeedBoost), Palette.Text);
         view.speed2xTextView = speed.label;
         view.speed2xImage = speed.icon;
         view.speed2XButtonTimerTextView = TimerBadge(parent);
-        view.prestigeTextView = Chip(parent, "Prestige", new Vector2(Margin + 316f, 216f), 300f, icons.Get(IconId.Prestige), Palette.Prestige).label;
+        view.prestigeTextView = Chip(view, ScreenButton.Prestige, parent, "Prestige", new Vector2(Margin + NarrowChip + 16f, 216f), NarrowChip, icons.Get(IconId.Prestige), Palette.Prestige).label;
     }
 
-    private static (TextLabel label, Image icon) Chip(RectTransform parent, string name, Vector2 at, float width, Engine.Hosting.Sprite? sprite, Color textColor)
+    /// <summary>A HUD value on a rounded chip; pressing it opens the screen of <paramref name="opens"/> once that screen is bound.</summary>
+    private static (TextLabel label, Image icon) Chip(GamePlayView view, ScreenButton opens, RectTransform parent, string name, Vector2 at, float width,
+        Engine.Hosting.Sprite? sprite, Color textColor)
     {
-        var chip = Ui.Element(parent, name).At(at.X, at.Y, width, 80f);
-        Ui.Panel(chip, Palette.Card, 40f);
-        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(48f, 40f, 64f, 64f), sprite);
-        var label = Ui.Label(Ui.Element(chip, "Value").At(92f, 0f, width - 112f, 80f), 44f, textColor, FontWeight.Bold);
+        var chip = Ui.Element(parent, name).At(at.X, at.Y, width, ChipHeight);
+        view.hudChips.Add((opens, Ui.Button(chip, Palette.Card, ChipHeight / 2f)));
+        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(48f, ChipHeight / 2f, 64f, 64f), sprite);
+        var label = Ui.Label(Ui.Element(chip, "Value").At(92f, 0f, width - 112f, ChipHeight), 44f, textColor, FontWeight.Bold);
         return (label, icon);
     }
 

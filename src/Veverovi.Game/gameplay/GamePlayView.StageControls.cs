@@ -6,6 +6,8 @@ using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Gameplay.Research;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
+using Veverovi.Game.UI.Screens;
+using Veverovi.Game.UI.UIScreenManager;
 
 namespace Veverovi.Game.Gameplay;
 
@@ -23,6 +25,9 @@ public sealed partial class GamePlayView
 
     /// <summary>The character models the bottom bar puts on stage, one per character.</summary>
     public Transform?[] chractersModels = [];
+
+    /// <summary>The HUD chips and the screen each opens, bound with the column buttons once the screens exist.</summary>
+    public List<(ScreenButton opens, Button chip)> hudChips = [];
 
     public UpgradesScrollView? upgradesScrollView;
     public SparkPlugView? sparkPlug;
@@ -55,7 +60,27 @@ public sealed partial class GamePlayView
             CreateUnitsView.BuildOnStage(studio.transform, camera, sparkPlug.sparkPlugButtonView!);
         }
         sparkPlug.MultiplierChanged += RedrawRows;
+        BindScreenButtons(sparkPlug.screenButtons!);
         sparkPlug.SparkPlugTutorialReached += CompleteSparkPlugTutorial;
+    }
+
+    /// <summary>
+    /// Every side screen that names its button gets it: the column button shows and the HUD chip of the same screen
+    /// answers presses. A button whose screen is not in the game stays hidden.
+    /// </summary>
+    private void BindScreenButtons(ScreenButtonsView buttons)
+    {
+        foreach (var (kind, chip) in hudChips)
+        {
+            buttons.AddChip(kind, chip);
+        }
+        foreach (var screen in UIManager.Screens.OfType<SideScreen>())
+        {
+            if (screen.OpenedBy is { } kind)
+            {
+                buttons.Bind(kind, screen.Open);
+            }
+        }
     }
 
     private void BottomBarInitialize()

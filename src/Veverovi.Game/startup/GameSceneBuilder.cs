@@ -6,6 +6,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.UI;
+using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 
@@ -40,6 +41,7 @@ public static class GameSceneBuilder
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;
+        SideScreensBuilder.Build(root, icons);
         BuildFloater(root);
         BuildCurtain(root, icons);
         yield return 1f;

@@ -6,15 +6,19 @@ using Veverovi.Game.UI.Widgets;
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
 /// <summary>
-/// The column of buttons that open the side screens. A button stays hidden until the screen it opens is bound
-/// to it; pressing one clicks, buzzes lightly and pops, and the screen opens when the pop ends. The show-room
-/// button acts at once.
+/// The buttons that open the side screens: the column along the stage and the HUD chips that open the screen of
+/// what they show. A column button stays hidden until the screen it opens is bound to it; a chip always shows its
+/// value and only answers a press once bound. Pressing one clicks, buzzes lightly and pops, and the screen opens
+/// when the pop ends. The show-room button acts at once.
 /// </summary>
 public sealed class ScreenButtonsView : Behaviour
 {
     private readonly Dictionary<ScreenButton, Button> _buttons = [];
+    private readonly Dictionary<ScreenButton, List<Button>> _chips = [];
 
     public Button this[ScreenButton kind] => _buttons[kind];
+
+    public bool IsBound(ScreenButton kind) => _buttons.TryGetValue(kind, out var button) && button.gameObject.activeSelf;
 
     public void Add(ScreenButton kind, Button button)
     {
@@ -22,13 +26,36 @@ public sealed class ScreenButtonsView : Behaviour
         button.gameObject.Show(false);
     }
 
-    /// <summary>Gives the button its action and shows it.</summary>
+    /// <summary>A HUD chip that opens the same screen as the column button of <paramref name="kind"/>.</summary>
+    public void AddChip(ScreenButton kind, Button chip)
+    {
+        if (!_chips.TryGetValue(kind, out var list))
+        {
+            _chips[kind] = list = [];
+        }
+        list.Add(chip);
+        chip.interactable = false;
+    }
+
+    /// <summary>Gives the button, and the chips of the same screen, their action and shows the button.</summary>
     public void Bind(ScreenButton kind, Action open)
     {
-        var button = _buttons[kind];
+        if (_buttons.TryGetValue(kind, out var button))
+        {
+            Wire(button, kind, open);
+            button.gameObject.Show(true);
+        }
+        foreach (var chip in _chips.GetValueOrDefault(kind) ?? [])
+        {
+            Wire(chip, kind, open);
+            chip.interactable = true;
+        }
+    }
+
+    private static void Wire(Button button, ScreenButton kind, Action open)
+    {
         button.onClick.RemoveAllListeners();
         button.onClick.AddListener(kind == ScreenButton.ShowRoom ? () => ActAtOnce(open) : () => OnScreenButtonClicked(button, open));
-        button.gameObject.Show(true);
     }
 
     private static void OnScreenButtonClicked(Button button, Action open)

@@ -49,7 +49,7 @@ public abstract class BaseScreen : Behaviour, UIManager.UScreen
         Animation().RunScreenOutAnimation(this, hashtable, action);
     }
 
-    private UIManager.UScreenAnimation Animation() =>
+    protected UIManager.UScreenAnimation Animation() =>
         contextObject!.GetComponent<UIManager.UScreenAnimation>()
         ?? throw new InvalidOperationException($"The content of {GetType().Name} has no screen animation");
 }

@@ -29,6 +29,16 @@ public partial class UIManager : MakeSingleton<UIManager>
         m_screenMapping = mapping;
     }
 
+    /// <summary>Every registered screen, in the order they are drawn.</summary>
+    public static IReadOnlyList<BaseScreen> Screens
+    {
+        get
+        {
+            EnsureTables();
+            return m_baseScreens!;
+        }
+    }
+
     public static T GetScreen<T>() where T : class
     {
         EnsureTables();

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.UI.UIScreenManager;
+
+namespace Veverovi.Game.UI.Screens;
+
+/// <summary>
+/// The motion of a side screen: coming in, the backdrop fades up while the card pops from a little smaller to its
+/// size; going out, the card shrinks away and the backdrop fades. Both report when their motion has ended.
+/// </summary>
+public sealed class SideScreenAnimation : UScreenBaseAnimation
+{
+    public const float InDuration = 0.3f;
+    public const float OutDuration = 0.2f;
+    private const float CardStartScale = 0.85f;
+    private const float CardEndScale = 0.9f;
+
+    private readonly Image _backdrop;
+    private readonly RectTransform _card;
+    private readonly float _backdropAlpha;
+
+    public SideScreenAnimation(Image backdrop, RectTransform card)
+    {
+        _backdrop = backdrop;
+        _card = card;
+        _backdropAlpha = backdrop.color.A;
+    }
+
+    public override void RunScreenInAnimation(UIManager.UScreen uScreen, UIManager.DataBundle? hashtable, Action? action)
+    {
+        _backdrop.color = _backdrop.color.WithAlpha(0f);
+        _backdrop.TweenAlpha(_backdropAlpha, InDuration).Unscaled();
+        _card.localScale = new Vector3(CardStartScale);
+        _card.TweenLocalScale(Vector3.One, InDuration).WithEase(Ease.OutBack).Unscaled().OnComplete(() => action?.Invoke());
+    }
+
+    public override void RunScreenOutAnimation(UIManager.UScreen uScreen, UIManager.DataBundle? hashtable, Action? action)
+    {
+        _backdrop.TweenAlpha(0f, OutDuration).Unscaled();
+        _card.TweenLocalScale(new Vector3(CardEndScale), OutDuration).WithEase(Ease.InQuad).Unscaled().OnComplete(() => action?.Invoke());
+    }
+}

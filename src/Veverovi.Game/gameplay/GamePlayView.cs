@@ -26,7 +26,6 @@ public sealed partial class GamePlayView : BaseScreen
     public const float BannerRestX = -1500f;
     public const float BannerGoneX = 1500.8f;
     private const string FactorFormat = "0.00x";
-    private const string TimerFormat = @"hh\:mm\:ss";
 
     public static event MakeOverInProgressEvent? MakeOverApplied;
 
@@ -115,7 +114,7 @@ public sealed partial class GamePlayView : BaseScreen
         TIME_SCALE_FOR_COIN = gameManager!.UpdateProductionFactor(Time.deltaTime);
         speed2xTextView!.text = TIME_SCALE_FOR_COIN.ToString(FactorFormat, CultureInfo.InvariantCulture);
         speed2XButtonTimerTextView!.transform.parent!.gameObject.Show(boosted);
-        var remaining = TimeSpan.FromSeconds(Math.Max(0f, gameData.timerFor2xValue)).ToString(TimerFormat, CultureInfo.InvariantCulture);
+        var remaining = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
         speed2XButtonTimerTextView.text = remaining;
         if (speed2XPopupTimerTextView is not null)
         {

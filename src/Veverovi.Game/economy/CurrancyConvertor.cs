@@ -35,12 +35,13 @@ public static class CurrancyConvertor
 
     /// <summary>
     /// <paramref name="value"/> times the factor of <paramref name="currancyDigits"/>. The float is taken at its
-    /// seven significant digits, so a designer's 0.00016 trillion is exactly 160 million. ONE and unknown
+    /// double's fifteen significant digits, so 0.00016 trillion is 159,999,995.95806: the amount the float really
+    /// holds, the same on every platform. ONE and unknown
     /// magnitudes leave the value as it is; NONILLION and above lie beyond the decimal range and throw
     /// <see cref="OverflowException"/>, as does a product past the range.
     /// </summary>
     public static Coin CurrancyFrom(CurrancyDigits currancyDigits, float value) =>
-        new((decimal)value * Factor(currancyDigits));
+        new((decimal)(double)value * Factor(currancyDigits));
 
     public static string ToCurrencyFormat(long num) => FormatNumberCurrency(num);
 

@@ -11,6 +11,8 @@ using TextLabel = Veverovi.Engine.UI.Text;
 
 using Veverovi.Game.UI.Icons;
 using Veverovi.Game.UI.Screens;
+using Veverovi.Game.Startup;
+using Veverovi.Game.UI.SafeArea;
 using Veverovi.Game.Gameplay.SparkPlug;
 
 namespace Veverovi.Game.Gameplay;
@@ -29,6 +31,9 @@ public static class GamePlayScreenBuilder
     private const float WideChip = 360f;
     private const float NarrowChip = 300f;
 
+    /// <summary>How far the HUD moves down under a display cut-out.</summary>
+    private static readonly Vector2 NotchOffset = new(0f, 64f);
+
     public static GamePlayView Build(RectTransform uiRoot, GameContent content, GameIcons icons)
     {
         var screenObject = Ui.Element(uiRoot, "GamePlayView").Fill();
@@ -39,6 +44,7 @@ public static class GamePlayScreenBuilder
         view.icons = icons;
         view.screensRoot = uiRoot;
         view.stageArea = StageBuilder.Build(context);
+        context.gameObject.AddComponent<NotchDetection>().Panel = context;
         BuildHud(view, context, icons);
         BuildPanels(view, context, content, icons);
         view.bottomBarRoot = BuildBottomBar(context);
@@ -53,12 +59,20 @@ public static class GamePlayScreenBuilder
     private static void BuildHud(GamePlayView view, RectTransform parent, GameIcons icons)
     {
         var cells = Ui.Element(parent, "CellsCard").At(Margin, 32f, 640f, 168f);
+        cells.gameObject.AddComponent<NotchAdjustment>().androidNotchOffset = NotchOffset;
         Ui.Panel(cells, Palette.Card, Ui.CardRadius);
-        Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(IconId.Cell));
+        var heart = Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(IconId.Cell));
+        var currency = heart.gameObject.AddComponent<SwitchCurrencyIcon>();
+        currency.currencyIcon = heart;
+        currency.currencySprite = icons.Get(IconId.Cash);
+        currency.spriteSize = new Vector2(110f, 110f);
         view.totalUserCellsTextView = Ui.Label(Ui.Element(cells, "Total").At(144f, 16f, 480f, 88f), Ui.HudTotal, Palette.Text, FontWeight.Bold);
         view.totalUserCellsTextView.bestFit = true;
+        // The HUD's totals follow the game on their own, so any screen over it sees them current.
+        cells.gameObject.AddComponent<UserCellTextAutoUpdate>().totalCellText = view.totalUserCellsTextView;
         view.cellPerSecondsTextView = Ui.Label(Ui.Element(cells, "PerSecond").At(148f, 104f, 476f, 48f), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
         view.totalUserdDiamondsTextView = Chip(view, ScreenButton.Store, parent, "Diamonds", new Vector2(CanvasWidth - Margin - WideChip, 32f), WideChip, icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
+        parent.gameObject.AddComponent<UserDiamondsTextAutoUpdate>().totalDiamondsText = view.totalUserdDiamondsTextView;
         view.freeSpinTextView = Chip(view, ScreenButton.Spin, parent, "FreeSpins", new Vector2(CanvasWidth - Margin - WideChip, 120f), WideChip, icons.Get(IconId.SpinWheel), Palette.Primary).label;
         var speed = Chip(view, ScreenButton.Speed2x, parent, "Speed", new Vector2(Margin, 216f), NarrowChip, icons.Get(IconId.SpeedBoost), Palette.Text);
         view.speed2xTextView = speed.label;

@@ -5,6 +5,7 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
+using Veverovi.Game.UI.SafeArea;
 
 using Veverovi.Game.UI.Icons;
 
@@ -21,6 +22,9 @@ public static class SparkPlugBuilder
     private const float SparkPlugSize = 232f;
     private const float ColumnTop = 280f;
     private const float SideSpacing = 24f;
+
+    /// <summary>How far the settings button moves clear of a punch-hole camera.</summary>
+    private static readonly Vector2 PunchHoleOffset = new(0f, 48f);
 
     private static readonly ScreenButton[] LeftColumn =
         [ScreenButton.Settings, ScreenButton.Store, ScreenButton.StarterPack, ScreenButton.GiftBox, ScreenButton.RvForDiamonds];
@@ -84,7 +88,12 @@ public static class SparkPlugBuilder
             var rect = Ui.Element(column, "Button-" + kind);
             rect.gameObject.AddComponent<LayoutElement>().preferredHeight = SideButtonSize;
             var button = Ui.Button(rect, Palette.Card, SideButtonSize / 2f);
-            Ui.Icon(Ui.Element(rect, "Icon").Fill(20f, 20f, 20f, 20f), IconOf(kind, icons));
+            var icon = Ui.Icon(Ui.Element(rect, "Icon").Fill(20f, 20f, 20f, 20f), IconOf(kind, icons));
+            ButtonIdleAnimations.Decorate(kind, icon.transform);
+            if (kind == ScreenButton.Settings)
+            {
+                rect.gameObject.AddComponent<SettingsBtnAdjustment>().uiOffset = PunchHoleOffset;
+            }
             buttons.Add(kind, button);
         }
     }

@@ -31,6 +31,7 @@ public enum IconId
     // Currencies.
     Cell,
     Diamond,
+    Cash,
 
     // Side buttons of the gameplay screen.
     Settings,

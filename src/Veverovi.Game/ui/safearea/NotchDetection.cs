@@ -32,7 +32,7 @@ public sealed class NotchDetection : Behaviour
         if (Panel is not null)
         {
             LastSafeArea = host.Screen.safeArea;
-            if (MathF.Abs(LastSafeArea.Height - Panel.rect.Height) > HeightTolerance)
+            if (MathF.Abs(SafeHeightOnCanvas() - Panel.rect.Height) > HeightTolerance)
             {
                 OnNotchDetected?.Invoke();
             }
@@ -43,4 +43,11 @@ public sealed class NotchDetection : Behaviour
             OnNotchDetected?.Invoke();
         }
     }
+
+    /// <summary>
+    /// The safe area is measured in window pixels and the panel in canvas units; the panel fills the window's
+    /// height, so the safe height is scaled by the same factor before the two are compared.
+    /// </summary>
+    private float SafeHeightOnCanvas() =>
+        host.Screen.height <= 0 ? Panel!.rect.Height : LastSafeArea.Height * Panel!.rect.Height / host.Screen.height;
 }

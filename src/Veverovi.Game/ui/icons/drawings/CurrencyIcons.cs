@@ -1,9 +1,10 @@
+using Veverovi.Engine.Core;
 using Veverovi.Game.UI.Icons.Vector;
 using static Veverovi.Game.UI.Icons.IconPainter;
 
 namespace Veverovi.Game.UI.Icons.Drawings;
 
-/// <summary>The two currencies: cells, a heart, and diamonds, a cut gem.</summary>
+/// <summary>The two currencies: cells, a heart (or, where the remote switch asks for it, a banknote), and diamonds, a cut gem.</summary>
 internal static class CurrencyIcons
 {
     public static void Cell(IconPainter p)
@@ -30,5 +31,18 @@ internal static class CurrencyIcons
             p.Stroke(facets, 3f, Palette.DiamondOutline);
         });
         p.Fill(IconShapes.Sparkle(P(34, 38), 8f), Palette.White);
+    }
+
+    /// <summary>The cell currency drawn as cash: a green note with a round seal.</summary>
+    public static void Cash(IconPainter p)
+    {
+        var note = VectorPath.RoundedRect(new Rect(10, 30, 108, 68), 10f);
+        p.Part(note, Palette.Success, Palette.Outline(Palette.Success), () =>
+        {
+            p.Fill(VectorPath.RoundedRect(new Rect(20, 40, 88, 48), 6f), Palette.Tint(Palette.Success, 0.35f));
+            p.Fill(VectorPath.Circle(P(64, 64), 17f), Palette.Success);
+            p.Fill(VectorPath.Circle(P(64, 64), 9f), Palette.Tint(Palette.Success, 0.6f));
+        });
+        p.Shine(new VectorPath().MoveTo(P(20, 44)).LineTo(P(44, 44)), 6f);
     }
 }

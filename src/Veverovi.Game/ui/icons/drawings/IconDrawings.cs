@@ -29,6 +29,7 @@ internal static class IconDrawings
         IconId.Sunglasses => EyeIcons.Sunglasses,
         IconId.HairCurl => HairIcons.HairCurl,
         IconId.Cell => CurrencyIcons.Cell,
+        IconId.Cash => CurrencyIcons.Cash,
         IconId.Diamond => CurrencyIcons.Diamond,
         IconId.Settings => ButtonIcons.Settings,
         IconId.Store => ButtonIcons.Store,

@@ -52,6 +52,7 @@ public static class GamePlayScreenBuilder
         view.orientationTintImage = Ui.Panel(Ui.Element(context, "FadeTint").Fill(), Palette.WallTop);
         view.uiEffects = Ui.Element(context, "Effects").Fill().gameObject.AddComponent<UIEffects>();
         view.uiEffects.CreateTemplate();
+        view.uiEffects.currencySprite = icons.Get(IconId.Cell);
         context.gameObject.SetActive(false);
         return view;
     }
@@ -62,6 +63,7 @@ public static class GamePlayScreenBuilder
         cells.gameObject.AddComponent<NotchAdjustment>().androidNotchOffset = NotchOffset;
         Ui.Panel(cells, Palette.Card, Ui.CardRadius);
         var heart = Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(IconId.Cell));
+        view.cellIcon = heart;
         var currency = heart.gameObject.AddComponent<SwitchCurrencyIcon>();
         currency.currencyIcon = heart;
         currency.currencySprite = icons.Get(IconId.Cash);

@@ -14,6 +14,9 @@ namespace Veverovi.Game.Gameplay;
 public sealed partial class GamePlayView
 {
     private const float UnlockBarSeconds = 3.5f;
+
+    /// <summary>Cells in one element after which the first-fill lesson counts as learnt.</summary>
+    public const int FirstFillTutorialCells = 30;
     private const string MetOpen = "<color=#FFFFFF>";
     private const string MetClose = "</color>";
 
@@ -48,7 +51,7 @@ public sealed partial class GamePlayView
         row.buttionSmallTextView!.text = gameManager!.GetPressCost(bodyPart).ToStringInCurrancy();
         row.buttonLargeTextView!.text = "+" + bodyPart.cellAddMultiplier;
         var gain = Coin.SaturatingMultiply(new Coin((decimal)data.cellsBoostPerUpgrade), bodyPart.cellAddMultiplier);
-        row.subtitleTextView!.text = "+" + gain.ToStringInCurrancy() + " <size=30>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
+        row.subtitleTextView!.text = "+" + gain.ToStringInCurrancy() + " <size=35>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
         if (data.elementStatus == row.ViewElementStatus && !forceUpdate)
         {
             return;
@@ -83,6 +86,7 @@ public sealed partial class GamePlayView
     {
         FireFirstResearchAnaylitcsEvent(gameData!.currentSelectedVehicle);
         MakeOverCurrentlyApplying(bodyPart.elementType);
+        uiEffects?.DoSparkParticles(row.cellImageInButton!.rectTransform.canvasRect.Center);
         SoundController.PlaySound(SoundController.CarPartButton);
         HapticsController.LowHapticImpact();
         var added = gameManager!.BuyCells(bodyPart);
@@ -93,6 +97,10 @@ public sealed partial class GamePlayView
         EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
         EffectsUtil.ButtonClickEffect(row.largeImageView!.transform);
         uiEffects?.DoCostTextEffectForButtonClick("+" + added, row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
+        if (bodyPart.data.currentTotalActiveCells >= FirstFillTutorialCells)
+        {
+            CompleteCarTutorial();
+        }
         RecordSelectionAfterPress(bodyPart.elementType);
         if (bodyPart.data.elementStatus == ElementStatus.Completed)
         {

@@ -49,6 +49,9 @@ public sealed partial class GamePlayView
     /// <summary>Six spark plug presses within a minute: the tap multiplier stays on screen from now on.</summary>
     public void CompleteSparkPlugTutorial() => DataManager.SetInt(DataKeys.TutorialSparkPlug, 1);
 
+    /// <summary>The player has filled an element far enough: the first lesson is learnt.</summary>
+    public void CompleteCarTutorial() => DataManager.SetInt(DataKeys.TutorialCar, 1);
+
     /// <summary>The player found the research panel.</summary>
     public void CompleteUpgradeTutorial() => DataManager.SetInt(DataKeys.TutorialUpgrade, 1);
 

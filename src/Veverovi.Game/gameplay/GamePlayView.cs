@@ -26,6 +26,7 @@ public sealed partial class GamePlayView : BaseScreen
     public const float BannerRestX = -1500f;
     public const float BannerGoneX = 1500.8f;
     private const string FactorFormat = "0.00x";
+    private const float HeartPumpSeconds = 0.6f;
 
     public static event MakeOverInProgressEvent? MakeOverApplied;
 
@@ -47,6 +48,7 @@ public sealed partial class GamePlayView : BaseScreen
     public TextLabel? speed2XButtonTimerTextView;
     public TextLabel? speed2XPopupTimerTextView;
     public Image? speed2xImage;
+    public Image? cellIcon;
     public TextLabel? unlockedElementView;
     public Image? orientationTintImage;
     public ModelScrollView[] charactersScrollView = [];
@@ -96,9 +98,13 @@ public sealed partial class GamePlayView : BaseScreen
         }
     }
 
-    /// <summary>Does nothing: the heart needs no pump when time travel pays out.</summary>
+    /// <summary>The HUD heart beats when a payout lands in the total, so the eye goes where the cells went.</summary>
     public void PumpHeartOnCollection()
     {
+        if (cellIcon is not null)
+        {
+            EffectsUtil.ButtonClickShakeEffect(cellIcon.transform, null, HeartPumpSeconds);
+        }
     }
 
     public void ShakeSpeedImage() =>

@@ -5,6 +5,7 @@ public static class FacebookManager
 {
     public const string ExperimentGroupEvent = "ab_test";
     public const string LevelAchievedEvent = "level_achieved";
+    public const string AchievementUnlockedEvent = "achievement_unlocked";
 
     public static ISocialEventLogger Service { get; private set; } = new RecordedSocialEvents();
 
@@ -26,4 +27,12 @@ public static class FacebookManager
 
     public static void LogAchieveLevelEvent(string level) =>
         Service.LogAppEvent(LevelAchievedEvent, new Dictionary<string, string> { ["level"] = level });
+
+    /// <summary>A character unlocked: its number and its name as the social network lists achievements.</summary>
+    public static void LogUnlockAchievementEvent(int id, string description) =>
+        Service.LogAppEvent(AchievementUnlockedEvent, new Dictionary<string, string>
+        {
+            ["achievement"] = "Character_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["description"] = description,
+        });
 }

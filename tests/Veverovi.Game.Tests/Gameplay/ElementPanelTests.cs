@@ -94,4 +94,18 @@ public sealed class ElementPanelTests : IDisposable
         Assert.False(row.discriptionTexts[2].gameObject.activeSelf);
         Assert.False(row.discriptionTexts[3].gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_fill_press_pops_hearts_over_its_price_that_fade_back_into_their_pool()
+    {
+        _session.SetCells(10_000_000m);
+        var effects = _session.View.uiEffects!;
+
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        int Flying() => effects.GetComponentsInChildren<Engine.UI.Image>().Count(image => image.name.StartsWith("Spark", StringComparison.Ordinal));
+        Assert.Equal(UIEffects.SparksPerBurst, Flying());
+
+        _session.Host.RunFor(UIEffects.SparkTime + 0.1f);
+        Assert.Equal(0, Flying());
+    }
 }

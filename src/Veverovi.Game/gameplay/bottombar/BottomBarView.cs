@@ -197,6 +197,7 @@ public sealed class BottomBarView : Behaviour
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.LowHapticImpact();
+        sparkPlug?.uiEffects?.DoSparkParticles(((RectTransform)button.transform).canvasRect.Center);
         EffectsUtil.ButtonClickEffect(button.transform, () =>
         {
             if (CheckUnlockButtonEnable(index, isPremium))
@@ -226,6 +227,7 @@ public sealed class BottomBarView : Behaviour
         celebration.SetVehicleData(LanguageController.GetText(CharacterNameKey(index)), CharacterColors.Of(index));
         currentCharacter = ScrollPanelType.None;
         OnPanelSwitchButtonClicked((ScrollPanelType)index, BottomScrollButtons[index], index);
+        FacebookManager.LogUnlockAchievementEvent(index + 1, "Character_" + (index + 1));
         CharacterUnlocked?.Invoke(index);
         yield return new WaitForSeconds(RatingPromptDelay);
         if (DataManager.GetInt(DataKeys.RateUs) == 0)

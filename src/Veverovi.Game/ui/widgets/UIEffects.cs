@@ -5,6 +5,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.UI.Widgets;
@@ -25,6 +26,12 @@ public sealed class UIEffects : Behaviour
     public TextLabel? buttonTextEffect;
     public Image? buttonEffect;
     public RectTransform? shineEffect;
+    public Image? sparkParticle;
+
+    public const int SparksPerBurst = 6;
+    public const float SparkTime = 0.45f;
+    private const float SparkReach = 90f;
+    private const float SparkSize = 36f;
 
     /// <summary>The cell icon that screens hand to <see cref="DoImageEffectForButtonClick"/>.</summary>
     public Sprite? currencySprite;
@@ -36,6 +43,8 @@ public sealed class UIEffects : Behaviour
         buttonTextEffect = Ui.Label(text, Ui.ScreenTitle, Palette.Cell, FontWeight.Bold, HorizontalAlignment.Center);
         buttonEffect = Ui.Panel(Template("FloatingImage", 96f, 96f), Palette.White);
         buttonEffect.preserveAspect = true;
+        sparkParticle = Ui.Panel(Template("Spark", SparkSize, SparkSize), Palette.White);
+        sparkParticle.preserveAspect = true;
         shineEffect = Template("Shine", ShineWidth, 100f);
         shineEffect.localEulerAngles = new Vector3(0f, 0f, ShineTilt);
         Ui.Panel(shineEffect, Palette.White.WithAlpha(0.45f));
@@ -54,6 +63,32 @@ public sealed class UIEffects : Behaviour
             image.sprite = sprite;
             image.SetNativeSize();
         });
+    }
+
+    /// <summary>
+    /// A little burst of hearts from <paramref name="position"/> (canvas pixels): they fly out in a ring, shrink and
+    /// fade, and go back to their pool. Every fill and unlock press pops one over its price.
+    /// </summary>
+    public void DoSparkParticles(Vector2 position)
+    {
+        if (!Constants.HEART_PARTICLE_ENABLED)
+        {
+            return;
+        }
+        for (var index = 0; index < SparksPerBurst; index++)
+        {
+            var angle = (MathF.PI * 2f * index / SparksPerBurst) + 0.3f;
+            var spark = ObjectPoolManager.Spawn(sparkParticle!, transform);
+            spark.sprite = currencySprite;
+            spark.alpha = 1f;
+            spark.transform.localScale = Vector3.One;
+            spark.transform.position = new Vector3(position, 0f);
+            spark.gameObject.SetActive(true);
+            spark.TweenAlpha(0f, SparkTime).WithEase(Ease.InQuad);
+            spark.transform.TweenLocalScale(0.4f, SparkTime);
+            var target = new Vector3(position + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * SparkReach), 0f);
+            spark.transform.TweenPosition(target, SparkTime).WithEase(Ease.OutQuad).OnComplete(() => ObjectPoolManager.Recycle(spark));
+        }
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Platform;
@@ -49,6 +50,8 @@ public sealed class GameStartFromHere : Behaviour
 
     private void PrepareStore()
     {
+        // A reload from the wide viewing mode must come back to the portrait layout the game is built for.
+        host.Screen.RequestOrientation(ScreenOrientation.Portrait);
         if (resetProgress)
         {
             resetProgress = false;

@@ -121,7 +121,8 @@ public sealed class GameRunner
             input,
             Version(),
             LanguageSetup.ForContentFolder(_contentFolder, locale),
-            LookLoader.Load(_contentFolder, content));
+            LookLoader.Load(_contentFolder, content),
+            PicturesFolder.Find(_dataFolder));
         GameScenes.Register(host, launch);
         host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Palette.WallBottom,
             new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer)));

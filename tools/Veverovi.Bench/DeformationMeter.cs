@@ -53,6 +53,8 @@ internal sealed class DeformationMeter : IRenderer
         MeshesDeformed++;
     }
 
+    public void CaptureAtEndOfFrame(Action<int, int, byte[]> receive) => _inner.CaptureAtEndOfFrame(receive);
+
     public void BeginFrame(Color background) => _inner.BeginFrame(background);
 
     public void EndFrame() => _inner.EndFrame();

@@ -27,19 +27,41 @@ public sealed class HeadlessRenderer : IRenderer
     public FontLibrary Fonts { get; }
 
     /// <summary>The current clip and alpha, for tests of masks and canvas groups.</summary>
+    private const int CapturedWidth = 270;
+    private const int CapturedHeight = 480;
+
+    private Color _background;
+    private Action<int, int, byte[]>? _pixelsWanted;
+
     public CanvasDrawState State { get; }
 
     /// <summary>Frames finished since start.</summary>
     public int FramesDrawn { get; private set; }
 
-    public void BeginFrame(Color background)
-    {
-    }
+    public void BeginFrame(Color background) => _background = background;
+
+    public void CaptureAtEndOfFrame(Action<int, int, byte[]> receive) => _pixelsWanted = receive;
 
     public void EndFrame()
     {
         State.EndFrame();
         FramesDrawn++;
+        if (_pixelsWanted is { } receive)
+        {
+            _pixelsWanted = null;
+            receive(CapturedWidth, CapturedHeight, BackgroundPixels());
+        }
+    }
+
+    /// <summary>Nothing is drawn here, so a capture is the background at a quarter of the canvas's size.</summary>
+    private byte[] BackgroundPixels()
+    {
+        var pixels = new byte[CapturedWidth * CapturedHeight * 4];
+        for (var index = 0; index < pixels.Length; index += 4)
+        {
+            (pixels[index], pixels[index + 1], pixels[index + 2], pixels[index + 3]) = (_background.R8, _background.G8, _background.B8, _background.A8);
+        }
+        return pixels;
     }
 
     public void FillRoundedRect(Rect rect, float cornerRadius, Color color, ImageFill fill = default)

@@ -21,6 +21,12 @@ public interface IRenderer
 
     void BeginFrame(Color background);
 
+    /// <summary>
+    /// Hands the next frame, as drawn, to <paramref name="receive"/> as RGBA rows from the top (width, height,
+    /// pixels) once it has ended. A renderer that draws nothing hands over a canvas of its background colour.
+    /// </summary>
+    void CaptureAtEndOfFrame(Action<int, int, byte[]> receive);
+
     void EndFrame();
 
     void FillRoundedRect(Rect rect, float cornerRadius, Color color, ImageFill fill = default);

@@ -12,6 +12,7 @@ using TextLabel = Veverovi.Engine.UI.Text;
 using Veverovi.Game.UI.Icons;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.Startup;
+using Veverovi.Game.Gameplay.Live;
 using Veverovi.Game.UI.SafeArea;
 using Veverovi.Game.Gameplay.SparkPlug;
 
@@ -45,6 +46,7 @@ public static class GamePlayScreenBuilder
         view.screensRoot = uiRoot;
         view.stageArea = StageBuilder.Build(context);
         context.gameObject.AddComponent<NotchDetection>().Panel = context;
+        view.liveComments = LiveStreamBuilder.Build(view.stageArea, icons);
         BuildHud(view, context, icons);
         BuildPanels(view, context, content, icons);
         view.bottomBarRoot = BuildBottomBar(context);

@@ -77,7 +77,7 @@ public sealed partial class GamePlayView
         {
             buttons.AddChip(kind, chip);
         }
-        foreach (var screen in UIManager.Screens.OfType<SideScreen>())
+        foreach (var screen in UIManager.Screens.OfType<IScreenButtonTarget>())
         {
             if (screen.OpenedBy is { } kind)
             {

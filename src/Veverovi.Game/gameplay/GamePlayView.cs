@@ -57,6 +57,7 @@ public sealed partial class GamePlayView : BaseScreen
     /// <summary>The 3D studio whose character slides on stage when the player switches characters.</summary>
     public StudioStage? studio;
     public UIEffects? uiEffects;
+    public Live.LiveCommentFeed? liveComments;
     public GameIcons? icons;
 
     /// <summary>Tells listening look controllers which procedure is being applied.</summary>
@@ -87,6 +88,7 @@ public sealed partial class GamePlayView : BaseScreen
         isInitialized = true;
         ManualUpdate();
         CheckForUnlockedElement();
+        liveComments?.InitLiveComments();
     }
 
     /// <summary>The prestige: the run is wiped, its bonus becomes lasting, the diamonds cross over and the game starts again.</summary>

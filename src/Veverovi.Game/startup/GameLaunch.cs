@@ -8,7 +8,8 @@ namespace Veverovi.Game.Startup;
 
 /// <summary>
 /// What the game needs from the program that starts it: content, save store, drawing, input, the build's version and the
-/// characters' looks (without them the characters stay in their starting state).
+/// characters' looks (without them the characters stay in their starting state), and the folder where the player's
+/// screenshots go (the save's folder when none is given).
 /// </summary>
 public sealed record GameLaunch(
     GameContent Content,
@@ -17,4 +18,9 @@ public sealed record GameLaunch(
     IInputSource Input,
     string Version,
     LanguageSetup? Language = null,
-    IReadOnlyList<CharacterLook>? Looks = null);
+    IReadOnlyList<CharacterLook>? Looks = null,
+    string? PicturesFolder = null)
+{
+    /// <summary>Where screenshots are saved: the given pictures folder, or else beside the save.</summary>
+    public string ScreenshotFolder => PicturesFolder ?? Path.GetDirectoryName(Path.GetFullPath(Store.Location)) ?? ".";
+}

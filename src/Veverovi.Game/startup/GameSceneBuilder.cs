@@ -4,6 +4,7 @@ using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
+using Veverovi.Game.Gameplay.Landscape;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Screens;
@@ -41,6 +42,7 @@ public static class GameSceneBuilder
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;
+        LandscapeViewBuilder.Build(root, new LandscapeView.Services(gamePlay.contextObject!, gamePlay.studio, launch.Renderer, launch.ScreenshotFolder), icons);
         SideScreensBuilder.Build(root, icons);
         BuildFloater(root);
         BuildCurtain(root, icons);

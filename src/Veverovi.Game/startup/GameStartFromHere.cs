@@ -4,6 +4,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 
@@ -85,6 +86,10 @@ public sealed class GameStartFromHere : Behaviour
         EventSystemUtility.SetActiveInput(true);
         SoundController.ApplyStoredSettings();
         Constants.MAX_NITRO_TIMER = Constants.TIMER_VALUE_2X_NITRO * 5f;
+        foreach (var look in host.Scenes.FindObjectsOfType<FSCamera>(includeInactive: true))
+        {
+            look.speed = DataManager.GetFloat(DataKeys.CarRotationSpeed);
+        }
         Invoke(nameof(SendExperimentGroup), ExperimentEventDelay);
         isStarted = true;
     }

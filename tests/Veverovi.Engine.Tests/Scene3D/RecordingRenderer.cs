@@ -33,6 +33,8 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void End3D() => Calls.Add("end");
 
+    public void CaptureAtEndOfFrame(Action<int, int, byte[]> receive) => receive(0, 0, []);
+
     public void BeginFrame(Color background)
     {
     }

@@ -32,6 +32,8 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void PopAlpha() => calls.Add("/alpha");
 
+    public void CaptureAtEndOfFrame(Action<int, int, byte[]> receive) => receive(0, 0, []);
+
     public void BeginFrame(Color background)
     {
     }

@@ -40,16 +40,22 @@ internal sealed class PlaySession : IDisposable
         Store = store ?? KeyValueStore.InMemory();
         AnalyticsManager.Use(Analytics, Host.WallClock);
         FacebookManager.Use(Social);
-        var renderer = new HeadlessRenderer(new FontLibrary([Path.Combine(ContentFolder, "fonts")]));
+        var renderer = Renderer = new HeadlessRenderer(new FontLibrary([Path.Combine(ContentFolder, "fonts")]));
         var language = new LanguageSetup(
             new FixedLocaleInfo("en_US"),
             new ContentTextFile(languageTable ?? Path.Combine(ContentFolder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv")),
             new LanguageFonts(Path.Combine(ContentFolder, "fonts"), new StubFontFinder(null)));
-        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language, looks));
+        GameScenes.Register(Host, new GameLaunch(Content, Store, renderer, Input, "1.2.3", language, looks, PicturesFolder));
         WaitUntilStarted();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The renderer the game was launched with; nothing draws through it unless a test ends a frame itself.</summary>
+    public HeadlessRenderer Renderer { get; }
+
+    /// <summary>This session's own folder for the player's screenshots.</summary>
+    public string PicturesFolder { get; } = Path.Combine(Path.GetTempPath(), "veverovi-pictures-" + Guid.NewGuid().ToString("N"));
     public ScriptedInput Input { get; } = new();
     public KeyValueStore Store { get; }
     public RecordedAnalytics Analytics { get; } = new();

@@ -25,6 +25,9 @@ public sealed class FSCamera : Behaviour
 
     public bool isClicked { get; set; }
 
+    /// <summary>Degrees a second the character turns while the player just watches, as the viewing mode's slider sets it.</summary>
+    public float speed { get; set; }
+
     /// <summary>Turns the camera back to face the target over <see cref="movementTime"/>.</summary>
     public void ResetRotation()
     {

@@ -43,6 +43,7 @@ public enum IconId
     Video,
     Prestige,
     LandscapeView,
+    Camera,
 
     // Marks and decorations.
     Lock,

@@ -9,7 +9,7 @@ namespace Veverovi.Game.UI.Screens;
 /// backdrop or Esc, and fills its texts in the current language each time it opens. A screen that a button of the
 /// gameplay screen opens names that button, and the gameplay screen binds the button to it.
 /// </summary>
-public abstract class SideScreen : BaseScreen
+public abstract class SideScreen : BaseScreen, IScreenButtonTarget
 {
     private readonly SideScreenFrame _frame;
     private bool _closing;

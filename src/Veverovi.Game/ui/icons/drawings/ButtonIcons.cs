@@ -136,4 +136,16 @@ internal static class ButtonIcons
             p.Fill(VectorPath.Circle(P(x, 101), 5f), Palette.White);
         }
     }
+
+    /// <summary>The viewing mode's screenshot button: a camera with a round lens.</summary>
+    public static void Camera(IconPainter p)
+    {
+        var body = VectorPath.RoundedRect(new Rect(12f, 40f, 104f, 72f), 14f)
+            .Add(VectorPath.RoundedRect(new Rect(42f, 26f, 44f, 22f), 8f));
+        p.Part(body, Palette.IconDark, () =>
+            p.Fill(VectorPath.Circle(P(64, 76), 26f), Palette.IconSteel));
+        p.Fill(VectorPath.Circle(P(64, 76), 14f), Palette.Diamond);
+        p.Fill(VectorPath.Circle(P(98, 56), 6f), Palette.Speed);
+        p.Shine(new VectorPath().ArcTo(P(64, 76), 18f, 200f, 60f), 4f);
+    }
 }

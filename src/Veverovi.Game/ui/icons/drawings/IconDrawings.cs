@@ -40,6 +40,7 @@ internal static class IconDrawings
         IconId.Video => ButtonIcons.Video,
         IconId.Prestige => ButtonIcons.Prestige,
         IconId.LandscapeView => EyeIcons.LandscapeView,
+        IconId.Camera => ButtonIcons.Camera,
         IconId.Lock => MarkIcons.Lock,
         IconId.Tick => MarkIcons.Tick,
         IconId.Plus => MarkIcons.Plus,

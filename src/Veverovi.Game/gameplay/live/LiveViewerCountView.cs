@@ -1,0 +1,62 @@
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Tweening;
+using Veverovi.Game.Economy;
+using Veverovi.Game.UI;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay.Live;
+
+/// <summary>
+/// The audience counter: it starts somewhere between a hundred and ten thousand viewers and drifts by up to a
+/// hundred either way every fraction of a second, never below zero.
+/// </summary>
+public sealed class LiveViewerCountView : Behaviour
+{
+    public const int FewestAtStart = 100;
+    public const int MostAtStart = 10_000;
+    public const float LargestDrift = 100f;
+    public const float DriftSeconds = 0.3f;
+    private const float ShortestPause = 0.1f;
+    private const float LongestPause = 2f;
+
+    private readonly TextLabel _countText;
+    private readonly TextLabel _liveText;
+
+    public LiveViewerCountView(TextLabel countText, TextLabel liveText)
+    {
+        _countText = countText;
+        _liveText = liveText;
+    }
+
+    public float count { get; private set; }
+
+    public Sequence? animationSequence { get; private set; }
+
+    protected override void Start()
+    {
+        _liveText.text = LanguageController.GetText("Live");
+        count = Random.Next(FewestAtStart, MostAtStart);
+        ShowCount();
+        Drift();
+    }
+
+    protected override void OnDestroy() => Tweens.Kill(this);
+
+    private void Drift()
+    {
+        var target = MathF.Max(count + ((Random.NextSingle() * 2f) - 1f) * LargestDrift, 0f);
+        var pause = ShortestPause + (Random.NextSingle() * (LongestPause - ShortestPause));
+        animationSequence = Tweens.Sequence(this)
+            .Append(Tweens.Value(this, count, target, DriftSeconds, value =>
+            {
+                count = value;
+                ShowCount();
+            }).WithEase(Ease.Linear))
+            .AppendInterval(pause)
+            .AppendCallback(Drift);
+    }
+
+    private void ShowCount() => _countText.text = new Coin((decimal)MathF.Round(count)).ToStringInCurrancy();
+
+    private static Random Random => TweenManager.Current?.Random ?? System.Random.Shared;
+}

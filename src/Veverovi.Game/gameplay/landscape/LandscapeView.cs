@@ -29,7 +29,7 @@ public sealed class LandscapeView : BaseScreen, IScreenButtonTarget
     public const float FadeSeconds = 0.5f;
     public const float SliderMax = 10f;
     public const float SpeedPerSliderStep = 8f;
-    public const float ViewingFieldOfView = 22f;
+    public const float ViewingFieldOfView = 34f;
     private const float ViewingZoomLimit = 5f;
     private const float PlayingZoomLimit = 10f;
     private const float SettleSeconds = 0.04f;

@@ -5,6 +5,7 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Stage;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
@@ -28,6 +29,7 @@ public static class GameSceneBuilder
         EnsureSoundController();
         var session = new GameObject("GameManager");
         session.AddComponent<GameSession>().gameManager = gameManager;
+        session.AddComponent<LifetimeGamePlayLogEvents>();
         var start = session.AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
         start.version = launch.Version;

@@ -7,12 +7,15 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.Startup;
 
 /// <summary>
-/// The first scene: shows the version and a bar while the game scene loads in the background. Nothing here
-/// waits for the network or for consent: the load is allowed to activate as soon as it is built.
+/// The first scene: shows the version and a bar while the game scene loads in the background. The game scene
+/// comes up once the remote configuration has answered, or after <see cref="MostRemoteWaitSeconds"/> without an
+/// answer, so a reachable server's values are in force for a new game and an unreachable one costs two seconds.
+/// Consent is never waited for.
 /// </summary>
 public sealed class LoadingScene : Behaviour
 {
     public const int FrameRate = 30;
+    public const float MostRemoteWaitSeconds = 2f;
 
     public Image? loadingBar;
     public TextLabel? versionNumber;
@@ -75,13 +78,21 @@ public sealed class LoadingScene : Behaviour
         yield return null;
         asyncOperation = host.Scenes.LoadSceneAsync(GameScenes.GameSceneIndex);
         loadingBar!.fillAmount = 0f;
-        asyncOperation.allowSceneActivation = allowActivation;
+        asyncOperation.allowSceneActivation = false;
+        var waited = 0f;
         while (asyncOperation.progress < 1f)
         {
+            if (allowActivation && !asyncOperation.allowSceneActivation && (RemoteValuesSettled() || waited >= MostRemoteWaitSeconds))
+            {
+                asyncOperation.allowSceneActivation = true;
+            }
+            waited += Time.unscaledDeltaTime;
             loadingBar.fillAmount = MoveTowards(loadingBar.fillAmount, asyncOperation.progress, Time.deltaTime);
             yield return null;
         }
     }
+
+    private static bool RemoteValuesSettled() => RemoteConfigManager.Running is not { hasSettled: false };
 
     private static float MoveTowards(float current, float target, float maxStep) =>
         Math.Abs(target - current) <= maxStep ? target : current + Math.Sign(target - current) * maxStep;

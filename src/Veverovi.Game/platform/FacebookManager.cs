@@ -6,7 +6,7 @@ public static class FacebookManager
     public const string ExperimentGroupEvent = "ab_test";
     public const string LevelAchievedEvent = "level_achieved";
 
-    public static ISocialEventLogger Service { get; private set; } = new RecordedSocialEvents();
+    public static ISocialEventLogger Service { get; private set; } = new DiscardedEvents();
 
     public static void Use(ISocialEventLogger service) => Service = service ?? throw new ArgumentNullException(nameof(service));
 

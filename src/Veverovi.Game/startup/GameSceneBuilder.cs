@@ -30,6 +30,7 @@ public static class GameSceneBuilder
         var session = new GameObject("GameManager");
         session.AddComponent<GameSession>().gameManager = gameManager;
         session.AddComponent<LifetimeGamePlayLogEvents>();
+        session.AddComponent<LocalNotificationScript>();
         var start = session.AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
         start.version = launch.Version;
@@ -44,6 +45,11 @@ public static class GameSceneBuilder
         yield return 0.8f;
         BuildFloater(root);
         BuildCurtain(root, icons);
+        // The walkthrough outlives the scene: after a prestige the running one stays.
+        if (!GameHost.Current.Scenes.FindObjectsOfType<GDPR_Manager>(includeInactive: true).Any(manager => !manager.isDestroyed))
+        {
+            ConsentWalkthroughBuilder.Build();
+        }
         yield return 1f;
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Services;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Startup;
@@ -27,6 +28,17 @@ public sealed class LoadingScene : Behaviour
 
     /// <summary>True once the load of the game scene has been asked for; later asks change nothing.</summary>
     public bool loadingStarted => _loadingStarted;
+
+    protected override void Awake() => AppUpdateManager.RegisterCallbackForAppVersionCheck(OnAppVersionCheckComplete);
+
+    /// <summary>A hard update keeps its prompt up; any other outcome lets the game load (once).</summary>
+    public void OnAppVersionCheckComplete(AppUpdateManager.AppVersionResult result)
+    {
+        if (result != AppUpdateManager.AppVersionResult.hardupdate && !isDestroyed)
+        {
+            StartLoading(allowActivation: userConsentReceived || !RemoteConfigManager.UserConsentRequired);
+        }
+    }
 
     protected override void OnEnable() => RemoteConfigManager.OnRemoteConfigsUpdate += RemoteConfigsRecieved;
 

@@ -11,6 +11,7 @@ using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Startup;
+using Veverovi.Game.Tests.Services;
 using Veverovi.Game.Tests.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;

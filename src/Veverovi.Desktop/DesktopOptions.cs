@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Veverovi.Engine.Raylib;
+using Veverovi.Game.Platform;
 
 namespace Veverovi.Desktop;
 
@@ -9,7 +10,8 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]";
+        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]\n" +
+        "                [--ads fill|nofill|SHARE] [--region CC] [--store-page URL]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -33,6 +35,15 @@ public sealed partial record DesktopOptions
 
     /// <summary>Where the remote configuration is fetched from; none means the built-in tunables.</summary>
     public Uri? RemoteConfigAddress { get; init; }
+
+    /// <summary>How often the desktop ad network has a clip; null takes the data folder's setting (else always).</summary>
+    public AdFill? AdFill { get; init; }
+
+    /// <summary>The player's region for the consent rules, a two-letter code; null takes the setting or the environment.</summary>
+    public string? Region { get; init; }
+
+    /// <summary>The store page the update prompt may open; null takes the setting (else none).</summary>
+    public Uri? StorePage { get; init; }
 
     /// <summary>Renders every character's looks, element by element, into this contact sheet instead of running the game.</summary>
     public string? GalleryPath { get; init; }
@@ -117,6 +128,24 @@ public sealed partial record DesktopOptions
                 case "--remote-config":
                     error = $"--remote-config needs an http or https address, not '{value}'";
                     return false;
+                case "--ads" when Game.Platform.AdFill.TryParse(value, out var fill):
+                    options = options with { AdFill = fill };
+                    break;
+                case "--ads":
+                    error = $"--ads needs fill, nofill or a share from 0 to 1, not '{value}'";
+                    return false;
+                case "--region" when RegionCode().IsMatch(value):
+                    options = options with { Region = value.ToUpperInvariant() };
+                    break;
+                case "--region":
+                    error = $"--region needs a two-letter region code such as 'DE' or 'US', not '{value}'";
+                    return false;
+                case "--store-page" when Uri.TryCreate(value, UriKind.Absolute, out var page) && page.Scheme is "http" or "https":
+                    options = options with { StorePage = page };
+                    break;
+                case "--store-page":
+                    error = $"--store-page needs an http or https address, not '{value}'";
+                    return false;
                 default:
                     error = $"unknown option '{name}'";
                     return false;
@@ -125,8 +154,11 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery" or "--ads" or "--region" or "--store-page";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();
+
+    [GeneratedRegex("^[A-Za-z]{2}$")]
+    private static partial Regex RegionCode();
 }

@@ -20,10 +20,7 @@ internal sealed class SimulatorBench
 
     public IEnumerable<BenchRow> Run()
     {
-        if (GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out var config))
-        {
-            Constants.SetData(config);
-        }
+        RemoteTunables.ApplyAsTheGameDoes();
         var settings = SimulationSettings.FromArguments([]) with { Hours = _hours };
         var run = new SimulationRun(settings, ContentLoader.Load());
         var watch = Stopwatch.StartNew();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Veverovi.Game.Economy;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Sim;
 
@@ -7,10 +6,7 @@ using Veverovi.Sim;
 // prints when the milestones fall and how production grows. Tunables are those the remote
 // configuration delivers when the service has no values of its own.
 var settings = SimulationSettings.FromArguments(args);
-if (GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out var config))
-{
-    Constants.SetData(config);
-}
+RemoteTunables.ApplyAsTheGameDoes();
 
 var watch = Stopwatch.StartNew();
 var run = new SimulationRun(settings, ContentLoader.Load());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Veverovi.Game.Economy;
 
@@ -11,6 +12,8 @@ internal static class Report
         var text = new StringBuilder();
         text.AppendLine($"Greedy player, {settings.TapsPerSecond} spark plug taps a second, {settings.Hours:0.#} game hours "
             + $"(simulated in {wallTime.TotalSeconds:0.0} s).");
+        text.AppendLine();
+        text.AppendLine(run.StartLine);
         text.AppendLine();
         text.AppendLine("| game time | milestone |");
         text.AppendLine("|---|---|");
@@ -30,6 +33,15 @@ internal static class Report
 
         return text.ToString();
     }
+
+    /// <summary>What a new game starts with: the line a headless game's start is compared with.</summary>
+    public static string StartLine(GameDatabase state) =>
+        $"A new game starts with {state.gameData.userDiamonds} diamonds, a production of {Digits(state.cellPerSecond.Value)} cells a second and a tap value of "
+        + $"{Digits((decimal)state.gameData.cellProductionOnTapOnHuman)}; the characters cost "
+        + string.Join(", ", Constants.UNLOCK_CHARACTER_COST.Select(price => Digits(price))) + " cells.";
+
+    // Plain digits: the magnitude words depend on the language in force, the start line must not.
+    private static string Digits(decimal value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     private static string Clock(double seconds)
     {

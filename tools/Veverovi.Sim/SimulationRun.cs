@@ -33,7 +33,11 @@ internal sealed class SimulationRun
         DataManager.Use(KeyValueStore.InMemory());
         DataManager.UseClock(_clock);
         _game = StartGame();
+        StartLine = Report.StartLine(_game.gameDatabase);
     }
+
+    /// <summary>What the first game of the run started with.</summary>
+    public string StartLine { get; }
 
     public List<Milestone> Milestones { get; } = [];
     public List<ProductionSample> Samples { get; } = [];

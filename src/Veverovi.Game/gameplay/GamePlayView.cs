@@ -4,6 +4,7 @@ using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Services;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Startup;
 using Veverovi.Game.UI;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Veverovi.Engine.Timing;
 using Veverovi.Game.Economy;
 
@@ -25,12 +26,37 @@ public static class AnalyticsManager
 
     private static IWallClock _clock = new SystemWallClock();
 
-    public static IAnalyticsService Service { get; private set; } = new RecordedAnalytics();
+    public static IAnalyticsService Service { get; private set; } = new DiscardedEvents();
 
     public static void Use(IAnalyticsService service, IWallClock clock)
     {
         Service = service ?? throw new ArgumentNullException(nameof(service));
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    public const string CurrencySourcesEvent = "Curreny_Sources";
+    public const string SumSourcesParameter = "Sum_Sources_Diamonds";
+    public const string SumSinksParameter = "Sum_Sinks_Diamonds";
+
+    private static readonly (int days, string key)[] RetentionMilestones =
+    [
+        (14, DataKeys.D14Retained),
+        (7, DataKeys.D7Retained),
+        (3, DataKeys.D3Retained),
+        (1, DataKeys.D1Retained),
+    ];
+
+    /// <summary>
+    /// Starts the session's reporting: remembers the install day on the first launch, sends every retention
+    /// milestone reached and not yet sent (highest first), and follows every diamond gained and spent.
+    /// </summary>
+    public static void StartSession()
+    {
+        GameData.DiamondsGained -= DiamondGained;
+        GameData.DiamondsGained += DiamondGained;
+        GameData.DiamondsSpent -= DiamondSpent;
+        GameData.DiamondsSpent += DiamondSpent;
+        EvaluateRetention();
     }
 
     public static void LogEvent(string eventType) => Service.Send(new AnalyticsEvent(eventType, null, null, _clock.UtcNow));
@@ -53,6 +79,44 @@ public static class AnalyticsManager
                 LogEvent(key);
                 DataManager.SetBool(key, true);
                 return;
+            }
+        }
+    }
+
+    /// <summary>Adds to the lifetime diamonds gained and reports the new total.</summary>
+    public static void DiamondGained(int value) =>
+        ReportDiamondTotal(DataKeys.TotalDiamondsGained, SumSourcesParameter, value);
+
+    /// <summary>Adds to the lifetime diamonds spent and reports the new total (under the same event name as gains).</summary>
+    public static void DiamondSpent(int value) =>
+        ReportDiamondTotal(DataKeys.TotalDiamondsSpent, SumSinksParameter, value);
+
+    private static void ReportDiamondTotal(string key, string parameter, int value)
+    {
+        var total = (int)Math.Clamp((long)DataManager.GetInt(key) + value, int.MinValue, int.MaxValue);
+        DataManager.SetInt(key, total);
+        LogEvent(CurrencySourcesEvent, parameter, total.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void EvaluateRetention()
+    {
+        var now = _clock.UtcNow;
+        if (!DataManager.HasKey(DataKeys.InstallDate))
+        {
+            DataManager.SetDate(DataKeys.InstallDate, now);
+        }
+        var installDate = DataManager.GetDate(DataKeys.InstallDate, now);
+        var days = Math.Ceiling((now - installDate).TotalDays);
+        if (days <= 0)
+        {
+            return;
+        }
+        foreach (var (milestone, key) in RetentionMilestones)
+        {
+            if (days >= milestone && !DataManager.GetBool(key))
+            {
+                LogEvent(key);
+                DataManager.SetBool(key, true);
             }
         }
     }

@@ -7,7 +7,7 @@ public static class FacebookManager
     public const string LevelAchievedEvent = "level_achieved";
     public const string AchievementUnlockedEvent = "achievement_unlocked";
 
-    public static ISocialEventLogger Service { get; private set; } = new RecordedSocialEvents();
+    public static ISocialEventLogger Service { get; private set; } = new DiscardedEvents();
 
     public static void Use(ISocialEventLogger service) => Service = service ?? throw new ArgumentNullException(nameof(service));
 

@@ -61,7 +61,8 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         }
         if (_address is null || (cache is not null && _clock.UtcNow - cache.FetchedUtc < _expiry))
         {
-            FetchCompleted?.Invoke(cache is not null);
+            // Values from the cache are not fresh: only an answer of the network reports success.
+            FetchCompleted?.Invoke(false);
             return;
         }
         _fetching = true;

@@ -6,6 +6,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.Landscape;
 using Veverovi.Game.Presentation.Stage;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.UIScreenManager;
@@ -30,6 +31,8 @@ public static class GameSceneBuilder
         EnsureSoundController();
         var session = new GameObject("GameManager");
         session.AddComponent<GameSession>().gameManager = gameManager;
+        session.AddComponent<LifetimeGamePlayLogEvents>();
+        session.AddComponent<LocalNotificationScript>();
         var start = session.AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
         start.version = launch.Version;
@@ -46,6 +49,11 @@ public static class GameSceneBuilder
         SideScreensBuilder.Build(root, icons);
         BuildFloater(root);
         BuildCurtain(root, icons);
+        // The walkthrough outlives the scene: after a prestige the running one stays.
+        if (!GameHost.Current.Scenes.FindObjectsOfType<GDPR_Manager>(includeInactive: true).Any(manager => !manager.isDestroyed))
+        {
+            ConsentWalkthroughBuilder.Build();
+        }
         yield return 1f;
     }
 

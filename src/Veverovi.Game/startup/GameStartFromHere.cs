@@ -5,6 +5,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Presentation.Input;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 
@@ -85,6 +86,9 @@ public sealed class GameStartFromHere : Behaviour
         UIManager.GetScreen<LoadingView>().Hide();
         EventSystemUtility.SetActiveInput(true);
         SoundController.ApplyStoredSettings();
+        // Consent first: the session's first events (retention) go out only once the choices stand.
+        GDPR_Manager.StartWalkthrough();
+        AnalyticsManager.StartSession();
         Constants.MAX_NITRO_TIMER = Constants.TIMER_VALUE_2X_NITRO * 5f;
         foreach (var look in host.Scenes.FindObjectsOfType<FSCamera>(includeInactive: true))
         {

@@ -1,6 +1,8 @@
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 
@@ -19,7 +21,13 @@ public static class LoadingSceneBuilder
         var root = CanvasRoot("LoadingCanvas");
         root.gameObject.AddComponent<GradientImage>().raycastTarget = false;
         var loading = root.gameObject.AddComponent<LoadingScene>();
-        root.gameObject.AddComponent<RemoteConfigManager>();
+        // The services outlive this scene; after a prestige the running ones stay and these copies step aside.
+        AdsManager.Ensure(AdsManager.DefaultNetwork);
+        new GameObject(nameof(RemoteConfigManager)).AddComponent<RemoteConfigManager>();
+        if (!GameHost.Current.Scenes.FindObjectsOfType<AppUpdateManager>(includeInactive: true).Any(manager => !manager.isDestroyed))
+        {
+            AppUpdatePromptBuilder.Build(launch.Version);
+        }
         loading.version = launch.Version;
         AddTitle(root, GameIcons.For(launch.Renderer));
         loading.loadingBar = Ui.Bar(Ui.Element(root, "LoadingBar").Centered(540f, 1420f, 640f, 36f), Palette.Card, Palette.Primary, 18f);

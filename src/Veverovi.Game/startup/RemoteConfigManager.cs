@@ -1,17 +1,18 @@
 using System.Collections;
-using Veverovi.Engine.Core;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Services;
 
 namespace Veverovi.Game.Startup;
 
 /// <summary>
 /// Lets designers change the tunables without a release: puts the built-in record into <see cref="Constants"/>,
-/// registers the built-in document as the service's default, and once a fetch has reported and the ad services
-/// are ready, copies the service's record and switches into <see cref="Constants"/>.
+/// registers the built-in document as the service's default, and each time a fetch reports while the ad services
+/// are ready, copies the service's record and switches into <see cref="Constants"/>. It lives for the whole run,
+/// so an answer that arrives after the game scene is up still applies when it comes.
 /// </summary>
-public sealed class RemoteConfigManager : Behaviour
+public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManager>
 {
     public const string GeneralSettingsKey = "general_settings";
 
@@ -21,51 +22,88 @@ public sealed class RemoteConfigManager : Behaviour
 
     public static bool UserConsentRequired { get; set; } = true;
 
-    /// <summary>The service the manager reads; the composition root sets it before the loading scene starts.</summary>
+    /// <summary>The service the manager reads; the composition root sets it, and without one the built-in document answers.</summary>
     public static IRemoteConfigService? Service { get; set; }
 
     /// <summary>Whether the ad services count as ready; values are applied only after that.</summary>
     public bool isMoPubSDKInitialized;
 
-    private bool _readingStarted;
+    private IRemoteConfigService? _service;
+    private int _reportsWaiting;
+    private bool _reading;
+    private bool _lastSucceeded;
+    private AdsManager? _ads;
+
+    /// <summary>True once the first report has been read, applied or refused: the loading scene waits for this.</summary>
+    public bool hasSettled { get; private set; }
+
+    /// <summary>The service in use, for the update check that reads its version document.</summary>
+    public IRemoteConfigService service => _service ?? throw new InvalidOperationException("The remote configuration has not started");
+
+    /// <summary>Raised after each report has been read (with its success flag), whether or not its values applied.</summary>
+    public event Action<bool>? FetchReported;
 
     protected override void Start()
     {
-        Constants.SetData(new GameConfig());
-        if (Service is null)
+        if (isDuplicate)
         {
-            Log.Info("No remote configuration service: the built-in tunables stay in force");
             return;
         }
-        Service.FetchCompleted += OnFetchReported;
-        Service.SetDefaults(new Dictionary<string, string> { [GeneralSettingsKey] = GameConfigJson.defaultConfigJSON });
-        Service.Fetch();
+        Constants.SetData(new GameConfig());
+        _service = Service ?? new BuiltInRemoteConfigService();
+        _ads = AdsManager.Instance;
+        if (_ads.isAdServicesReady)
+        {
+            isMoPubSDKInitialized = true;
+        }
+        else
+        {
+            _ads.AdServicesReady += OnAdServicesReady;
+        }
+        _service.FetchCompleted += OnFetchReported;
+        _service.SetDefaults(new Dictionary<string, string> { [GeneralSettingsKey] = GameConfigJson.defaultConfigJSON });
+        _service.Fetch();
     }
 
     protected override void OnDestroy()
     {
-        if (Service is not null)
+        if (_service is not null)
         {
-            Service.FetchCompleted -= OnFetchReported;
+            _service.FetchCompleted -= OnFetchReported;
+        }
+        if (_ads is not null)
+        {
+            _ads.AdServicesReady -= OnAdServicesReady;
         }
     }
+
+    private void OnAdServicesReady() => isMoPubSDKInitialized = true;
 
     private void OnFetchReported(bool succeeded)
     {
-        if (!_readingStarted)
+        _reportsWaiting++;
+        _lastSucceeded = succeeded;
+        if (!_reading)
         {
-            _readingStarted = true;
-            StartCoroutine(ReadWhenAdServicesAreReady(Service!));
+            _reading = true;
+            StartCoroutine(ReadWhenAdServicesAreReady());
         }
     }
 
-    private IEnumerator ReadWhenAdServicesAreReady(IRemoteConfigService service)
+    private IEnumerator ReadWhenAdServicesAreReady()
     {
         while (!isMoPubSDKInitialized)
         {
             yield return null;
         }
-        yield return ReadValues(service);
+        while (_reportsWaiting > 0)
+        {
+            _reportsWaiting--;
+            yield return ReadValues(_service!);
+            hasSettled = true;
+            FetchReported?.Invoke(_lastSucceeded);
+        }
+        _reading = false;
     }
 
     private static IEnumerator ReadValues(IRemoteConfigService service)

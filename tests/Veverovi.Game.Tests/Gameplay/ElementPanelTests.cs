@@ -21,6 +21,7 @@ public sealed class ElementPanelTests : IDisposable
         var applied = new List<ElementType>();
         GamePlayView.MakeOverApplied += applied.Add;
 
+        var sentBefore = _session.Analytics.events.Count;
         _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
         GamePlayView.MakeOverApplied -= applied.Add;
 
@@ -32,7 +33,7 @@ public sealed class ElementPanelTests : IDisposable
         Assert.Equal([ElementType.HAIR_TRANSPLANT], applied);
         Assert.Equal(ElementStatus.Unlocked, next.data.elementStatus);
         Assert.Equal("Skin Treatment unlocked!", _session.View.unlockedElementView!.text);
-        Assert.Equal(["CHARACTER1_FIRST_RESEARCH"], _session.Analytics.Names);
+        Assert.Equal(["CHARACTER1_FIRST_RESEARCH"], _session.Analytics.Names.Skip(sentBefore));
         Assert.Equal(1, _session.Store.GetInt(DataKeys.NumberOfResearches));
         Assert.Equal("+" + multiplier, _session.View.uiEffects!.GetComponentsInChildren<Engine.UI.Text>().Last().text);
     }

@@ -65,8 +65,8 @@ public sealed class GamePlayControlsTests : IDisposable
     [Fact]
     public void A_locked_characters_exclamation_mark_follows_whether_the_player_can_pay_for_it()
     {
-        var mark = view.bottomBar!.BottomScrollExclamations[1].gameObject;
-        var price = Constants.UNLOCK_CHARACTER_COST[1];
+        var mark = view.bottomBar!.BottomScrollExclamations[2].gameObject;
+        var price = Constants.UNLOCK_CHARACTER_COST[2];
 
         foreach (var (cells, shown) in new[] { (price - 1m, false), (price, true), (0m, false) })
         {

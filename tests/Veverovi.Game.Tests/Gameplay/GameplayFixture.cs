@@ -3,6 +3,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Services;
 using Veverovi.Game.Tests.Economy;
 using Veverovi.Game.UI.Widgets;
 
@@ -44,7 +45,7 @@ internal sealed class GameplayFixture : IDisposable
 
     public void Dispose()
     {
-        AdsManager.Use(new NoVideoAdsService());
+        AdsManager.Use(null);
         test.Dispose();
     }
 }

@@ -11,6 +11,7 @@ using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Startup;
+using Veverovi.Game.Tests.Services;
 using Veverovi.Game.Tests.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
@@ -26,14 +27,20 @@ internal sealed class PlaySession : IDisposable
     public static readonly string ContentFolder = ContentLoader.FindContentFolder();
     public static readonly GameContent Content = ContentLoader.Load(ContentFolder);
     private const int MostStartFrames = 60;
+    private const int NetworkWaitMilliseconds = 5;
+    private readonly bool _waitsForNetwork;
 
     /// <param name="store">The save; an in-memory one when not given.</param>
     /// <param name="wallClock">The calendar clock; the host's usual start moment when not given.</param>
     /// <param name="languageTable">The language table file; the shipped one when not given.</param>
     /// <param name="looks">The characters' looks, for tests of the stage; without them the characters keep their starting state.</param>
-    public PlaySession(KeyValueStore? store = null, ManualWallClock? wallClock = null, string? languageTable = null, IReadOnlyList<CharacterLook>? looks = null)
+    /// <param name="remoteConfig">A configuration service that answers over the network; the built-in document answers when not given.</param>
+    public PlaySession(KeyValueStore? store = null, ManualWallClock? wallClock = null, string? languageTable = null, IReadOnlyList<CharacterLook>? looks = null,
+        Func<HeadlessHost, IRemoteConfigService>? remoteConfig = null)
     {
         Host = new HeadlessHost(wallClock);
+        RemoteConfigManager.Service = remoteConfig?.Invoke(Host);
+        _waitsForNetwork = remoteConfig is not null;
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;
         PrestigeData.userDiamonds = 0;
@@ -73,8 +80,14 @@ internal sealed class PlaySession : IDisposable
     /// <summary>Runs frames until the start routine has opened the game for play.</summary>
     public void WaitUntilStarted()
     {
-        for (var frame = 0; frame < MostStartFrames; frame++)
+        // A network answer arrives on wall time, so a session that asks one gives it real moments between frames.
+        var frames = _waitsForNetwork ? MostStartFrames * 4 : MostStartFrames;
+        for (var frame = 0; frame < frames; frame++)
         {
+            if (_waitsForNetwork)
+            {
+                Thread.Sleep(NetworkWaitMilliseconds);
+            }
             Host.Step();
             if (Host.Scenes.FindObjectsOfType<GameStartFromHere>().FirstOrDefault() is { isStarted: true })
             {
@@ -108,5 +121,6 @@ internal sealed class PlaySession : IDisposable
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;
         LanguageController.DefaultSetup = null;
+        RemoteConfigManager.Service = null;
     }
 }

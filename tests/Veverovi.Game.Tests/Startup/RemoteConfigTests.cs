@@ -5,7 +5,9 @@ using Veverovi.Engine.Storage;
 using Veverovi.Engine.Tests;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Services;
 using Veverovi.Game.Startup;
+using Veverovi.Game.Tests.Services;
 
 namespace Veverovi.Game.Tests.Startup;
 
@@ -58,9 +60,11 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_applied_until_the_ad_services_are_ready()
+    public void Nothing_is_applied_until_the_ad_network_reports_its_start()
     {
-        var manager = StartManager(address: null, adServicesReady: false);
+        var network = new ScriptedAdNetwork { startsAtOnce = false };
+        AdsManager.Ensure(network);
+        var manager = StartManager(address: null);
         var updates = 0;
         void Count() => updates++;
         RemoteConfigManager.OnRemoteConfigsUpdate += Count;
@@ -68,9 +72,12 @@ public sealed class RemoteConfigTests : IDisposable
         {
             _host.StepFrames(10);
             Assert.Equal(0, updates);
-            manager.isMoPubSDKInitialized = true;
+            Assert.False(manager.isMoPubSDKInitialized);
+            Assert.Equal(100, Constants.DEFAULT_DIAMONDS);
+            network.ReportInitialized();
             _host.StepFrames(5);
             Assert.Equal(1, updates);
+            Assert.Equal(10, Constants.DEFAULT_DIAMONDS);
         }
         finally
         {
@@ -98,12 +105,10 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(log.Entries, e => e.Message.Contains("not a JSON object"));
     }
 
-    private RemoteConfigManager StartManager(Uri? address, bool adServicesReady)
+    private RemoteConfigManager StartManager(Uri? address)
     {
         RemoteConfigManager.Service = new HttpRemoteConfigService(address, _dataFolder, _host, _host.ManualWallClock);
-        var manager = new GameObject("RemoteConfig").AddComponent<RemoteConfigManager>();
-        manager.isMoPubSDKInitialized = adServicesReady;
-        return manager;
+        return new GameObject("RemoteConfig").AddComponent<RemoteConfigManager>();
     }
 
     /// <summary>Runs a manager until its fetch has reported, the network answering on its own threads.</summary>
@@ -115,7 +120,7 @@ public sealed class RemoteConfigTests : IDisposable
         var reported = false;
         try
         {
-            var manager = StartManager(address, adServicesReady: true);
+            var manager = StartManager(address);
             RemoteConfigManager.Service!.FetchCompleted += _ => reported = true;
             for (var attempt = 0; attempt < 500 && !reported; attempt++)
             {

@@ -1,6 +1,7 @@
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
@@ -89,6 +90,7 @@ public static class UnlockVehicleViewBuilder
     {
         var rect = Ui.Element(card, "Button-UnlockVideos").At(40f, 312f, CardWidth - 80f, 152f);
         view.rvUnlockButton = Ui.Button(rect, Palette.Prestige, Ui.CardRadius);
+        rect.gameObject.AddComponent<UIWatchAdButton>();
         view.rvUnlockDescriptionText = Ui.Label(Ui.Element(rect, "Description").At(24f, 12f, CardWidth - 128f, 72f), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         view.rvUnlockDescriptionText.bestFit = true;
         view.rvUnlockAdsCountText = Ui.Label(Ui.Element(rect, "Count").At(24f, 84f, CardWidth - 128f, 56f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 

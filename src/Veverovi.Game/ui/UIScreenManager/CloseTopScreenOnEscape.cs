@@ -5,7 +5,7 @@ using Veverovi.Engine.UI;
 namespace Veverovi.Game.UI.UIScreenManager;
 
 /// <summary>
-/// Makes the window's Esc key the close button of the front-most open screen. While input is blocked (a
+/// Makes the window's Esc key the close button of the front-most open screen (a full-window overlay first). While input is blocked (a
 /// switch in progress, the loading curtain) the key does nothing, as a touch would.
 /// </summary>
 public sealed class CloseTopScreenOnEscape : Behaviour
@@ -15,7 +15,10 @@ public sealed class CloseTopScreenOnEscape : Behaviour
         var events = EventSystem.current;
         if (events is { enabled: true } && events.input.WasKeyPressed(Key.Escape))
         {
-            UIManager.CloseTopScreen();
+            if (!FullWindowOverlay.TakeEscape())
+            {
+                UIManager.CloseTopScreen();
+            }
         }
     }
 }

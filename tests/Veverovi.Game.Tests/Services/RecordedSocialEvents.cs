@@ -1,4 +1,6 @@
-namespace Veverovi.Game.Platform;
+using Veverovi.Game.Platform;
+
+namespace Veverovi.Game.Tests.Services;
 
 /// <summary>Keeps every social app event it is given, in order.</summary>
 public sealed class RecordedSocialEvents : ISocialEventLogger

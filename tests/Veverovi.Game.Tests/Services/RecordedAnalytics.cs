@@ -1,4 +1,6 @@
-namespace Veverovi.Game.Platform;
+using Veverovi.Game.Platform;
+
+namespace Veverovi.Game.Tests.Services;
 
 /// <summary>Keeps every event it is sent, in order, so the game's reports can be read back.</summary>
 public sealed class RecordedAnalytics : IAnalyticsService

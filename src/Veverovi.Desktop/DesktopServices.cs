@@ -1,0 +1,32 @@
+using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Timing;
+using Veverovi.Game.Platform;
+using Veverovi.Game.Services;
+using Veverovi.Game.Startup;
+
+namespace Veverovi.Desktop;
+
+/// <summary>
+/// The composition root of the outside services: the desktop's ad network, analytics to a file behind the
+/// player's consent (the social events beside them), remote configuration over HTTP, the store page, reminders
+/// through the desktop's notifications, and the region for the consent rules.
+/// </summary>
+public static class DesktopServices
+{
+    public static void Wire(GameHost host, IRenderer renderer, DesktopSettings settings, string dataFolder, IWallClock clock)
+    {
+        var fill = settings.AdFill ?? AdFill.Always;
+        AdsManager.DefaultNetwork = new DesktopAdNetwork(fill, renderer, new Random());
+        var analytics = new JsonLinesAnalytics(dataFolder, clock, () => GDPR_Manager.AnalyticsAllowed);
+        AnalyticsManager.Use(analytics, clock);
+        FacebookManager.Use(analytics);
+        RemoteConfigManager.Service = new HttpRemoteConfigService(settings.RemoteConfigAddress, dataFolder, host, clock);
+        AppUpdateManager.StorePage = new DesktopStorePage(settings.StorePage);
+        LocalNotificationScript.DefaultService = new DesktopReminders(dataFolder, DbusNotifier.For(host));
+        // The region comes from the environment even when --lang picks another language.
+        GDPRCountryManager.region = settings.Region ?? new EnvironmentLocaleInfo().RegionCode;
+        Log.Info($"Services: ads {fill}, remote configuration {settings.RemoteConfigAddress?.ToString() ?? "none (built-in values)"}, "
+            + $"region {(GDPRCountryManager.region.Length > 0 ? GDPRCountryManager.region : "unknown")}, store page {settings.StorePage?.ToString() ?? "none"}");
+    }
+}

@@ -6,6 +6,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.UI;
+using Veverovi.Game.UI.SaveStatus;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 
@@ -41,6 +42,7 @@ public static class GameSceneBuilder
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;
         BuildFloater(root);
+        SaveFailureBannerBuilder.Build(root);
         BuildCurtain(root, icons);
         yield return 1f;
     }

@@ -89,13 +89,15 @@ public sealed class Localizer
             return;
         }
         Log.Info($"Loading language table {_setup.Table.Name} for {CurrentLanguage}");
-        if (content is null)
+        var table = content is null ? null : LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
+        if (table is null || table.Columns.Count == 0 || table.Texts.Count == 0)
         {
-            Log.Error($"LanguageFile data not readable: {_setup.Table.Name}; every text shows its key");
+            // Missing, empty, not text, or without a language column or a single key: the same fault to the player.
+            Log.Error($"LanguageFile data not readable: {_setup.Table.Name}{(content is null ? "" : " holds no language table")}; every text shows its key");
             LangDict = LanguageTable.Empty;
             return;
         }
-        LangDict = _loadedTable = LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
+        LangDict = _loadedTable = table;
         (_loadedContent, _loadedLanguage) = (content, CurrentLanguage);
     }
 

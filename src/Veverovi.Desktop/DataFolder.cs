@@ -22,4 +22,18 @@ public static class DataFolder
         }
         return Path.Combine(dataHome, Name);
     }
+
+    /// <summary>Creates the folder when it is missing; false when it cannot be (a file of that name, a read-only parent).</summary>
+    public static bool TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

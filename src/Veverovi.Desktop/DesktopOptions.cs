@@ -80,6 +80,9 @@ public sealed partial record DesktopOptions
             var value = args[++i];
             switch (name)
             {
+                case "--data-dir" when value.Trim().Length == 0:
+                    error = "--data-dir needs a folder, not an empty name";
+                    return false;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
                     break;

@@ -44,15 +44,24 @@ public sealed class GameRunner
         _script = options.ScriptPath is null ? null : PlayScript.Load(options.ScriptPath);
     }
 
+    /// <summary>Exit code of a run that found a save from a newer version and left it alone.</summary>
+    public const int NewerSaveExitCode = 3;
+
     public int RunWindow(FontLibrary fonts, WindowOptions windowOptions)
     {
+        var content = ContentLoader.Load(_contentFolder);
         using var window = new RaylibWindow(windowOptions, fonts);
+        if (!TryOpenStore(out var store))
+        {
+            NewerSaveNotice.For(_contentFolder, Locale()).ShowUntilClosed(window, _options.Frames);
+            return NewerSaveExitCode;
+        }
         using var audio = new RaylibAudioOut();
         var host = new GameHost(new RealFrameClock(), _clock);
         host.Time.maximumDeltaTime = LongestWindowStep;
         var windowInput = new InputEventSource();
         var scripted = new ScriptedInput();
-        Start(host, window.Renderer, _script is null ? windowInput : scripted, audio);
+        Start(host, content, store, window.Renderer, _script is null ? windowInput : scripted, audio);
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, path => window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path)));
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
@@ -81,11 +90,16 @@ public sealed class GameRunner
 
     public int RunHeadless(FontLibrary fonts)
     {
+        var content = ContentLoader.Load(_contentFolder);
+        if (!TryOpenStore(out var store))
+        {
+            return NewerSaveExitCode;
+        }
         var frameClock = new ManualClock();
         var host = new GameHost(frameClock, _clock);
         var renderer = new HeadlessRenderer(fonts);
         var scripted = new ScriptedInput();
-        Start(host, renderer, scripted, new Engine.Audio.SilentAudioOut());
+        Start(host, content, store, renderer, scripted, new Engine.Audio.SilentAudioOut());
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted,
             path => Log.Warning($"A headless run draws nothing: the screenshot '{path}' is skipped"));
         var printer = _options.PrintState ? new StatePrinter(Console.Out) : null;
@@ -106,12 +120,30 @@ public sealed class GameRunner
         return 0;
     }
 
-    private void Start(GameHost host, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
+    /// <summary>
+    /// Opens the save; content is loaded before, so a build with a faulty content file stops before the save is
+    /// even opened. A save from a newer version is logged and left exactly as it is: false, and no store.
+    /// </summary>
+    private bool TryOpenStore([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out KeyValueStore? store)
     {
-        // Content first: a build with a faulty content file stops before the save is even opened.
-        var content = ContentLoader.Load(_contentFolder);
-        var store = new KeyValueStore(JsonFileStorage.InFolder(_dataFolder));
-        var locale = _options.Language is null ? (ILocaleInfo)new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
+        try
+        {
+            store = new KeyValueStore(JsonFileStorage.InFolder(_dataFolder));
+            return true;
+        }
+        catch (SaveFromNewerVersionException newer)
+        {
+            Log.Error(newer.Message);
+            store = null;
+            return false;
+        }
+    }
+
+    private ILocaleInfo Locale() => _options.Language is null ? new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
+
+    private void Start(GameHost host, GameContent content, KeyValueStore store, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
+    {
+        var locale = Locale();
         DesktopServices.Wire(host, renderer, DesktopSettings.Read(_dataFolder).With(_options), _dataFolder, _clock);
         SoundController.DefaultOutput = audio;
         var launch = new GameLaunch(

@@ -11,9 +11,10 @@ if (!DesktopOptions.TryParse(args, out var options, out var error))
 }
 
 var dataFolder = DataFolder.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
-Directory.CreateDirectory(dataFolder);
+// A folder that cannot be made is named by the first save that fails; the game plays on without it.
+DataFolder.TryCreate(dataFolder);
 var clock = new SystemWallClock();
-using var log = new FileLogWriter(Path.Combine(dataFolder, "veverovi.log"), clock);
+using var log = new LogFileWriter(Path.Combine(dataFolder, "veverovi.log"), Console.Error);
 var language = DeviceLanguage.Resolve(options.Language, Environment.GetEnvironmentVariable);
 Log.Info($"Veverovi starting: data folder {dataFolder}, language {language}{(options.Headless ? ", headless" : "")}");
 try

@@ -16,6 +16,7 @@ public sealed class RaylibWindow : IDisposable
     private const int FallbackRefreshRate = 60;
 
     private readonly DesktopInputTranslator _input = new();
+    private readonly RaylibInputReader _reader = new();
     private readonly WindowLifecycle _lifecycle = new();
 
     public RaylibWindow(WindowOptions options, FontLibrary fonts)
@@ -27,6 +28,7 @@ public sealed class RaylibWindow : IDisposable
         var frameCap = FrameCapFor(options);
         SetTargetFPS(frameCap);
         Renderer = new RaylibRenderer(fonts, options.ShaderFolder);
+        MouseButtonQueue.Install();
         Log.Info($"Window {GetScreenWidth()} x {GetScreenHeight()} ({GetRenderWidth()} x {GetRenderHeight()} pixels), frame cap {frameCap}");
     }
 
@@ -37,7 +39,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Input and application events since the last call; call once per frame, after it ended.</summary>
     public void Poll(ICollection<InputEvent> input, ICollection<ApplicationEvent> application)
     {
-        _input.Translate(RaylibInputReader.Read(), Renderer.Letterbox, input);
+        _input.Translate(_reader.Read(), Renderer.Letterbox, input);
         _lifecycle.Update(IsWindowMinimized(), IsWindowFocused(), WindowShouldClose(), application);
     }
 

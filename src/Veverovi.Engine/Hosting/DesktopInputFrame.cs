@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Veverovi.Engine.Hosting;
 
-/// <summary>What the mouse and keyboard showed in one frame, in window pixels, before any mapping.</summary>
+/// <summary>
+/// What the mouse and keyboard did in one frame, in window pixels, before any mapping. <see cref="ButtonChanges"/>
+/// holds every press and release in the order they came, even several within the frame; <see cref="ButtonDown"/>
+/// is the state at its end, which settles anything a window could not report one by one.
+/// </summary>
 public readonly record struct DesktopInputFrame(
     Vector2 Mouse,
     bool ButtonDown,
@@ -10,5 +14,5 @@ public readonly record struct DesktopInputFrame(
     bool ControlHeld,
     int ZoomInPresses,
     int ZoomOutPresses,
-    bool BackPressed,
-    bool ScreenshotPressed);
+    IReadOnlyList<Key> KeyPresses,
+    IReadOnlyList<ButtonChange> ButtonChanges);

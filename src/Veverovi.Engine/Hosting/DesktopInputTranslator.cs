@@ -20,21 +20,14 @@ public sealed class DesktopInputTranslator
 
     public void Translate(DesktopInputFrame frame, Letterbox letterbox, ICollection<InputEvent> events)
     {
+        foreach (var change in frame.ButtonChanges)
+        {
+            MoveTo(letterbox.ToCanvas(change.Mouse), events);
+            SetButton(change.Pressed, events);
+        }
         var position = letterbox.ToCanvas(frame.Mouse);
-        var moved = _lastPosition is { } last && last != position;
-        if (moved)
-        {
-            events.Add(InputEvent.Move(position, position - _lastPosition!.Value));
-        }
-        if (frame.ButtonDown && !_wasDown)
-        {
-            events.Add(InputEvent.Down(position));
-        }
-        else if (!frame.ButtonDown && _wasDown)
-        {
-            events.Add(InputEvent.Up(position));
-        }
-        (_wasDown, _lastPosition) = (frame.ButtonDown, position);
+        MoveTo(position, events);
+        SetButton(frame.ButtonDown, events);
 
         AddWheel(frame, position, events);
         var keySteps = frame.ZoomInPresses - frame.ZoomOutPresses;
@@ -42,14 +35,30 @@ public sealed class DesktopInputTranslator
         {
             events.Add(InputEvent.Pinch(position, MathF.Pow(PinchPerStep, keySteps)));
         }
-        if (frame.BackPressed)
+        foreach (var key in frame.KeyPresses)
         {
-            events.Add(InputEvent.Pressed(Key.Escape, position));
+            events.Add(InputEvent.Pressed(key, position));
         }
-        if (frame.ScreenshotPressed)
+    }
+
+    private void MoveTo(Vector2 position, ICollection<InputEvent> events)
+    {
+        if (_lastPosition is { } last && last != position)
         {
-            events.Add(InputEvent.Pressed(Key.F12, position));
+            events.Add(InputEvent.Move(position, position - last));
         }
+        _lastPosition = position;
+    }
+
+    /// <summary>A press or release that changes the button's state; a repeat of the state it is in says nothing new.</summary>
+    private void SetButton(bool down, ICollection<InputEvent> events)
+    {
+        if (down == _wasDown || _lastPosition is not { } position)
+        {
+            return;
+        }
+        events.Add(down ? InputEvent.Down(position) : InputEvent.Up(position));
+        _wasDown = down;
     }
 
     private static void AddWheel(DesktopInputFrame frame, Vector2 position, ICollection<InputEvent> events)

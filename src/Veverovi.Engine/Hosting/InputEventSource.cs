@@ -5,6 +5,9 @@ namespace Veverovi.Engine.Hosting;
 /// <summary>
 /// Turns a window's input happenings (already in canvas pixels) into the per-frame pointer, wheel, pinch and
 /// key state the event system reads. The window feeds the happenings of a frame; <see cref="Poll"/> takes them.
+/// A frame carries at most one press followed by its release, and each key once: the event system reads a
+/// frame's press before its release, so a second click (or a press after a release) that came within the same
+/// window frame waits for the next one, and no press or release is ever lost, reordered or moved.
 /// </summary>
 public sealed class InputEventSource : IInputSource
 {
@@ -30,16 +33,27 @@ public sealed class InputEventSource : IInputSource
         wheelDelta = 0f;
         pinch = default;
         _keys.Clear();
-        foreach (var happening in _pending)
+        var taken = 0;
+        for (; taken < _pending.Count && !WaitsForNextFrame(_pending[taken], pressed, released); taken++)
         {
-            Apply(happening, ref pressed, ref released);
+            Apply(_pending[taken], ref pressed, ref released);
         }
-        _pending.Clear();
+        _pending.RemoveRange(0, taken);
         var touches = pinch.active ? 2 : _held ? 1 : 0;
         pointer = new PointerState(_position, _position - start, pressed, _held, released, touches);
     }
 
     public bool WasKeyPressed(Key key) => _keys.Contains(key);
+
+    /// <summary>
+    /// A frame ends after a release, and after a press unless the release follows on the same spot: the event
+    /// system reads one position a frame, so a press, the moves after it and a release elsewhere need frames of
+    /// their own to land where each happened.
+    /// </summary>
+    private bool WaitsForNextFrame(InputEvent happening, bool pressed, bool released) =>
+        released
+        || (pressed && !(happening.Kind == InputEventKind.PointerUp && happening.Position == _position))
+        || (happening is { Kind: InputEventKind.Key, Key: { } key } && _keys.Contains(key));
 
     private void Apply(InputEvent happening, ref bool pressed, ref bool released)
     {

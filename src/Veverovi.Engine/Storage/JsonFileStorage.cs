@@ -6,6 +6,9 @@ namespace Veverovi.Engine.Storage;
 /// The store's values in one JSON file. A write never leaves a half-written save behind: the new content goes to
 /// a temporary file that is flushed to disk and then renamed over the save, and the previous save is kept as
 /// the backup. A damaged file is never deleted or overwritten: it is renamed aside and the backup is tried.
+/// The save that loaded cleanly at the start of a session is also copied to its own file, kept until the next
+/// clean start, so a repair or a reset made during the session can still be undone by hand; when the save and
+/// the backup are both damaged, the game starts from that copy. A save from a newer version is never touched.
 /// </summary>
 public sealed class JsonFileStorage : IStorageFile
 {
@@ -19,21 +22,30 @@ public sealed class JsonFileStorage : IStorageFile
     public string FilePath { get; }
     public string Location => FilePath;
     public string BackupPath => FilePath + ".bak";
+
+    /// <summary>The copy of the save that loaded cleanly at the start of the last session that had one.</summary>
+    public string SessionStartPath => FilePath + ".session-start";
     private string TemporaryPath => FilePath + ".tmp";
 
     /// <summary>The storage for the save file of a data folder.</summary>
     public static JsonFileStorage InFolder(string dataFolder) => new(Path.Combine(dataFolder, DefaultFileName));
 
+    /// <exception cref="SaveFromNewerVersionException">The save or the backup comes from a newer version.</exception>
     public IReadOnlyDictionary<string, StoredValue> Load()
     {
-        if (TryLoad(FilePath, "the backup is tried", out var values))
-            return values;
-        if (!File.Exists(BackupPath))
-            return new Dictionary<string, StoredValue>();
-        if (TryLoad(BackupPath, "an empty store starts", out values))
+        if (TryLoad(FilePath, "the backup is tried", out var values, out var clean))
         {
-            Log.Warning($"Loaded the backup {BackupPath} because {FilePath} was missing or damaged.");
+            if (clean)
+                KeepSessionStartCopy();
             return values;
+        }
+        foreach (var (path, whatFollows) in new[] { (BackupPath, "the session-start copy is tried"), (SessionStartPath, "an empty store starts") })
+        {
+            if (File.Exists(path) && TryLoad(path, whatFollows, out values, out _))
+            {
+                Log.Warning($"Loaded the {(path == BackupPath ? "backup" : "session-start copy")} {path} because {FilePath} was missing or damaged.");
+                return values;
+            }
         }
         return new Dictionary<string, StoredValue>();
     }
@@ -54,14 +66,19 @@ public sealed class JsonFileStorage : IStorageFile
         stream.Flush(flushToDisk: true);
     }
 
-    private static bool TryLoad(string path, string whatFollows, out Dictionary<string, StoredValue> values)
+    private static bool TryLoad(string path, string whatFollows, out Dictionary<string, StoredValue> values, out bool clean)
     {
         values = [];
+        clean = false;
         if (!File.Exists(path))
             return false;
         try
         {
-            values = StoreFileFormat.Parse(File.ReadAllBytes(path));
+            var setAside = new List<string>();
+            values = StoreFileFormat.Parse(File.ReadAllBytes(path), path, setAside);
+            foreach (var fault in setAside)
+                Log.Error($"Save file {path}: {fault}; every other value was loaded.");
+            clean = setAside.Count == 0;
             return true;
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -69,6 +86,20 @@ public sealed class JsonFileStorage : IStorageFile
             var keptAs = SetAside(path);
             Log.Error($"Save file {path} is damaged: {exception.Message}. It was kept as {keptAs} and {whatFollows}.");
             return false;
+        }
+    }
+
+    /// <summary>Copies the save that just loaded cleanly beside it, replacing the copy of the last clean start.</summary>
+    private void KeepSessionStartCopy()
+    {
+        try
+        {
+            WriteDurably(TemporaryPath, File.ReadAllBytes(FilePath));
+            File.Move(TemporaryPath, SessionStartPath, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The copy of the save at the start of this session could not be kept as {SessionStartPath}: {exception.Message}");
         }
     }
 

@@ -35,13 +35,35 @@ public sealed class KeyValueStore
     public string Location => _file.Location;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, StoredValueKind.Int, out var value) ? value.IntValue : defaultValue;
+        Get(key, defaultValue, "a whole number", StoredValueConversion.TryToInt);
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, StoredValueKind.Float, out var value) ? value.FloatValue : defaultValue;
+        Get(key, defaultValue, "a number", StoredValueConversion.TryToFloat);
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, StoredValueKind.String, out var value) ? value.Text! : defaultValue;
+        Get(key, defaultValue, "text", StoredValueConversion.TryToText);
+
+    /// <summary>
+    /// Reads a key in the caller's encoding. A value of another type is converted when nothing is lost; one that
+    /// cannot be read as <paramref name="wanted"/> is set aside under a kept name with one log line naming the
+    /// key and the fault, and the default is answered, so whatever is written next never replaces the only copy.
+    /// </summary>
+    public T Get<T>(string key, T defaultValue, string wanted, StoredValueConversion.TryConvert<T> convert)
+    {
+        if (!_values.TryGetValue(key, out var value))
+            return defaultValue;
+        if (convert(value, out var result))
+            return result;
+        var keptAs = SetAside(key);
+        Log.Error($"Save file {Location}: \"{key}\" holds {StoredValueConversion.Describe(value)}, which is not {wanted}; it was kept as \"{keptAs}\" and the default is used");
+        return defaultValue;
+    }
+
+    /// <summary>The value under the key as it is stored, of whatever type.</summary>
+    public bool TryGetStored(string key, out StoredValue value) => _values.TryGetValue(key, out value);
+
+    /// <summary>True while the last write to the storage file failed and changes wait in memory for the next try.</summary>
+    public bool IsFailingToSave => _failingToSave;
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
@@ -115,9 +137,6 @@ public sealed class KeyValueStore
             Save();
     }
 
-    private bool TryGet(string key, StoredValueKind kind, out StoredValue value) =>
-        _values.TryGetValue(key, out value) && value.Kind == kind;
-
     private void Set(string key, StoredValue value)
     {
         if (_values.TryGetValue(key, out var current) && current == value)
@@ -131,7 +150,7 @@ public sealed class KeyValueStore
         if (_failingToSave)
             return;
         _failingToSave = true;
-        Log.Error($"Saving the key-value store failed; changes are kept in memory and retried: {exception.Message}", exception);
+        Log.Error($"Saving {Location} failed ({exception.Message}); the game plays on, keeps every change in memory and retries until a save works");
     }
 
     private void ReportRecovered()
@@ -139,6 +158,6 @@ public sealed class KeyValueStore
         if (!_failingToSave)
             return;
         _failingToSave = false;
-        Log.Info("Saving the key-value store works again.");
+        Log.Info($"Saving {Location} works again.");
     }
 }

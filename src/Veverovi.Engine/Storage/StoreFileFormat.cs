@@ -11,7 +11,7 @@ namespace Veverovi.Engine.Storage;
 /// </summary>
 internal static class StoreFileFormat
 {
-    private const int CurrentFormat = 1;
+    public const int CurrentFormat = 1;
     private const string FormatProperty = "format";
     private const string ValuesProperty = "values";
     private const string IntProperty = "int";
@@ -38,23 +38,49 @@ internal static class StoreFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a whole file; throws <see cref="InvalidDataException"/> naming the first fault.</summary>
-    public static Dictionary<string, StoredValue> Parse(byte[] content)
+    /// <summary>
+    /// Parses a whole file; throws <see cref="InvalidDataException"/> naming the first fault of its frame, or
+    /// <see cref="SaveFromNewerVersionException"/> for a format above <see cref="CurrentFormat"/>. One entry that is not a
+    /// typed value costs no other: its JSON text is kept as a string under "name.damaged-N" and named in
+    /// <paramref name="setAside"/>.
+    /// </summary>
+    public static Dictionary<string, StoredValue> Parse(byte[] content, string path, List<string> setAside)
     {
         using var document = ParseDocument(content);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("the top level is not a JSON object");
         if (!root.TryGetProperty(FormatProperty, out var format) || format.ValueKind != JsonValueKind.Number
-            || !format.TryGetInt32(out var formatNumber) || formatNumber != CurrentFormat)
+            || !format.TryGetInt32(out var formatNumber) || formatNumber < CurrentFormat)
             throw new InvalidDataException($"\"{FormatProperty}\" is not {CurrentFormat}");
+        if (formatNumber > CurrentFormat)
+            throw new SaveFromNewerVersionException(path, formatNumber, CurrentFormat);
         if (!root.TryGetProperty(ValuesProperty, out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"\"{ValuesProperty}\" is missing or not an object");
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var unreadable = new List<JsonProperty>();
         foreach (var entry in entries.EnumerateObject())
-            values[entry.Name] = ParseValue(entry);
+        {
+            if (TryParseValue(entry, out var value))
+                values[entry.Name] = value;
+            else
+                unreadable.Add(entry);
+        }
+        foreach (var entry in unreadable)
+            setAside.Add(KeepAside(values, entry));
         return values;
+    }
+
+    private static string KeepAside(Dictionary<string, StoredValue> values, JsonProperty entry)
+    {
+        var number = 1;
+        while (values.ContainsKey($"{entry.Name}.damaged-{number}"))
+            number++;
+        var keptAs = $"{entry.Name}.damaged-{number}";
+        var raw = entry.Value.GetRawText();
+        values[keptAs] = StoredValue.Of(raw);
+        return $"\"{entry.Name}\" holds {raw}, which is not one typed int, float or string; it was kept as text under \"{keptAs}\"";
     }
 
     private static JsonDocument ParseDocument(byte[] content)
@@ -88,18 +114,16 @@ internal static class StoreFileFormat
         }
     }
 
-    private static StoredValue ParseValue(JsonProperty entry)
+    private static bool TryParseValue(JsonProperty entry, out StoredValue value)
     {
-        var fault = new InvalidDataException($"the value of \"{entry.Name}\" is not one typed int, float or string");
+        value = default;
         if (entry.Value.ValueKind != JsonValueKind.Object)
-            throw fault;
+            return false;
         using var members = entry.Value.EnumerateObject();
         if (!members.MoveNext())
-            throw fault;
+            return false;
         var member = members.Current;
-        if (members.MoveNext())
-            throw fault;
-        return TryParseMember(member, out var value) ? value : throw fault;
+        return !members.MoveNext() && TryParseMember(member, out value);
     }
 
     private static bool TryParseMember(JsonProperty member, out StoredValue value)

@@ -14,6 +14,7 @@ public static class DataKeys
     public const string UserTotalCell = "user_total_cell";
     public const string UserLifetimeCell = "user_lifetime_cell";
     public const string OfflineGameTime = "offline_game_time";
+    public const string OfflineGameTimeUtc = "offline_game_time_utc";
     public const string UserCellAddMultIndex = "user_cell_add_mult_index";
     public const string PrestigeStatus = "PRESTIGE_STATUS";
 

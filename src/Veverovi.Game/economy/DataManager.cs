@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.Timing;
@@ -57,19 +59,20 @@ public static class DataManager
     public static void SetString(string key, string value) => _store.SetString(key, value);
 
     /// <summary>True only when the key holds exactly the integer 1; a missing key or one of another type gives the default.</summary>
-    public static bool GetBool(string key, bool defaultValue = false) => _store.GetInt(key, defaultValue ? 1 : 0) == 1;
+    public static bool GetBool(string key, bool defaultValue = false) =>
+        _store.TryGetStored(key, out var held) && held.Kind == StoredValueKind.Int ? held.IntValue == 1 : defaultValue;
 
     public static void SetBool(string key, bool flag) => _store.SetInt(key, flag ? 1 : 0);
 
+    /// <summary>
+    /// The saved amount. An integer or a float in the key converts without loss; text that is no decimal
+    /// ("NaN", a number past the decimal range) is set aside under a kept name and the default is used.
+    /// </summary>
     public static decimal GetDecimal(string key, decimal defaultValue = 0m)
     {
-        var text = _store.GetString(key);
-        if (text.Length == 0)
+        if (_store.TryGetStored(key, out var stored) && stored is { Kind: StoredValueKind.String, Text.Length: 0 })
             return defaultValue;
-        if (TryParseDecimal(text, out var value))
-            return value;
-        Log.Warning($"Saved key \"{key}\" in {_store.Location} holds \"{text}\", which is not a number; its default is used.");
-        return defaultValue;
+        return _store.Get(key, defaultValue, "a decimal amount", TryReadDecimal);
     }
 
     public static void SetDecimal(string key, decimal value) =>
@@ -114,6 +117,40 @@ public static class DataManager
         return json.Length == 0 ? new T() : JsonSerializer.Deserialize<T>(json, RecordOptions) ?? new T();
     }
 
+    /// <summary>
+    /// Reads a saved record field by field into <paramref name="fresh"/>: every field that reads takes its saved
+    /// value, one that does not keeps the value it had and is named in <paramref name="reset"/>. Null when the
+    /// saved text is not a JSON object at all.
+    /// </summary>
+    public static T? GetObjectFieldByField<T>(string key, T fresh, List<string> reset) where T : class
+    {
+        JsonObject? fields;
+        try
+        {
+            fields = JsonNode.Parse(_store.GetString(key)) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (fields is null)
+            return null;
+        foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!fields.TryGetPropertyValue(field.Name, out var saved))
+                continue;
+            try
+            {
+                field.SetValue(fresh, saved.Deserialize(field.FieldType, RecordOptions));
+            }
+            catch (Exception fault) when (fault is JsonException or FormatException or NotSupportedException or InvalidOperationException or ArgumentException)
+            {
+                reset.Add($"{field.Name} {saved?.ToJsonString() ?? "null"}");
+            }
+        }
+        return fresh;
+    }
+
     /// <summary>Saves a record as JSON of its public fields in declaration order.</summary>
     public static void SetObject<T>(string key, T obj) => _store.SetString(key, JsonSerializer.Serialize(obj, RecordOptions));
 
@@ -128,13 +165,31 @@ public static class DataManager
 
     private static DateTime ReadMoment(string key, DateTime defaultValue, Func<string, DateTime?> parse)
     {
-        if (!_store.HasKey(key))
-            return defaultValue;
-        var text = _store.GetString(key);
-        if (parse(text) is { } moment)
-            return moment;
-        Log.Warning($"Saved key \"{key}\" in {_store.Location} holds \"{text}\", which is not a readable date; its default is used.");
-        return defaultValue;
+        return _store.Get<DateTime>(key, defaultValue, "a readable date", TryRead);
+
+        bool TryRead(StoredValue value, out DateTime moment)
+        {
+            var read = value.Kind == StoredValueKind.String ? parse(value.Text!) : null;
+            moment = read ?? default;
+            return read is not null;
+        }
+    }
+
+    private static bool TryReadDecimal(StoredValue value, out decimal amount)
+    {
+        amount = 0m;
+        switch (value.Kind)
+        {
+            case StoredValueKind.Int:
+                amount = value.IntValue;
+                return true;
+            case StoredValueKind.Float when float.IsFinite(value.FloatValue):
+                return decimal.TryParse(value.FloatValue.ToString("R", CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture, out amount);
+            case StoredValueKind.String:
+                return TryParseDecimal(value.Text!, out amount);
+            default:
+                return false;
+        }
     }
 
     private static bool TryParseDecimal(string text, out decimal value) =>

@@ -107,7 +107,7 @@ public static class GameConfigJson
     {
         try
         {
-            config = Read(json);
+            config = Read(json, source);
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException)
@@ -118,7 +118,7 @@ public static class GameConfigJson
         }
     }
 
-    private static ServerConfig Read(string json)
+    private static ServerConfig Read(string json, string source)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
@@ -135,17 +135,25 @@ public static class GameConfigJson
         {
             if (root.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null)
             {
-                ReadMember(config, key, value, read);
+                ReadMember(config, key, value, read, source);
             }
         }
 
         return config;
     }
 
-    private static void ReadMember(ServerConfig config, string key, JsonElement value, Action<ServerConfig, JsonElement> read)
+    /// <summary>Reads one member; a number outside its sane range leaves the member at its default, in one warning.</summary>
+    private static void ReadMember(ServerConfig config, string key, JsonElement value, Action<ServerConfig, JsonElement> read, string source)
     {
         try
         {
+            // A value that does not read refuses the document; one that reads but lies outside its range is left out.
+            read(new ServerConfig(), value);
+            if (TunableRanges.Fault(key, NumbersOf(value)) is { } fault)
+            {
+                Log.Warning($"{source}: member \"{key}\": {fault}; its default is kept.");
+                return;
+            }
             read(config, value);
         }
         catch (FormatException e)
@@ -175,6 +183,13 @@ public static class GameConfigJson
         value.ValueKind == JsonValueKind.Array
             ? value.EnumerateArray()
             : throw new FormatException($"expected a list, found {value.GetRawText()}.");
+
+    /// <summary>The numbers a member carries, alone or in a list; text that is no number is left to the member's reader.</summary>
+    private static IEnumerable<double> NumbersOf(JsonElement value) =>
+        (value.ValueKind == JsonValueKind.Array ? value.EnumerateArray().ToArray() : [value])
+        .Select(element => element.ValueKind is JsonValueKind.Number or JsonValueKind.String
+            && double.TryParse(TextOf(element), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : double.NaN)
+        .Where(double.IsFinite);
 
     /// <summary>Numbers and number texts are read alike, from their written digits.</summary>
     private static string TextOf(JsonElement value) => value.ValueKind switch

@@ -12,7 +12,7 @@ public sealed class GameDatabase
 {
     /// <summary>The keys of a run's cells, main record and moment of leaving: what a new run starts without.</summary>
     public static readonly IReadOnlyList<string> RunStateKeys =
-        [DataKeys.OfflineGameTime, DataKeys.GameData, DataKeys.UserTotalCell, DataKeys.UserLifetimeCell];
+        [DataKeys.OfflineGameTime, DataKeys.OfflineGameTimeUtc, DataKeys.GameData, DataKeys.UserTotalCell, DataKeys.UserLifetimeCell];
 
     private readonly IWallClock _wallClock;
     private readonly Dictionary<ModelType, Dictionary<ElementType, BodyPart>> mapping = [];
@@ -89,9 +89,22 @@ public sealed class GameDatabase
         }
     }
 
-    public void SetGameOfflineTime() => DataManager.SetDate(DataKeys.OfflineGameTime, _wallClock.Now);
+    /// <summary>The moment of leaving: in local wall time, as it has always been kept, and beside it in UTC.</summary>
+    public void SetGameOfflineTime()
+    {
+        DataManager.SetDate(DataKeys.OfflineGameTime, _wallClock.Now);
+        DataManager.SetUTime(DataKeys.OfflineGameTimeUtc, _wallClock.UtcNow);
+    }
 
     public DateTime GetGameOfflineTime() => DataManager.GetDate(DataKeys.OfflineGameTime, _wallClock.Now);
+
+    /// <summary>
+    /// The time since leaving, measured from the UTC moment so a change of time zone between two sessions
+    /// moves nothing; a save from before that moment was kept counts from its local moment.
+    /// </summary>
+    public TimeSpan TimeSinceLeaving() => DataManager.HasKey(DataKeys.OfflineGameTimeUtc)
+        ? _wallClock.UtcNow - DataManager.GetUTime(DataKeys.OfflineGameTimeUtc, _wallClock.UtcNow)
+        : _wallClock.Now - GetGameOfflineTime();
 
     public void SaveGameData() => DataManager.SetObject(DataKeys.GameData, gameData);
 
@@ -134,7 +147,7 @@ public sealed class GameDatabase
 
     public void SavePrestige() => DataManager.SetObject(DataKeys.Prestige, prestigeData);
 
-    public void LoadPrestige() => prestigeData = ReadRecord<PrestigeData>(DataKeys.Prestige) ?? new PrestigeData();
+    public void LoadPrestige() => prestigeData = ReadRecord(DataKeys.Prestige, () => new PrestigeData()) ?? new PrestigeData();
 
     public void DeletePrestige() => DataManager.DeleteKey(DataKeys.Prestige);
 
@@ -184,9 +197,12 @@ public sealed class GameDatabase
         cellProductionOnTapOnHuman = Constants.DEFAULT_SPARKPLUG_VALUE,
     };
 
-    private static GameData? ReadGameData() => ReadRecord<GameData>(DataKeys.GameData);
+    private static GameData? ReadGameData() => ReadRecord(DataKeys.GameData, NewGameData);
 
-    /// <summary>A saved cell amount; a negative one cannot come from play, so it is logged and the starting amount is used.</summary>
+    /// <summary>
+    /// A saved cell amount; a negative one cannot come from play, so it is set aside under a kept name, logged,
+    /// and the starting amount is used.
+    /// </summary>
     private static Coin ReadCells(string key)
     {
         decimal cells = DataManager.GetDecimal(key, Constants.DEFAULT_UNITS);
@@ -195,16 +211,18 @@ public sealed class GameDatabase
             return new Coin(cells);
         }
 
-        Log.Error($"Save file {DataManager.Store.Location}: \"{key}\" holds the negative amount {cells}; the starting amount is used");
+        string keptAs = DataManager.Store.SetAside(key);
+        Log.Error($"Save file {DataManager.Store.Location}: \"{key}\" holds the negative amount {cells}; it was kept as \"{keptAs}\" and the starting amount is used");
         return new Coin(Constants.DEFAULT_UNITS);
     }
 
     /// <summary>
-    /// A missing record reads as nothing. A damaged one (not JSON of the record, null, or not text at all) is
-    /// set aside in the store, so the new record that replaces it never overwrites the only copy, logged once,
-    /// and reads as nothing.
+    /// A missing record reads as nothing. A record whose text is JSON of the record reads whole. One with fields
+    /// that do not read keeps every field that does: the others take their starting values, the saved text is
+    /// set aside under a kept name and one line names the fields reset. A record that is no JSON object at all
+    /// (or no text) is set aside, logged once, and reads as nothing.
     /// </summary>
-    private static T? ReadRecord<T>(string key)
+    private static T? ReadRecord<T>(string key, Func<T> fresh)
         where T : class, new()
     {
         if (!DataManager.HasKey(key))
@@ -223,13 +241,21 @@ public sealed class GameDatabase
 
             fault = "it holds no record";
         }
-        catch (Exception damage) when (damage is System.Text.Json.JsonException or FormatException or NotSupportedException)
+        catch (Exception damage) when (damage is System.Text.Json.JsonException or FormatException or NotSupportedException or InvalidOperationException)
         {
             fault = damage.Message;
             exception = damage;
         }
 
-        string keptAs = DataManager.Store.SetAside(key);
+        var reset = new List<string>();
+        var repaired = DataManager.HasKey(key) ? DataManager.GetObjectFieldByField(key, fresh(), reset) : null;
+        string keptAs = DataManager.HasKey(key) ? DataManager.Store.SetAside(key) : key;
+        if (repaired is not null)
+        {
+            Log.Error($"Save file {DataManager.Store.Location}: the record \"{key}\" had fields that do not read ({string.Join(", ", reset)}); they start from their starting values, every other field was kept, and the saved text was kept as \"{keptAs}\"");
+            return repaired;
+        }
+
         Log.Error($"Save file {DataManager.Store.Location}: the record \"{key}\" is damaged ({fault}); it was kept as \"{keptAs}\" and a new record starts", exception);
         return null;
     }

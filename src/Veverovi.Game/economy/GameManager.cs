@@ -396,15 +396,14 @@ public sealed class GameManager
     /// </summary>
     public double SecondsAway()
     {
-        var left = gameDatabase.GetGameOfflineTime();
-        var away = (_wallClock.Now - left).TotalSeconds;
+        var away = gameDatabase.TimeSinceLeaving().TotalSeconds;
         if (away >= 0)
         {
             return away;
         }
 
-        Log.Warning($"Save file {DataManager.Store.Location}: the moment of leaving {DataManager.DateTimeToString(left)} is " +
-                    $"{TimeSpan.FromSeconds(-away):c} after the clock's {DataManager.DateTimeToString(_wallClock.Now)}; the clock was set back, so no time away is counted");
+        Log.Warning($"Save file {DataManager.Store.Location}: the moment of leaving is {TimeSpan.FromSeconds(-away):c} after the clock's " +
+                    $"{DataManager.DateTimeToString(_wallClock.Now)}; the clock was set back, so no time away is counted");
         return 0;
     }
 

@@ -9,6 +9,7 @@ using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Screens;
+using Veverovi.Game.UI.SaveStatus;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 
@@ -48,6 +49,7 @@ public static class GameSceneBuilder
         LandscapeViewBuilder.Build(root, new LandscapeView.Services(gamePlay.contextObject!, gamePlay.studio, launch.Renderer, launch.ScreenshotFolder), icons);
         SideScreensBuilder.Build(root, icons);
         BuildFloater(root);
+        SaveFailureBannerBuilder.Build(root);
         BuildCurtain(root, icons);
         // The walkthrough outlives the scene: after a prestige the running one stays.
         if (!GameHost.Current.Scenes.FindObjectsOfType<GDPR_Manager>(includeInactive: true).Any(manager => !manager.isDestroyed))

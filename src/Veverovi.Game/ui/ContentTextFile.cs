@@ -1,8 +1,10 @@
 namespace Veverovi.Game.UI;
 
-/// <summary>A text file of the content folder, read as UTF-8.</summary>
+/// <summary>A text file of the content folder, read as UTF-8; a file that is not UTF-8 text reads as none.</summary>
 public sealed class ContentTextFile : ITextAsset
 {
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly string _path;
 
     public ContentTextFile(string path)
@@ -16,9 +18,10 @@ public sealed class ContentTextFile : ITextAsset
     {
         try
         {
-            return File.ReadAllText(_path);
+            var text = File.ReadAllText(_path, StrictUtf8);
+            return text.Contains('\0') ? null : text;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
         {
             return null;
         }

@@ -13,6 +13,7 @@ public sealed class Localizer
     private readonly LanguageSetup _setup;
     private IReadOnlyList<string> _columns = Array.Empty<string>();
     private string? _loadedContent;
+    private bool _tableRead;
     private GameLanguage _loadedLanguage;
     private LanguageTable _loadedTable = LanguageTable.Empty;
 
@@ -83,20 +84,22 @@ public sealed class Localizer
     /// </summary>
     private void LoadTable(string? content)
     {
-        if (content is not null && content == _loadedContent && CurrentLanguage == _loadedLanguage)
+        if (_tableRead && content == _loadedContent && CurrentLanguage == _loadedLanguage)
         {
             LangDict = _loadedTable;
             return;
         }
         Log.Info($"Loading language table {_setup.Table.Name} for {CurrentLanguage}");
-        if (content is null)
+        (_tableRead, _loadedContent, _loadedLanguage) = (true, content, CurrentLanguage);
+        var table = content is null ? null : LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
+        if (table is null || table.Columns.Count == 0 || table.Texts.Count == 0)
         {
-            Log.Error($"LanguageFile data not readable: {_setup.Table.Name}; every text shows its key");
-            LangDict = LanguageTable.Empty;
+            // Missing, empty, not text, or without a language column or a single key: the same fault to the player.
+            Log.Error($"LanguageFile data not readable: {_setup.Table.Name}{(content is null ? "" : " holds no language table")}; every text shows its key");
+            LangDict = _loadedTable = LanguageTable.Empty;
             return;
         }
-        LangDict = _loadedTable = LanguageTable.Parse(content, CurrentLanguage, _setup.Table.Name);
-        (_loadedContent, _loadedLanguage) = (content, CurrentLanguage);
+        LangDict = _loadedTable = table;
     }
 
     private GameLanguage ReadStoredLanguage()

@@ -75,10 +75,41 @@ public class DesktopInputTranslatorTests
     {
         var events = new List<InputEvent>();
 
-        _translator.Translate(Frame(Vector2.Zero, false) with { BackPressed = true, ScreenshotPressed = true }, Window, events);
+        _translator.Translate(Frame(Vector2.Zero, false) with { KeyPresses = [Key.F12, Key.Escape, Key.F12] }, Window, events);
 
-        Assert.Equal([Key.Escape, Key.F12], events.Select(e => e.Key));
+        Assert.Equal([Key.F12, Key.Escape, Key.F12], events.Select(e => e.Key));
     }
 
-    private static DesktopInputFrame Frame(Vector2 mouse, bool down) => new(mouse, down, Vector2.Zero, false, 0, 0, false, false);
+    [Fact]
+    public void Every_press_and_release_within_one_frame_comes_out_in_order_where_it_happened()
+    {
+        var events = new List<InputEvent>();
+        _translator.Translate(Frame(new Vector2(500f, 480f), down: false), Window, events);
+
+        _translator.Translate(Frame(new Vector2(520f, 480f), down: false) with
+        {
+            ButtonChanges = [new(new Vector2(500f, 480f), true), new(new Vector2(500f, 480f), false),
+                new(new Vector2(510f, 480f), true), new(new Vector2(510f, 480f), false)],
+        }, Window, events);
+
+        Assert.Equal([InputEventKind.PointerDown, InputEventKind.PointerUp, InputEventKind.PointerMove, InputEventKind.PointerDown,
+            InputEventKind.PointerUp, InputEventKind.PointerMove], events.Select(e => e.Kind));
+        Assert.Equal(new Vector2(540f, 960f), events[1].Position);
+        Assert.Equal(new Vector2(560f, 960f), events[4].Position);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { InputEventKind.PointerDown })]
+    [InlineData(false, new InputEventKind[0])]
+    public void A_state_the_changes_did_not_reach_is_settled_by_the_end_of_the_frame(bool downAtEnd, InputEventKind[] expected)
+    {
+        var events = new List<InputEvent>();
+        _translator.Translate(Frame(new Vector2(500f, 480f), down: false), Window, events);
+
+        _translator.Translate(Frame(new Vector2(500f, 480f), down: downAtEnd), Window, events);
+
+        Assert.Equal(expected, events.Select(e => e.Kind));
+    }
+
+    private static DesktopInputFrame Frame(Vector2 mouse, bool down) => new(mouse, down, Vector2.Zero, false, 0, 0, [], []);
 }

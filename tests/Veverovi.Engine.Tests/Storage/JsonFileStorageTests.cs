@@ -54,8 +54,7 @@ public sealed class JsonFileStorageTests : IDisposable
         { "garbage", _ => [0x00, 0xFF, 0x13, 0x37, 0x7B] },
         { "empty", _ => [] },
         { "not an object", _ => "[1,2,3]"u8.ToArray() },
-        { "untyped value", _ => "{\"format\":1,\"values\":{\"version\":3}}"u8.ToArray() },
-        { "value of the wrong type", _ => "{\"format\":1,\"values\":{\"version\":{\"int\":\"3\"}}}"u8.ToArray() },
+        { "format below one", _ => "{\"format\":0,\"values\":{}}"u8.ToArray() },
     };
 
     [Theory]
@@ -76,6 +75,71 @@ public sealed class JsonFileStorageTests : IDisposable
         Assert.Contains(keptAside, error.Message);
         Assert.Contains(_storage.FilePath + " is damaged", error.Message);
         Assert.False(File.Exists(_storage.FilePath), damage);
+    }
+
+    public static TheoryData<string, string> UnreadableEntries => new()
+    {
+        { "untyped value", "3" },
+        { "value of the wrong type", """{"int":"3"}""" },
+        { "integer past the range", """{"int":1234567890123456789012345678901234567890}""" },
+        { "two types at once", """{"int":1,"string":"1"}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void One_unreadable_value_is_kept_as_text_under_a_kept_name_and_every_other_value_loads(string damage, string entry)
+    {
+        File.WriteAllText(_storage.FilePath, """{"format":1,"values":{"name":{"string":"Owin"},"version":""" + entry + "}}");
+        using var log = new LogCapture();
+
+        var store = new KeyValueStore(JsonFileStorage.InFolder(_folder));
+
+        Assert.Equal("Owin", store.GetString("name"));
+        Assert.False(store.HasKey("version"), damage);
+        Assert.Equal(entry, store.GetString("version.damaged-1"));
+        var error = Assert.Single(log.Entries, line => line.Level == LogLevel.Error);
+        Assert.True(error.Message.Contains(_storage.FilePath) && error.Message.Contains("\"version\""), error.Message);
+        Assert.False(File.Exists(_storage.FilePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_version_is_never_touched_and_stops_the_load()
+    {
+        SaveTwoVersions();
+        var newer = """{"format":2,"values":{"version":{"int":7}}}"""u8.ToArray();
+        File.WriteAllBytes(_storage.FilePath, newer);
+        var files = Directory.GetFiles(_folder).Order().ToArray();
+
+        var fault = Assert.Throws<SaveFromNewerVersionException>(() => new KeyValueStore(JsonFileStorage.InFolder(_folder)));
+
+        Assert.Equal(2, fault.Format);
+        Assert.Contains("newer version", fault.Message);
+        Assert.Equal(newer, File.ReadAllBytes(_storage.FilePath));
+        Assert.Equal(files, Directory.GetFiles(_folder).Order());
+    }
+
+    [Fact]
+    public void The_save_that_loaded_cleanly_at_the_start_is_kept_until_the_next_clean_start()
+    {
+        SaveTwoVersions();
+        var store = new KeyValueStore(JsonFileStorage.InFolder(_folder));
+        for (var version = 3; version <= 5; version++)
+        {
+            store.SetInt("version", version);
+            store.Save();
+        }
+
+        Assert.Equal(2, ReadVersion(_storage.SessionStartPath));
+        Assert.Equal(4, ReadVersion(_storage.BackupPath));
+
+        File.WriteAllText(_storage.FilePath, "garbage");
+        File.WriteAllText(_storage.BackupPath, "garbage");
+        using var log = new LogCapture();
+        var recovered = new KeyValueStore(JsonFileStorage.InFolder(_folder));
+
+        Assert.Equal(2, recovered.GetInt("version"));
+        Assert.Contains(log.Entries, line => line.Message.Contains("Loaded the session-start copy"));
+        Assert.Equal(2, ReadVersion(_storage.SessionStartPath));
     }
 
     [Fact]
@@ -138,5 +202,5 @@ public sealed class JsonFileStorageTests : IDisposable
     }
 
     private static int ReadVersion(string path) =>
-        StoreFileFormat.Parse(File.ReadAllBytes(path))["version"].IntValue;
+        StoreFileFormat.Parse(File.ReadAllBytes(path), path, [])["version"].IntValue;
 }

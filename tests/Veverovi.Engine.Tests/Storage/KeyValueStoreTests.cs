@@ -11,24 +11,59 @@ public class KeyValueStoreTests
 
     public KeyValueStoreTests() => _store = new KeyValueStore(_file);
 
-    [Theory]
-    [InlineData("int")]
-    [InlineData("float")]
-    [InlineData("string")]
-    [InlineData("missing")]
-    public void A_key_read_as_another_type_or_missing_gives_the_default(string heldType)
+    public static TheoryData<string, StoredValue, string, object?> Readings => new()
     {
-        switch (heldType)
-        {
-            case "int": _store.SetInt("k", 7); break;
-            case "float": _store.SetFloat("k", 7.5f); break;
-            case "string": _store.SetString("k", "seven"); break;
-        }
+        { "an int as an int", StoredValue.Of(7), "int", 7 },
+        { "a whole float as an int", StoredValue.Of(7f), "int", 7 },
+        { "digits as an int", StoredValue.Of("-7"), "int", -7 },
+        { "an int as a float", StoredValue.Of(7), "float", 7f },
+        { "digits as a float", StoredValue.Of("7.5"), "float", 7.5f },
+        { "an int as text", StoredValue.Of(7), "string", "7" },
+        { "a float as text", StoredValue.Of(7.5f), "string", "7.5" },
+        { "a fraction as an int", StoredValue.Of(7.5f), "int", null },
+        { "NaN as an int", StoredValue.Of(float.NaN), "int", null },
+        { "words as an int", StoredValue.Of("seven"), "int", null },
+        { "40 digits as an int", StoredValue.Of(new string('9', 40)), "int", null },
+        { "words as a float", StoredValue.Of("seven"), "float", null },
+        { "an int a float cannot hold exactly", StoredValue.Of(16_777_217), "float", null },
+    };
 
-        Assert.Equal(heldType == "int" ? 7 : -1, _store.GetInt("k", -1));
-        Assert.Equal(heldType == "float" ? 7.5f : -1f, _store.GetFloat("k", -1f));
-        Assert.Equal(heldType == "string" ? "seven" : "none", _store.GetString("k", "none"));
-        Assert.Equal(heldType != "missing", _store.HasKey("k"));
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void A_value_of_another_type_converts_when_nothing_is_lost_and_is_set_aside_otherwise(string reading, StoredValue held, string readAs, object? expected)
+    {
+        var store = new KeyValueStore(new MemoryStorageFile(new Dictionary<string, StoredValue> { ["k"] = held }));
+        using var log = new LogCapture();
+
+        object read = readAs switch
+        {
+            "int" => store.GetInt("k", -1),
+            "float" => store.GetFloat("k", -1f),
+            _ => store.GetString("k", "none"),
+        };
+
+        if (expected is not null)
+        {
+            Assert.Equal(expected, read);
+            Assert.Empty(log.Entries);
+            return;
+        }
+        Assert.Equal(readAs == "int" ? (object)(-1) : -1f, read);
+        Assert.False(store.HasKey("k"), reading);
+        Assert.True(store.TryGetStored("k.damaged-1", out var kept) && kept == held, reading);
+        var error = Assert.Single(log.Entries);
+        Assert.True(error.Level == LogLevel.Error && error.Message.Contains("\"k\"") && error.Message.Contains("k.damaged-1"), error.Message);
+    }
+
+    [Fact]
+    public void A_missing_key_gives_the_default_quietly()
+    {
+        using var log = new LogCapture();
+
+        Assert.Equal(-1, _store.GetInt("k", -1));
+        Assert.Equal(-1f, _store.GetFloat("k", -1f));
+        Assert.Equal("none", _store.GetString("k", "none"));
+        Assert.Empty(log.Entries);
     }
 
     [Fact]
@@ -46,7 +81,7 @@ public class KeyValueStoreTests
         _store.SetInt("Sound", 1);
 
         Assert.Equal(1, _store.GetInt("Sound"));
-        Assert.Equal(0f, _store.GetFloat("Sound"));
+        Assert.True(_store.TryGetStored("Sound", out var held) && held.Kind == StoredValueKind.Int);
     }
 
     [Fact]

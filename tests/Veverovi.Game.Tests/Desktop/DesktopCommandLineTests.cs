@@ -37,6 +37,8 @@ public class DesktopCommandLineTests
     [InlineData("--msaa", "8x", "auto, on or off")]
     [InlineData("--fullscreen", "yes", "unknown option")]
     [InlineData("--data-dir", null, "needs a value")]
+    [InlineData("--data-dir", "", "not an empty name")]
+    [InlineData("--data-dir", "  ", "not an empty name")]
     public void Bad_arguments_are_refused_with_the_fault_named(string name, string? value, string expectedFault)
     {
         string[] args = value is null ? [name] : [name, value];

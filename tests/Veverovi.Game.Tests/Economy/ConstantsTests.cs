@@ -1,6 +1,7 @@
 using System.Numerics;
 using Veverovi.Game.Economy;
 
+using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Tests;
 
 namespace Veverovi.Game.Tests.Economy;
@@ -133,5 +134,44 @@ public sealed class ConstantsTests : IDisposable
         Assert.Contains(Source, line);
         Assert.Contains(fault, line);
         Assert.Equal(10, Constants.DEFAULT_DIAMONDS);
+    }
+
+    [Theory]
+    [InlineData("DEFAULT_HEARTS", "-5000")]
+    [InlineData("DEF_MAX_OFFLINE_EARNING_PERCENT_GET", "-0.5")]
+    [InlineData("DEF_MAX_OFFLINE_EARNING_PERCENT_GET", "1.5")]
+    [InlineData("DEFAULT_MEGAPHONE_VALUE", "0")]
+    [InlineData("UNLOCK_CHARACTER_GEMS_COST", "[0, 0, -60, 0, 0]")]
+    public void A_tunable_outside_its_sane_range_keeps_its_default_in_one_line_and_the_rest_is_taken(string key, string value)
+    {
+        Constants.SetData(new GameConfig());
+        using var log = new LogCapture();
+
+        Assert.True(GameConfigJson.TryRead($$"""{ "DEFAULT_DIAMONDS": 7, "{{key}}": {{value}} }""", Source, out var config));
+        Constants.SetData(config);
+
+        var line = Assert.Single(log.Entries);
+        Assert.True(line.Level == LogLevel.Warning && line.Message.Contains(Source) && line.Message.Contains(key), line.Message);
+        Assert.Equal(7, Constants.DEFAULT_DIAMONDS);
+        Assert.Equal(500_000, Constants.DEFAULT_UNITS);
+        Assert.Equal(0.8f, Constants.DEFAULT_MAX_OFFLINE_UNIT_PERCENT_USER_CAN_GET_LIMIT);
+        Assert.Equal(10, Constants.DEFAULT_SPARKPLUG_VALUE);
+        Assert.Equal([0, 0, 60, 0, 0], Constants.UNLOCK_CHARACTER_GEMS_COST);
+    }
+
+    [Fact]
+    public void Every_number_of_the_built_in_document_is_in_range_and_has_one()
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(GameConfigJson.defaultConfigJSON);
+        var numeric = document.RootElement.EnumerateObject()
+            .Where(member => member.Value.ValueKind is System.Text.Json.JsonValueKind.Number or System.Text.Json.JsonValueKind.Array)
+            .Select(member => member.Name)
+            .ToList();
+        using var log = new LogCapture();
+
+        Assert.True(GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, Source, out _));
+
+        Assert.Empty(log.Entries);
+        Assert.All(numeric, key => Assert.NotNull(TunableRanges.Fault(key, [-1e30])));
     }
 }

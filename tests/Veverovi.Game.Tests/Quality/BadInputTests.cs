@@ -146,6 +146,146 @@ public sealed class BadInputTests : IDisposable
         AssertPlayable(session);
     }
 
+    public static TheoryData<string, StoredValue, decimal?> CellTotalDamages => new()
+    {
+        { "an integer", StoredValue.Of(1_234_567), 1_234_567m },
+        { "a whole float", StoredValue.Of(2_500_000f), 2_500_000m },
+        { "the text NaN", StoredValue.Of("NaN"), null },
+        { "a 40-digit number", StoredValue.Of(new string('7', 40)), null },
+        { "a float NaN", StoredValue.Of(float.NaN), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(CellTotalDamages))]
+    public void A_cell_total_of_another_kind_loads_when_it_reads_without_loss_and_is_kept_on_disk_when_it_does_not(string damage, StoredValue held, decimal? readAs)
+    {
+        PlayAndLeave();
+        Spoil(store => ReplaceWith(store, DataKeys.UserTotalCell, held));
+
+        var session = Restart();
+
+        Assert.True(session.Part(Played).data.currentTotalActiveCells > 0, $"{damage} reset the run");
+        if (readAs is { } amount)
+        {
+            Assert.True(session.State.totalUserCells.Value >= amount, $"{damage}: {session.State.totalUserCells.Value}");
+            Assert.DoesNotContain(_log!.Entries, entry => entry.Level == LogLevel.Error);
+            return;
+        }
+        var error = OneError().Message;
+        Assert.True(error.Contains(SavePath) && error.Contains(DataKeys.UserTotalCell) && error.Contains("damaged-1"), $"{damage}: {error}");
+        session.Host.Raise(ApplicationEvent.Pause);
+        session.Host.Step();
+        Assert.True(OpenSave().TryGetStored(DataKeys.UserTotalCell + ".damaged-1", out var kept) && kept == held, damage);
+        AssertPlayable(session);
+    }
+
+    [Fact]
+    public void One_field_that_does_not_read_resets_alone_and_the_record_keeps_every_other_field()
+    {
+        PlayAndLeave();
+        var record = System.Text.Json.Nodes.JsonNode.Parse(OpenSave().GetString(DataKeys.GameData))!.AsObject();
+        record["userDiamonds"] = "lots";
+        record["freeSpinCount"] = 7;
+        record["dailyRewardDay"] = 4;
+        record["unlockCharacters"] = new System.Text.Json.Nodes.JsonArray(1, 1, 0, 0, 0);
+        var saved = record.ToJsonString();
+        Spoil(store => store.SetString(DataKeys.GameData, saved));
+
+        var session = Restart();
+
+        var error = OneError().Message;
+        Assert.True(error.Contains(SavePath) && error.Contains("userDiamonds \"lots\"") && !error.Contains("freeSpinCount"), error);
+        var data = session.State.gameData;
+        Assert.Equal((Constants.DEFAULT_DIAMONDS, 7, 4, 1), (data.userDiamonds, data.freeSpinCount, data.dailyRewardDay, data.unlockCharacters[1]));
+        Assert.Equal(saved, session.Store.GetString(DataKeys.GameData + ".damaged-1"));
+        AssertPlayable(session);
+    }
+
+    [Fact]
+    public void A_save_from_a_newer_version_is_named_left_untouched_and_the_game_closes_without_saving()
+    {
+        PlayAndLeave();
+        File.WriteAllText(SavePath, File.ReadAllText(SavePath).Replace("\"format\": 1", "\"format\": 2", StringComparison.Ordinal));
+        var before = Directory.GetFiles(_folder).Order().Select(file => (file, File.ReadAllBytes(file))).ToList();
+        _log = new LogCapture();
+        var runner = new GameRunner(new DesktopOptions { Headless = true, Frames = 30 }, _folder, new ManualWallClock(DateTime.UnixEpoch), PlaySession.ContentFolder);
+
+        var exit = runner.RunHeadless(new FontLibrary([]));
+
+        Assert.Equal(GameRunner.NewerSaveExitCode, exit);
+        var error = OneError().Message;
+        Assert.True(error.Contains(SavePath) && error.Contains("newer version"), error);
+        Assert.Equal(before, Directory.GetFiles(_folder).Order().Select(file => (file, File.ReadAllBytes(file))));
+    }
+
+    [Theory]
+    [InlineData(false, 9, -5)]
+    [InlineData(false, -3, 11)]
+    [InlineData(true, 2, 2)]
+    public void Time_away_is_the_same_hour_across_a_change_of_time_zone_and_old_saves_count_from_local_time(bool oldSave, int hoursBefore, int hoursAfter)
+    {
+        var left = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        PlayAndLeave(new ManualWallClock(left, TimeSpan.FromHours(hoursBefore)));
+        if (oldSave)
+        {
+            Spoil(store => store.DeleteKey(DataKeys.OfflineGameTimeUtc));
+        }
+        _log = new LogCapture();
+
+        var session = _session = new PlaySession(OpenSave(), new ManualWallClock(left.AddHours(1), TimeSpan.FromHours(hoursAfter)));
+
+        // The start of the new session runs a few frames of its own on the clock.
+        Assert.InRange(session.Game.SecondsAway(), 3600, 3601);
+        Assert.DoesNotContain(_log.Entries, entry => entry.Level != LogLevel.Info);
+    }
+
+    public static TheoryData<string, byte[]?> UnreadableTables => new()
+    {
+        { "missing", null },
+        { "empty", [] },
+        { "only blanks", "  \n\n\t\n"u8.ToArray() },
+        { "a header without a key", "Key\tEN\tDE\tES\n"u8.ToArray() },
+        { "not UTF-8 text", Garbage(2048) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableTables))]
+    public void An_empty_or_unreadable_language_table_gets_the_same_error_as_a_missing_one(string damage, byte[]? content)
+    {
+        var table = Path.Combine(_folder, LanguageSetup.LANGUAGE_FILE_NAME + ".tsv");
+        if (content is not null)
+        {
+            File.WriteAllBytes(table, content);
+        }
+        _log = new LogCapture();
+
+        var session = Start(table);
+
+        var error = OneError().Message;
+        Assert.True(error.StartsWith($"LanguageFile data not readable: {table}", StringComparison.Ordinal), $"{damage}: {error}");
+        Assert.Equal("UI_WelcomeBack", LanguageController.GetText("UI_WelcomeBack"));
+        AssertPlayable(session);
+    }
+
+    /// <summary>Changes the save on disk between two sessions.</summary>
+    private void Spoil(Action<KeyValueStore> spoil)
+    {
+        var store = OpenSave();
+        spoil(store);
+        store.Save();
+    }
+
+    private static void ReplaceWith(KeyValueStore store, string key, StoredValue value)
+    {
+        store.DeleteKey(key);
+        switch (value.Kind)
+        {
+            case StoredValueKind.Int: store.SetInt(key, value.IntValue); break;
+            case StoredValueKind.Float: store.SetFloat(key, value.FloatValue); break;
+            default: store.SetString(key, value.Text!); break;
+        }
+    }
+
     /// <summary>A first session that fills a few cells and leaves twice, so the save and its backup both hold progress.</summary>
     private void PlayAndLeave(ManualWallClock? clock = null)
     {

@@ -9,7 +9,8 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]";
+        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]\n" +
+        "                [--rating-page URL]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -33,6 +34,9 @@ public sealed partial record DesktopOptions
 
     /// <summary>Where the remote configuration is fetched from; none means the built-in tunables.</summary>
     public Uri? RemoteConfigAddress { get; init; }
+
+    /// <summary>The game's store page, opened when the player chooses to rate; none means rating only thanks the player.</summary>
+    public Uri? RatingPageAddress { get; init; }
 
     /// <summary>Renders every character's looks, element by element, into this contact sheet instead of running the game.</summary>
     public string? GalleryPath { get; init; }
@@ -117,6 +121,12 @@ public sealed partial record DesktopOptions
                 case "--remote-config":
                     error = $"--remote-config needs an http or https address, not '{value}'";
                     return false;
+                case "--rating-page" when Uri.TryCreate(value, UriKind.Absolute, out var page) && page.Scheme is "http" or "https":
+                    options = options with { RatingPageAddress = page };
+                    break;
+                case "--rating-page":
+                    error = $"--rating-page needs an http or https address, not '{value}'";
+                    return false;
                 default:
                     error = $"unknown option '{name}'";
                     return false;
@@ -125,7 +135,7 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery" or "--rating-page";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();

@@ -114,13 +114,14 @@ public sealed class GameRunner
         var locale = _options.Language is null ? (ILocaleInfo)new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
         RemoteConfigManager.Service = new HttpRemoteConfigService(_options.RemoteConfigAddress, _dataFolder, host, _clock);
         SoundController.DefaultOutput = audio;
+        StorePage.Use(new DesktopStorePage(_options.RatingPageAddress));
         var launch = new GameLaunch(
             content,
             store,
             renderer,
             input,
             Version(),
-            LanguageSetup.ForContentFolder(_contentFolder, locale),
+            LanguageSetup.ForContentFolder(_contentFolder, locale, localeGivenOutright: _options.Language is not null),
             LookLoader.Load(_contentFolder, content));
         GameScenes.Register(host, launch);
         host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Palette.WallBottom,

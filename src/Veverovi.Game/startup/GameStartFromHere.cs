@@ -3,6 +3,7 @@ using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Rewards.Offline;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 
@@ -81,9 +82,18 @@ public sealed class GameStartFromHere : Behaviour
         UIManager.GetScreen<LoadingView>().Hide();
         EventSystemUtility.SetActiveInput(true);
         SoundController.ApplyStoredSettings();
+        ShowWelcomeBack();
         Constants.MAX_NITRO_TIMER = Constants.TIMER_VALUE_2X_NITRO * 5f;
         Invoke(nameof(SendExperimentGroup), ExperimentEventDelay);
         isStarted = true;
+    }
+
+    /// <summary>The player returning after a close, or after the window was away long enough, is paid for the time away.</summary>
+    private void ShowWelcomeBack()
+    {
+        var welcomeBack = UIManager.GetScreen<OfflineEnergyView>();
+        welcomeBack.ShowIfDue();
+        gameManager!.OfflineEarningsDue += () => welcomeBack.ShowIfDue();
     }
 
     public void SendExperimentGroup() => FacebookManager.LogExperimentGroupEvent(version, Constants.AB_EXPERIMENT_GROUP);

@@ -26,6 +26,7 @@ public sealed class GameManager
 
     private static GameManager? s_instance;
     private readonly IWallClock _wallClock;
+    private DateTime? _warnedClockSetBackAt;
 
     public GameManager(GameDatabase gameDatabase, IWallClock wallClock)
     {
@@ -406,6 +407,13 @@ public sealed class GameManager
             return away;
         }
 
+        if (left == _warnedClockSetBackAt)
+        {
+            return 0;
+        }
+
+        // Asked again for the same moment (at start, then on every return), the fault has been told already.
+        _warnedClockSetBackAt = left;
         Log.Warning($"Save file {DataManager.Store.Location}: the moment of leaving {DataManager.DateTimeToString(left)} is " +
                     $"{TimeSpan.FromSeconds(-away):c} after the clock's {DataManager.DateTimeToString(_wallClock.Now)}; the clock was set back, so no time away is counted");
         return 0;

@@ -100,14 +100,22 @@ public static class OfflineEnergyViewBuilder
         return (title, value);
     }
 
-    /// <summary>A cell amount with the heart before it, centred as one line.</summary>
+    /// <summary>A cell amount with the heart before it, the two centred together as one line.</summary>
     private static TextLabel Amount(RectTransform parent, string name, float y, float width, GameIcons? icons, float size)
     {
         var row = Ui.Element(parent, name).At(0f, y, width, EarnedHeight);
-        Ui.Icon(Ui.Element(row, "Heart").At(0f, (EarnedHeight - IconSize) / 2f, IconSize, IconSize), icons?.Get(IconId.Cell));
-        var label = Ui.Label(Ui.Element(row, "Text-Amount").At(IconSize + 16f, 0f, width - (2f * (IconSize + 16f)), EarnedHeight), size, Palette.Text,
-            FontWeight.Bold, HorizontalAlignment.Center);
-        label.bestFit = true;
+        var line = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        line.childAlignment = ChildAlignment.MiddleCenter;
+        line.spacing = 16f;
+        line.childControlWidth = true;
+        line.childControlHeight = false;
+        line.childForceExpandWidth = false;
+        line.childForceExpandHeight = false;
+        var heart = Ui.Element(row, "Heart").At(0f, 0f, IconSize, IconSize);
+        Ui.Icon(heart, icons?.Get(IconId.Cell));
+        heart.gameObject.AddComponent<LayoutElement>().preferredWidth = IconSize;
+        var label = Ui.Label(Ui.Element(row, "Text-Amount").At(0f, 0f, width - IconSize - 16f, EarnedHeight), size, Palette.Text, FontWeight.Bold);
+        label.wrap = false;
         return label;
     }
 

@@ -21,7 +21,7 @@ namespace Veverovi.Game.Rewards.Prestige;
 /// </summary>
 public sealed class PrestigeView : SideScreen
 {
-    public const string FactorFormat = "0.##";
+    public const string FactorFormat = "0.00";
 
     private readonly Parts _parts;
 

@@ -113,7 +113,7 @@ public sealed class SettingView : SideScreen
         for (var index = 0; index < _parts.languageButtons.Count; index++)
         {
             var chosen = OfferedLanguages[index] == current;
-            ((Image)_parts.languageButtons[index].targetGraphic!).color = chosen ? Palette.Primary : Palette.LockedRow;
+            ((Image)_parts.languageButtons[index].targetGraphic!).color = chosen ? Palette.Primary : Palette.White;
             _parts.languageTexts[index].color = chosen ? Palette.PrimaryText : Palette.SecondaryText;
             _parts.languageTexts[index].text = LanguageController.GetText("LanguageName_" + OfferedLanguages[index]);
         }

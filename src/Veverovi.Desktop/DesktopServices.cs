@@ -22,7 +22,7 @@ public static class DesktopServices
         AnalyticsManager.Use(analytics, clock);
         FacebookManager.Use(analytics);
         RemoteConfigManager.Service = new HttpRemoteConfigService(settings.RemoteConfigAddress, dataFolder, host, clock);
-        AppUpdateManager.StorePage = new DesktopStorePage(settings.StorePage);
+        StorePage.Use(new DesktopStorePage(settings.StorePage));
         LocalNotificationScript.DefaultService = new DesktopReminders(dataFolder, DbusNotifier.For(host));
         // The region comes from the environment even when --lang picks another language.
         GDPRCountryManager.region = settings.Region ?? new EnvironmentLocaleInfo().RegionCode;

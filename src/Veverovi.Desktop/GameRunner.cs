@@ -152,7 +152,7 @@ public sealed class GameRunner
             renderer,
             input,
             Version(),
-            LanguageSetup.ForContentFolder(_contentFolder, locale),
+            LanguageSetup.ForContentFolder(_contentFolder, locale, localeGivenOutright: _options.Language is not null),
             LookLoader.Load(_contentFolder, content),
             PicturesFolder.Find(_dataFolder));
         GameScenes.Register(host, launch);

@@ -14,4 +14,10 @@ public interface IStorageFile
 
     /// <summary>Replaces the saved values with these, all or nothing.</summary>
     void Write(IReadOnlyDictionary<string, StoredValue> values);
+
+    /// <summary>
+    /// Keeps these values as a separate copy beside the saved values, which later writes never touch, and answers
+    /// where it lies. Storage that keeps no copies answers null.
+    /// </summary>
+    string? WriteCopy(string label, IReadOnlyDictionary<string, StoredValue> values) => null;
 }

@@ -59,6 +59,19 @@ public sealed class JsonFileStorage : IStorageFile
         File.Move(TemporaryPath, FilePath, overwrite: true);
     }
 
+    /// <summary>Writes the values to the first free "save.json.LABEL-N", through a temporary file, so no earlier copy is overwritten.</summary>
+    public string? WriteCopy(string label, IReadOnlyDictionary<string, StoredValue> values)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var number = 1;
+        while (File.Exists($"{FilePath}.{label}-{number}"))
+            number++;
+        var copy = $"{FilePath}.{label}-{number}";
+        WriteDurably(copy + ".tmp", StoreFileFormat.Serialize(values));
+        File.Move(copy + ".tmp", copy, overwrite: false);
+        return copy;
+    }
+
     private static void WriteDurably(string path, byte[] content)
     {
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);

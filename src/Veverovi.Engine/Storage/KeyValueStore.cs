@@ -104,6 +104,19 @@ public sealed class KeyValueStore
         return keptAs;
     }
 
+    /// <summary>The value stored under the key, with its type, for putting back with <see cref="Restore"/>.</summary>
+    public StoredValue Snapshot(string key) =>
+        _values.TryGetValue(key, out var value) ? value : throw new KeyNotFoundException($"No value is stored under \"{key}\"");
+
+    /// <summary>Puts a value taken with <see cref="Snapshot"/> back, with its type.</summary>
+    public void Restore(string key, StoredValue value) => Set(key, value);
+
+    /// <summary>
+    /// Keeps the whole map as it is now as a copy beside the save, which later saves never touch. Answers where the
+    /// copy lies, or null when the storage keeps no copies. A failed write throws, so the caller can stop.
+    /// </summary>
+    public string? KeepCopy(string label) => _file.WriteCopy(label, _values);
+
     /// <summary>
     /// Writes the map to the storage file now when it has unsaved changes. A failed write is logged once per
     /// run of failures and retried by the next save or tick; the map keeps every change meanwhile.

@@ -25,6 +25,16 @@ public sealed class MemoryStorageFile : IStorageFile
         WriteCount++;
     }
 
+    /// <summary>The copies kept beside the values, by the name <see cref="WriteCopy"/> answered.</summary>
+    public Dictionary<string, IReadOnlyDictionary<string, StoredValue>> Copies { get; } = [];
+
+    public string? WriteCopy(string label, IReadOnlyDictionary<string, StoredValue> values)
+    {
+        var name = $"{label}-{Copies.Count + 1}";
+        Copies[name] = Copy(values);
+        return name;
+    }
+
     private static Dictionary<string, StoredValue> Copy(IReadOnlyDictionary<string, StoredValue> values) =>
         new(values, StringComparer.Ordinal);
 }

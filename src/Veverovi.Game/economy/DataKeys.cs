@@ -26,6 +26,9 @@ public static class DataKeys
     public const string Notification = "Notification";
     public const string SavedGameLanguageKey = "SavedGameLanguageKey";
 
+    /// <summary>The language the player chose in the settings; it wins over the device's language at every start.</summary>
+    public const string ChosenLanguage = "ChosenLanguage";
+
     // Tutorials
     public const string TutorialCar = "Tutorial_Car";
     public const string TutorialSparkPlug = "Tutorial_SparkPlug";

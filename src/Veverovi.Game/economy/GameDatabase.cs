@@ -145,6 +145,17 @@ public sealed class GameDatabase
         PrestigeData.IsPrestigeUsed = false;
     }
 
+    /// <summary>
+    /// Writes the next run's main record: a new game's record holding the diamonds carried across a prestige, so
+    /// the save is a whole new run even before the game has reloaded.
+    /// </summary>
+    public void StartNextRun(int carriedDiamonds)
+    {
+        var next = NewGameData();
+        next.userDiamonds = carriedDiamonds;
+        DataManager.SetObject(DataKeys.GameData, next);
+    }
+
     public void SavePrestige() => DataManager.SetObject(DataKeys.Prestige, prestigeData);
 
     public void LoadPrestige() => prestigeData = ReadRecord(DataKeys.Prestige, () => new PrestigeData()) ?? new PrestigeData();

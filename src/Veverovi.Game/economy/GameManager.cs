@@ -21,8 +21,12 @@ public sealed class GameManager
     private const float SingleSparkPlugFraction = 1f;
     private const float DoubleSparkPlugFraction = 1.5f;
 
+    /// <summary>What the copy of the save kept at a full reset is called after.</summary>
+    public const string ResetCopyLabel = "before-reset";
+
     private static GameManager? s_instance;
     private readonly IWallClock _wallClock;
+    private DateTime? _warnedClockSetBackAt;
 
     public GameManager(GameDatabase gameDatabase, IWallClock wallClock)
     {
@@ -402,8 +406,16 @@ public sealed class GameManager
             return away;
         }
 
-        Log.Warning($"Save file {DataManager.Store.Location}: the moment of leaving is {TimeSpan.FromSeconds(-away):c} after the clock's " +
-                    $"{DataManager.DateTimeToString(_wallClock.Now)}; the clock was set back, so no time away is counted");
+        var left = gameDatabase.GetGameOfflineTime();
+        if (left == _warnedClockSetBackAt)
+        {
+            return 0;
+        }
+
+        // Asked again for the same moment (at start, then on every return), the fault has been told already.
+        _warnedClockSetBackAt = left;
+        Log.Warning($"Save file {DataManager.Store.Location}: the moment of leaving {DataManager.DateTimeToString(left)} is " +
+                    $"{TimeSpan.FromSeconds(-away):c} after the clock's {DataManager.DateTimeToString(_wallClock.Now)}; the clock was set back, so no time away is counted");
         return 0;
     }
 
@@ -450,8 +462,10 @@ public sealed class GameManager
     public bool CanPrestige() => gameDatabase.prestigeData.prestigeValue > 1f;
 
     /// <summary>
-    /// Ends the run for a prestige: wipes it, moves the run's bonus into the lasting factor, saves the
-    /// record and carries the diamonds across. The caller then reloads the game.
+    /// Ends the run for a prestige: wipes it, moves the run's bonus into the lasting factor and starts the next
+    /// run's record with the diamonds carried across, then writes all of it to disk in ONE save. A game killed
+    /// before that save still has the old run and its bonus; killed after it, the new run with the raised factor.
+    /// The caller then reloads the game.
     /// </summary>
     public bool ResetRunForPrestige()
     {
@@ -460,12 +474,13 @@ public sealed class GameManager
             return false;
         }
 
-        ClearGameDataForPrestige();
-        gameDatabase.prestigeData.ApplyPrestigeReset();
-        gameDatabase.SavePrestige();
         PrestigeData.currentSelectedVehicle = gameData.currentSelectedVehicle;
         PrestigeData.lastvehiclePart = gameData.lastvehiclePart;
         PrestigeData.userDiamonds = gameData.userDiamonds;
+        ClearRun();
+        gameDatabase.prestigeData.ApplyPrestigeReset();
+        gameDatabase.SavePrestige();
+        gameDatabase.StartNextRun(PrestigeData.userDiamonds);
         PrestigeData.IsPrestigeUsed = true;
         // The wiped run must not be written back when this manager goes away with the old game.
         isGameInitialized = false;
@@ -476,19 +491,7 @@ public sealed class GameManager
     /// <summary>Deletes the run: cells, the main record, every element and upgrade; keeps prestige, settings and all else. Flushes.</summary>
     public void ClearGameDataForPrestige()
     {
-        foreach (string key in GameDatabase.RunStateKeys)
-        {
-            DataManager.DeleteKey(key);
-        }
-
-        DataManager.DeleteKey(DataKeys.UserCellAddMultIndex);
-
-        foreach (var part in gameDatabase.bodyParts)
-        {
-            part.data.ClearAllData();
-        }
-
-        gameDatabase.upgradeDatabase.ClearAllData();
+        ClearRun();
         DataManager.Save();
     }
 
@@ -497,6 +500,30 @@ public sealed class GameManager
     {
         gameDatabase.DeletePrestige();
         ClearGameDataForPrestige();
+    }
+
+    /// <summary>
+    /// Starts the whole game afresh: every key goes except <paramref name="keptKeys"/> (consent answers, the chosen
+    /// language), after the old save was kept as a copy beside the save. One save writes the new game, and this
+    /// manager writes nothing more. Answers where the copy of the old save lies. When the copy cannot be written the
+    /// exception leaves the game untouched.
+    /// </summary>
+    public string ResetWholeGame(IReadOnlyCollection<string> keptKeys)
+    {
+        var store = DataManager.Store;
+        var kept = keptKeys.Where(store.HasKey).ToDictionary(key => key, store.Snapshot);
+        string copy = store.KeepCopy(ResetCopyLabel) ?? "nothing (this save keeps no copies)";
+        ClearRun();
+        DataManager.DeleteAllData();
+        foreach (var (key, value) in kept)
+        {
+            store.Restore(key, value);
+        }
+
+        isGameInitialized = false;
+        DataManager.Save();
+        Log.Info($"The game was reset; the previous save is kept as {copy}");
+        return copy;
     }
 
     public void OnApplicationPause(bool paused)
@@ -532,6 +559,26 @@ public sealed class GameManager
         gameDatabase.SaveGameData();
         gameDatabase.SetGameOfflineTime();
         DataManager.Save();
+    }
+
+    /// <summary>Deletes the run's keys and empties the run in memory too, so a stray save cannot write the old run back. No flush.</summary>
+    private void ClearRun()
+    {
+        foreach (string key in GameDatabase.RunStateKeys)
+        {
+            DataManager.DeleteKey(key);
+        }
+
+        DataManager.DeleteKey(DataKeys.UserCellAddMultIndex);
+
+        foreach (var part in gameDatabase.bodyParts)
+        {
+            part.data.ClearAllData();
+        }
+
+        gameDatabase.upgradeDatabase.ClearAllData();
+        gameDatabase.totalUserCells = new Coin(Constants.DEFAULT_UNITS);
+        gameDatabase.lifetimeUserCells = new Coin(Constants.DEFAULT_UNITS);
     }
 
     private void ApplyUpgrade(UpgradeData upgrade)

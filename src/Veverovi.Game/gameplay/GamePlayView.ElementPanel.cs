@@ -144,9 +144,8 @@ public sealed partial class GamePlayView
         {
             Engine.Diagnostics.Log.Error("bodyPartMeshView : " + bodyPart.elementType);
         }
-        row.titleTextView!.text = LanguageController.GetText(GameManager.ElementNameKey(bodyPart.modelType, bodyPart.elementType));
+        WriteRowTexts(row, bodyPart);
         row.rangeFillBar!.fillAmount = data.currentProgress;
-        row.descriptionTextView!.text = LanguageController.GetText(data.descriptionText);
         row.bodyPart = bodyPart;
         row.largeImageView!.sprite = icons?.ForElement(bodyPart.elementType);
         if (data.elementStatus == ElementStatus.Locked && gameManager!.CheckElementUnlocked(bodyPart))
@@ -156,6 +155,12 @@ public sealed partial class GamePlayView
             data.SaveData();
         }
         RefreshOrgansScrollItemView(row, true);
+    }
+
+    private static void WriteRowTexts(ScrollViewElementItemView row, BodyPart bodyPart)
+    {
+        row.titleTextView!.text = LanguageController.GetText(GameManager.ElementNameKey(bodyPart.modelType, bodyPart.elementType));
+        row.descriptionTextView!.text = LanguageController.GetText(bodyPart.data.descriptionText);
     }
 
     private void DrawStatus(ScrollViewElementItemView row, BodyPart bodyPart)

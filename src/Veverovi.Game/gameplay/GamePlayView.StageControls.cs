@@ -7,6 +7,8 @@ using Veverovi.Game.Gameplay.Research;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
 using Veverovi.Game.UI.Screens;
+using Veverovi.Game.UI.Settings;
+using Veverovi.Game.UI.Widgets;
 using Veverovi.Game.UI.UIScreenManager;
 
 namespace Veverovi.Game.Gameplay;
@@ -84,6 +86,13 @@ public sealed partial class GamePlayView
                 buttons.Bind(kind, screen.Open);
             }
         }
+        ShowPrestigeButtonWhenUnlocked();
+    }
+
+    /// <summary>The prestige column button appears once a character was unlocked; the crown chip opens the screen from the start.</summary>
+    private void ShowPrestigeButtonWhenUnlocked()
+    {
+        sparkPlug?.screenButtons?[ScreenButton.Prestige].gameObject.Show(DataManager.GetInt(DataKeys.PrestigeStatus) == 1);
     }
 
     private void BottomBarInitialize()
@@ -96,6 +105,7 @@ public sealed partial class GamePlayView
         bottomBar.PanelSwitched += OnPanelSwitched;
         bottomBar.ResearchPanelOpened += CompleteUpgradeTutorial;
         bottomBar.CharacterUnlocked += AnalyticsManager.CharacterUnlockEvent;
+        bottomBar.CharacterUnlocked += _ => ShowPrestigeButtonWhenUnlocked();
         bottomBar.ratingPrompt = AskForRating;
         var bar = bottomBar;
         sparkPlug!.characterTurner!.target = () => bar.currentCar;
@@ -118,6 +128,5 @@ public sealed partial class GamePlayView
         Loop10PerSecond();
     }
 
-    private static void AskForRating() =>
-        Log.Info("A character was unlocked and the player has not rated the game: the rating prompt is due, and this build has no rating screen yet");
+    private static void AskForRating() => UIManager.GetScreen<RateUsView>().ShowRateUS();
 }

@@ -86,6 +86,7 @@ public sealed partial class GamePlayView : BaseScreen
         BottomBarInitialize();
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         RefreshWholeUI(true);
+        LanguageController.Instance.OnLanguageChangeEvent += OnLanguageChanged;
         isInitialized = true;
         ManualUpdate();
         CheckForUnlockedElement();
@@ -97,8 +98,19 @@ public sealed partial class GamePlayView : BaseScreen
     {
         if (gameManager!.ResetRunForPrestige())
         {
-            ReloadGame();
+            RestartGame();
         }
+    }
+
+    /// <summary>
+    /// Starts the game again from its loading scene, after a prestige or a reset: the clocks stop at once, so nothing of
+    /// the old run is paid, saved or animated into the new one.
+    /// </summary>
+    public void RestartGame()
+    {
+        isInitialized = false;
+        Tweens.KillAll();
+        host.Scenes.LoadScene(GameScenes.LoadingSceneIndex);
     }
 
     /// <summary>The HUD heart beats when a payout lands in the total, so the eye goes where the cells went.</summary>
@@ -134,6 +146,10 @@ public sealed partial class GamePlayView : BaseScreen
     /// <summary>Once a second: production times the factor is paid out and the HUD follows.</summary>
     public void LoopPerSecond()
     {
+        if (!isInitialized)
+        {
+            return;
+        }
         var income = gameManager!.PayOutOneSecond();
         gameDatabase!.cellPerSecondInText = income.ToStringInCurrancy();
         cellPerSecondsTextView!.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
@@ -241,10 +257,4 @@ public sealed partial class GamePlayView : BaseScreen
     private ModelScrollView ShownPanel() =>
         charactersScrollView.LastOrDefault(panel => panel.gameObject.activeSelf) ?? charactersScrollView[0];
 
-    private void ReloadGame()
-    {
-        // Nothing of the old run may keep animating into the new one.
-        Tweens.KillAll();
-        host.Scenes.LoadScene(GameScenes.LoadingSceneIndex);
-    }
 }

@@ -56,9 +56,6 @@ public sealed class AppUpdateManager : FullWindowOverlay
     private Parts? _parts;
     private RemoteConfigManager? _remote;
 
-    /// <summary>Opens the store page; the composition root sets the desktop's opener.</summary>
-    public static IStorePage StorePage { get; set; } = new NoStorePage();
-
     public string installedVersion { get; set; } = "0.0.0";
 
     public AppVersionResult? shownResult { get; private set; }
@@ -125,7 +122,7 @@ public sealed class AppUpdateManager : FullWindowOverlay
     /// <summary>Opens the configured store page; the prompt stays, so a player who comes back can still choose.</summary>
     public void UpdateApp()
     {
-        if (!StorePage.Open())
+        if (!Platform.StorePage.Service.Open())
         {
             Log.Warning("No store page could be opened for the update");
         }
@@ -192,7 +189,7 @@ public sealed class AppUpdateManager : FullWindowOverlay
         parts.updateBtnText.text = LanguageController.GetText("Update");
         parts.continueBtnText.text = LanguageController.GetText("Continue");
         // Without a page to open, a hard prompt would be a wall: it lets the player go on instead.
-        var canContinue = result == AppVersionResult.softupdate || StorePage.address is null;
+        var canContinue = result == AppVersionResult.softupdate || Platform.StorePage.Service.address is null;
         parts.continueBtn.gameObject.SetActive(canContinue);
         var places = parts.updatePlaces;
         ((RectTransform)parts.updateBtn.transform).Centered(canContinue ? places.besideX : places.aloneX, places.centreY, places.width, places.height);

@@ -6,6 +6,7 @@ using Veverovi.Game.Gameplay;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.Services;
+using Veverovi.Game.Rewards.Offline;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
 
@@ -89,6 +90,7 @@ public sealed class GameStartFromHere : Behaviour
         // Consent first: the session's first events (retention) go out only once the choices stand.
         GDPR_Manager.StartWalkthrough();
         AnalyticsManager.StartSession();
+        ShowWelcomeBack();
         Constants.MAX_NITRO_TIMER = Constants.TIMER_VALUE_2X_NITRO * 5f;
         foreach (var look in host.Scenes.FindObjectsOfType<FSCamera>(includeInactive: true))
         {
@@ -96,6 +98,14 @@ public sealed class GameStartFromHere : Behaviour
         }
         Invoke(nameof(SendExperimentGroup), ExperimentEventDelay);
         isStarted = true;
+    }
+
+    /// <summary>The player returning after a close, or after the window was away long enough, is paid for the time away.</summary>
+    private void ShowWelcomeBack()
+    {
+        var welcomeBack = UIManager.GetScreen<OfflineEnergyView>();
+        welcomeBack.ShowIfDue();
+        gameManager!.OfflineEarningsDue += () => welcomeBack.ShowIfDue();
     }
 
     public void SendExperimentGroup() => FacebookManager.LogExperimentGroupEvent(version, Constants.AB_EXPERIMENT_GROUP);

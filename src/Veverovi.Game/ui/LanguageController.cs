@@ -61,6 +61,9 @@ public sealed class LanguageController : Behaviour
 
     public void SetLanguage(int index) => localizer.SetLanguage(index);
 
+    /// <summary>The player's choice of language: applied at once and kept across restarts.</summary>
+    public void ChooseLanguage(int index) => localizer.ChooseLanguage(index);
+
     protected override void Awake()
     {
         if (_instance == this)

@@ -34,7 +34,10 @@ public sealed class Localizer
 
     public LanguageFont CurrentFontAsset { get; private set; }
 
-    /// <summary>Picks the language from the device at every start, stores the choice, loads the table and tells the listeners.</summary>
+    /// <summary>
+    /// Picks the language at every start: the one the player chose in the settings, else the device's (a locale given
+    /// outright wins over the player's choice); stores it, loads the table and tells the listeners.
+    /// </summary>
     public void Initialize()
     {
         LangDict = LanguageTable.Empty;
@@ -42,7 +45,8 @@ public sealed class Localizer
         var content = _setup.Table.ReadText();
         _columns = content is null ? Array.Empty<string>() : LanguageTable.ReadColumns(content);
         var deviceLanguage = DeviceLanguageMap.ToGameLanguage(_setup.Locale.LanguageCode, DefaultLanguage);
-        DataManager.SetString(LanguageConstants.SavedGameLanguageKey, OfferedOrDefault(deviceLanguage).ToString());
+        var startLanguage = !_setup.LocaleGivenOutright && ReadChosenLanguage() is { } chosen && IsOffered(chosen) ? chosen : deviceLanguage;
+        DataManager.SetString(LanguageConstants.SavedGameLanguageKey, OfferedOrDefault(startLanguage).ToString());
         CurrentLanguage = OfferedOrDefault(ReadStoredLanguage());
         CurrentFontAsset = FontOf(CurrentLanguage);
         LoadTable(content);
@@ -78,6 +82,17 @@ public sealed class Localizer
         OnLanguageChangeEvent?.Invoke(CurrentLanguage, CurrentFontAsset);
     }
 
+    /// <summary>The player's choice in the settings: switched to at once and kept for every later start.</summary>
+    public void ChooseLanguage(int index)
+    {
+        SetLanguage(index);
+        if (Enum.IsDefined(typeof(GameLanguage), index) && (GameLanguage)index == CurrentLanguage)
+        {
+            DataManager.SetString(DataKeys.ChosenLanguage, CurrentLanguage.ToString());
+            DataManager.Save();
+        }
+    }
+
     /// <summary>
     /// Reads the current language's column; the same text in the same language is not read again, so a start
     /// that initializes twice reports a faulty table once.
@@ -101,6 +116,9 @@ public sealed class Localizer
         }
         LangDict = _loadedTable = table;
     }
+
+    private static GameLanguage? ReadChosenLanguage() =>
+        Enum.TryParse<GameLanguage>(DataManager.GetString(DataKeys.ChosenLanguage, ""), out var chosen) && Enum.IsDefined(chosen) ? chosen : null;
 
     private GameLanguage ReadStoredLanguage()
     {

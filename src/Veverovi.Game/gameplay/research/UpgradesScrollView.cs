@@ -1,4 +1,3 @@
-using System.Globalization;
 using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
@@ -16,7 +15,6 @@ namespace Veverovi.Game.Gameplay.Research;
 public sealed class UpgradesScrollView : Behaviour
 {
     public const float PassPeriod = 0.5f;
-    private const string TimeFormat = @"hh\:mm\:ss";
     private const float LargeTapValue = 1e7f;
 
     public readonly List<UpgradeScrollViewElementView> listItemViewsForCell = [];
@@ -300,8 +298,7 @@ public sealed class UpgradesScrollView : Behaviour
                 DescribeTapUpgrade(row);
                 break;
             case RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME:
-                var limit = TimeSpan.FromSeconds(gameData.maxOfflineAllowedTimeInSecond);
-                row.DisplayText(LanguageController.GetText("CurrentOfflineTimeLimit") + limit.ToString(TimeFormat, CultureInfo.InvariantCulture));
+                row.DisplayText(LanguageController.GetText("CurrentOfflineTimeLimit") + DurationText.HoursMinutesSeconds(gameData.maxOfflineAllowedTimeInSecond));
                 break;
         }
     }

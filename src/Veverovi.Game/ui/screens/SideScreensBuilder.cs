@@ -1,4 +1,7 @@
 using Veverovi.Engine.UI;
+using Veverovi.Game.Rewards.Offline;
+using Veverovi.Game.Rewards.Prestige;
+using Veverovi.Game.UI.Settings;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -11,6 +14,10 @@ public static class SideScreensBuilder
 {
     public static void Build(RectTransform root, GameIcons icons)
     {
+        SettingViewBuilder.Build(root, icons);
+        PrestigeViewBuilder.Build(root, icons);
+        OfflineEnergyViewBuilder.Build(root, icons);
+        RateUsViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

@@ -1,0 +1,47 @@
+using Veverovi.Game.UI;
+
+namespace Veverovi.Game.Gameplay;
+
+/// <summary>The screen's texts follow the language: a change in the settings redraws every one of them at once.</summary>
+public sealed partial class GamePlayView
+{
+    /// <summary>Writes every text of the screen again in the current language.</summary>
+    public void RefreshTexts()
+    {
+        if (!isInitialized)
+        {
+            return;
+        }
+        foreach (var panel in charactersScrollView)
+        {
+            foreach (var row in panel.listItemViews.Where(row => row.bodyPart is not null))
+            {
+                WriteRowTexts(row, row.bodyPart!);
+                RefreshOrgansScrollItemView(row, true);
+            }
+        }
+        gameManager!.GenerateRequiredText();
+        upgradesScrollView?.RefreshUpgradeScrollViewUI();
+        bottomBar?.SetNames();
+        if (bottomBar?.updateScrollButtonText is { } research)
+        {
+            research.text = LanguageController.GetText("Upgrade");
+        }
+        if (sparkPlug?.TapsText is { } taps)
+        {
+            taps.text = LanguageController.GetText("Taps");
+        }
+        cellPerSecondsTextView!.text = gameDatabase!.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
+    }
+
+    protected override void OnDestroy()
+    {
+        // The language controller outlives this screen: it must not call into a screen of a finished game.
+        if (LanguageController.HasInstance())
+        {
+            LanguageController.Instance.OnLanguageChangeEvent -= OnLanguageChanged;
+        }
+    }
+
+    private void OnLanguageChanged(GameLanguage language, LanguageFont font) => RefreshTexts();
+}

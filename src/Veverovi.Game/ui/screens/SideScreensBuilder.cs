@@ -1,4 +1,5 @@
 using Veverovi.Engine.UI;
+using Veverovi.Game.Rewards.Speed;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -11,6 +12,7 @@ public static class SideScreensBuilder
 {
     public static void Build(RectTransform root, GameIcons icons)
     {
+        Speed2xViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

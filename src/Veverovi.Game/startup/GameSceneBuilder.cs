@@ -41,7 +41,7 @@ public static class GameSceneBuilder
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;
-        SideScreensBuilder.Build(root, icons);
+        SideScreensBuilder.Build(root, icons, launch.Content);
         BuildFloater(root);
         BuildCurtain(root, icons);
         yield return 1f;

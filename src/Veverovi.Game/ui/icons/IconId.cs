@@ -53,4 +53,5 @@ public enum IconId
     Megaphone,
     LiveDot,
     Person,
+    WheelPointer,
 }

@@ -1,5 +1,7 @@
 using Veverovi.Engine.UI;
+using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Rewards.Speed;
+using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -10,9 +12,10 @@ namespace Veverovi.Game.UI.Screens;
 /// </summary>
 public static class SideScreensBuilder
 {
-    public static void Build(RectTransform root, GameIcons icons)
+    public static void Build(RectTransform root, GameIcons icons, GameContent content)
     {
         Speed2xViewBuilder.Build(root, icons);
+        SpinScreenViewBuilder.Build(root, icons, content.wheel);
         PopupViewBuilder.Build(root, icons);
     }
 }

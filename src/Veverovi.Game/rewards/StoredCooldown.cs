@@ -24,7 +24,7 @@ public sealed class StoredCooldown
     /// <summary>The moment from which the reward is free again; a missing or unreadable key means it is free now.</summary>
     public DateTime AvailableFrom(DateTime utcNow)
     {
-        var latest = utcNow.AddSeconds(Math.Max(0d, _lengthSeconds()));
+        var latest = WholeSecondAtOrAfter(utcNow.AddSeconds(Math.Max(0d, _lengthSeconds())));
         var stored = DataManager.GetUTime(_key, DateTime.MinValue);
         if (stored <= latest)
         {
@@ -37,5 +37,12 @@ public sealed class StoredCooldown
     public bool IsOver(DateTime utcNow) => utcNow > AvailableFrom(utcNow);
 
     /// <summary>The reward was taken now: the next one is free one cool-down later.</summary>
-    public void Restart(DateTime utcNow) => DataManager.SetUTime(_key, utcNow.AddSeconds(Math.Max(0d, _lengthSeconds())));
+    public void Restart(DateTime utcNow) => DataManager.SetUTime(_key, WholeSecondAtOrAfter(utcNow.AddSeconds(Math.Max(0d, _lengthSeconds()))));
+
+    /// <summary>The stored text keeps whole seconds; rounding up means the cut never frees the reward early.</summary>
+    public static DateTime WholeSecondAtOrAfter(DateTime moment)
+    {
+        var rest = moment.Ticks % TimeSpan.TicksPerSecond;
+        return rest == 0 ? moment : moment.AddTicks(TimeSpan.TicksPerSecond - rest);
+    }
 }

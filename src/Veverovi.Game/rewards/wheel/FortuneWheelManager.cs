@@ -39,6 +39,9 @@ public sealed class FortuneWheelManager : Behaviour
 
     public bool isSpinning => _isStarted;
 
+    /// <summary>What turns: the disc and its labels.</summary>
+    public WheelFace Circle => _circle;
+
     public IReadOnlyList<FortuneWheelSector> sectors => _sectors;
 
     /// <summary>The sector the running or last spin stops on.</summary>

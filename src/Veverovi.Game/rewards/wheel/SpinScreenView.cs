@@ -28,6 +28,7 @@ public sealed class SpinScreenView : SideScreen
 {
     public const float PrizePopTime = 0.8f;
     private const float SpinSoundDelay = 2f;
+    private const int UnitSize = 28;
 
     private readonly Parts _parts;
     private int[] _spinWheelValues = [];
@@ -71,6 +72,7 @@ public sealed class SpinScreenView : SideScreen
         GameObject timeTravel_SpinWheel,
         TextLabel timeTravelSecondsText,
         TextLabel timeTravelUnitsEarnedText,
+        RectTransform timeTravelCellIcon,
         Button claimButton,
         TextLabel claimButtonText,
         Button claimVideoButton,
@@ -153,8 +155,9 @@ public sealed class SpinScreenView : SideScreen
         {
             var index = sectors[sector].RewardIndex;
             var amount = _spinWheelValues[index].ToString(CultureInfo.InvariantCulture);
+            // The unit goes under the number, smaller: a sector is too narrow near the top for both on one line.
             _parts.spinWheelValuesText[sector].text = SpinWheelValues.KindOf(index) == RewardType.Speed
-                ? amount + " " + LanguageController.GetText("SecondShortSmall")
+                ? amount + "\n<size=" + UnitSize + ">" + LanguageController.GetText("SecondShortSmall") + "</size>"
                 : amount;
         }
     }
@@ -266,7 +269,7 @@ public sealed class SpinScreenView : SideScreen
                 OpenPrize(RewardType.TimeTravel, amount, _parts.prize.timeTravel_SpinWheel);
                 _parts.prize.timeTravelSecondsText.text = amount.ToString(CultureInfo.InvariantCulture) + LanguageController.GetText("SecondShort");
                 cells = TimeTravelCells(amount);
-                _parts.prize.timeTravelUnitsEarnedText.text = cells.ToStringInCurrancy();
+                ShowUnits(cells);
                 break;
             default:
                 gameData.freeSpinCount += amount;
@@ -275,6 +278,17 @@ public sealed class SpinScreenView : SideScreen
                 EffectsUtil.ButtonClickEffect(_parts.freeSpinButton.transform);
                 break;
         }
+    }
+
+    /// <summary>The cells of a time-travel prize, the heart just left of the amount however wide it is.</summary>
+    private void ShowUnits(Coin amount)
+    {
+        var units = _parts.prize.timeTravelUnitsEarnedText;
+        units.text = amount.ToStringInCurrancy();
+        var icon = _parts.prize.timeTravelCellIcon;
+        var textCentre = units.rectTransform.anchoredPosition.X + units.rectTransform.sizeDelta.X / 2f;
+        var halfText = Math.Min(units.preferredWidth, units.rectTransform.sizeDelta.X) / 2f;
+        icon.anchoredPosition = icon.anchoredPosition with { X = textCentre - halfText - icon.sizeDelta.X / 2f - 8f };
     }
 
     private void OpenPrize(RewardType kind, int amount, GameObject subPanel)

@@ -24,10 +24,10 @@ public static class SpinScreenViewBuilder
     private const float WheelSize = 800f;
     private const float WheelTop = 44f;
     private const float RimWidth = 34f;
-    private const float LabelRadius = 250f;
+    private const float LabelRadius = 254f;
     private const float LabelWidth = 124f;
-    private const float LabelHeight = 128f;
-    private const float LabelIconSize = 70f;
+    private const float LabelHeight = 140f;
+    private const float LabelIconSize = 62f;
     private const int RimLights = 24;
     private const float RimLightSize = 16f;
     private const float HubSize = 132f;
@@ -41,6 +41,7 @@ public static class SpinScreenViewBuilder
     private const float PrizeIconSize = 220f;
     private const float PrizeButtonWidth = 320f;
     private const float PrizeButtonHeight = 136f;
+    private const float CellIconSize = 60f;
 
     public static SpinScreenView Build(RectTransform parent, GameIcons? icons, IReadOnlyList<FortuneWheelSector> sectors)
     {
@@ -103,7 +104,8 @@ public static class SpinScreenViewBuilder
         Ui.Icon(Ui.Element(label, "Icon").Centered(LabelWidth / 2f, LabelIconSize / 2f, LabelIconSize, LabelIconSize), icons?.Get(IconOf(kind)));
         var text = Ui.Label(Ui.Element(label, "Text").At(0f, LabelIconSize, LabelWidth, LabelHeight - LabelIconSize), Ui.RowTitle, Palette.White,
             FontWeight.Bold, HorizontalAlignment.Center);
-        text.bestFit = true;
+        text.richText = true;
+        text.lineSpacing = 0.85f;
         return (label, text);
     }
 
@@ -118,7 +120,8 @@ public static class SpinScreenViewBuilder
         var (speed, speedTitle, speedTime) = PrizeKind(panel, "Prize-Speed", icons?.Get(IconId.SpeedBoost), Palette.Outline(Palette.Speed));
         var (timeTravel, timeTravelSeconds, timeTravelUnits) = PrizeKind(panel, "Prize-TimeTravel", icons?.Get(IconId.TimeTravel), Palette.Prestige);
         var units = timeTravelUnits.rectTransform;
-        Ui.Icon(Ui.Element(units.parent!, "Cell").Centered(PrizeSize / 2f - 150f, units.anchoredPosition.Y + 30f, 60f, 60f), icons?.Get(IconId.Cell));
+        var cell = Ui.Element(units.parent!, "Cell").Centered(PrizeSize / 2f, units.anchoredPosition.Y + units.sizeDelta.Y / 2f, CellIconSize, CellIconSize);
+        Ui.Icon(cell, icons?.Get(IconId.Cell));
         var buttonsY = PrizeSize - PrizeButtonHeight - 44f;
         var gap = (PrizeSize - 2f * PrizeButtonWidth) / 3f;
         var (claim, claimText) = ActionButton(panel, "Button-Claim", gap, buttonsY, PrizeButtonWidth, PrizeButtonHeight, Palette.Success, null);
@@ -130,7 +133,7 @@ public static class SpinScreenViewBuilder
         var confetti = Ui.Element(panel, "Confetti").Centered(PrizeSize / 2f, 190f, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
         panel.gameObject.SetActive(false);
         return new SpinScreenView.PrizeParts(panel, diamond, diamondAmount, diamondTitle, speed, speedTitle, speedTime, timeTravel, timeTravelSeconds,
-            timeTravelUnits, claim, claimText, claimVideo, claimVideoText, confetti);
+            timeTravelUnits, cell, claim, claimText, claimVideo, claimVideoText, confetti);
     }
 
     /// <summary>One kind's part of the prize panel: its icon, a big first line and a second line.</summary>

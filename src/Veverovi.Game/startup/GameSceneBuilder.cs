@@ -47,7 +47,7 @@ public static class GameSceneBuilder
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;
         LandscapeViewBuilder.Build(root, new LandscapeView.Services(gamePlay.contextObject!, gamePlay.studio, launch.Renderer, launch.ScreenshotFolder), icons);
-        SideScreensBuilder.Build(root, icons);
+        SideScreensBuilder.Build(root, icons, launch.Content);
         BuildFloater(root);
         SaveFailureBannerBuilder.Build(root);
         BuildCurtain(root, icons);

@@ -26,6 +26,10 @@ public class ContentTests
         { Upgrades, "(file)", "research", "element without research", node => node["research"]!.AsArray().RemoveAt(0) },
         { Upgrades, "repeatable[1]", "repeatableUpgradeTypes", "repeatable kind twice", node => node["repeatable"]![1]!["repeatableUpgradeTypes"] = node["repeatable"]![0]!["repeatableUpgradeTypes"]!.GetValue<string>() },
         { "characters.json", "characters[1]", "name", "renamed character", node => node["characters"]![1]!["name"] = "Bob" },
+        { "spinwheel.json", "sectors[3]", "rewardIndex", "prize on the wheel twice", node => node["sectors"]![3]!["rewardIndex"] = 0 },
+        { "spinwheel.json", "sectors[5]", "probability", "negative weight", node => node["sectors"]![5]!["probability"] = -1 },
+        { "spinwheel.json", "(file)", "sectors", "eleven sectors", node => node["sectors"]!.AsArray().RemoveAt(11) },
+        { "spinwheel.json", "sectors[0]", "rewardIndex", "prize beyond the wheel's twelve", node => node["sectors"]![0]!["rewardIndex"] = 12 },
     };
 
     [Fact]

@@ -1,6 +1,8 @@
 using Veverovi.Engine.UI.Scripting;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.Tests.Gameplay;
+using Veverovi.Game.UI.UIScreenManager;
 
 namespace Veverovi.Game.Tests.Startup;
 
@@ -38,6 +40,19 @@ public sealed class CommittedScriptTests : IDisposable
         _session.Dispose();
         _session = new PlaySession(store);
         AssertAmyReached();
+    }
+
+    [Fact]
+    public void The_committed_boost_and_wheel_session_runs_a_boost_and_spins_the_wheel_once()
+    {
+        var screenshots = Play("boost-and-wheel.txt");
+
+        Assert.Equal(6, screenshots.Count);
+        Assert.True(_session.State.gameData.timerFor2xValue > 0f);
+        Assert.Equal(1, DataManager.GetInt(DataKeys.TutorialFree2x));
+        // One free spin spent; a free-spins prize puts two back.
+        Assert.Contains(_session.State.gameData.freeSpinCount, new[] { 2, 4 });
+        Assert.False(UIManager.GetScreen<SpinScreenView>().wheel.isSpinning);
     }
 
     private void AssertAmyReached()

@@ -13,6 +13,7 @@ public static class ContentLoader
     public const string CharactersFile = "characters.json";
     public const string UpgradesFile = "upgrades.json";
     public const string ElementsFolder = "elements";
+    public const string WheelFile = "spinwheel.json";
 
     internal static readonly JsonSerializerOptions s_options = new()
     {
@@ -62,7 +63,8 @@ public static class ContentLoader
         return new GameContent(
             characters,
             UpgradeValidator.ValidateResearch(upgradesPath, upgrades, characters),
-            UpgradeValidator.ValidateRepeatable(upgradesPath, upgrades));
+            UpgradeValidator.ValidateRepeatable(upgradesPath, upgrades),
+            WheelValidator.Validate(PathOf(folder, WheelFile), Read<WheelFile>(folder, WheelFile)));
     }
 
     /// <summary>Element files are named after the character, so no authored text ever chooses a path.</summary>

@@ -9,8 +9,10 @@ public sealed class GameContent
     public GameContent(
         IReadOnlyList<CharacterDefinition> characters,
         IReadOnlyList<ResearchChainDefinition> research,
-        IReadOnlyList<RepeatableUpgradeDefinition> repeatable)
+        IReadOnlyList<RepeatableUpgradeDefinition> repeatable,
+        IReadOnlyList<FortuneWheelSector> wheel)
     {
+        this.wheel = wheel;
         this.characters = characters;
         this.research = research;
         this.repeatable = repeatable;
@@ -19,6 +21,9 @@ public sealed class GameContent
     public IReadOnlyList<CharacterDefinition> characters { get; }
     public IReadOnlyList<ResearchChainDefinition> research { get; }
     public IReadOnlyList<RepeatableUpgradeDefinition> repeatable { get; }
+
+    /// <summary>The spin wheel's sectors in the order they sit round the wheel.</summary>
+    public IReadOnlyList<FortuneWheelSector> wheel { get; }
 
     public CharacterData[] CreateCharacterData() =>
         characters

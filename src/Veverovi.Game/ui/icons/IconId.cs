@@ -55,4 +55,5 @@ public enum IconId
     Megaphone,
     LiveDot,
     Person,
+    WheelPointer,
 }

@@ -2,6 +2,9 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.Rewards.Offline;
 using Veverovi.Game.Rewards.Prestige;
 using Veverovi.Game.UI.Settings;
+using Veverovi.Game.Economy.Content;
+using Veverovi.Game.Rewards.Speed;
+using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -12,12 +15,14 @@ namespace Veverovi.Game.UI.Screens;
 /// </summary>
 public static class SideScreensBuilder
 {
-    public static void Build(RectTransform root, GameIcons icons)
+    public static void Build(RectTransform root, GameIcons icons, GameContent content)
     {
         SettingViewBuilder.Build(root, icons);
         PrestigeViewBuilder.Build(root, icons);
         OfflineEnergyViewBuilder.Build(root, icons);
         RateUsViewBuilder.Build(root, icons);
+        Speed2xViewBuilder.Build(root, icons);
+        SpinScreenViewBuilder.Build(root, icons, content.wheel);
         PopupViewBuilder.Build(root, icons);
     }
 }

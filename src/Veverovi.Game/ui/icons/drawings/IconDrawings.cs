@@ -50,6 +50,7 @@ internal static class IconDrawings
         IconId.Megaphone => MarkIcons.Megaphone,
         IconId.LiveDot => MarkIcons.LiveDot,
         IconId.Person => MarkIcons.Person,
+        IconId.WheelPointer => MarkIcons.WheelPointer,
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no drawing for this icon"),
     };
 }

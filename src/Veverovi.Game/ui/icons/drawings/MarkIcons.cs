@@ -98,4 +98,13 @@ internal static class MarkIcons
         p.Part(shoulders, Palette.Disabled, Palette.DisabledText);
         p.Part(VectorPath.Circle(P(64, 42), 24f), Palette.Disabled, Palette.DisabledText);
     }
+
+    /// <summary>The spin wheel's pointer: a gold drop hanging point down over the wheel's rim.</summary>
+    public static void WheelPointer(IconPainter p)
+    {
+        var drop = new VectorPath().MoveTo(P(64, 118)).LineTo(P(33.5f, 69.1f)).ArcTo(P(64, 50), 36f, 148f, 244f).Close();
+        p.Part(drop, Palette.IconGold, () =>
+            p.Fill(VectorPath.Rectangle(new Rect(64f, 0f, 64f, 128f)), Palette.Outline(Palette.IconGold).WithAlpha(0.3f)));
+        p.Part(VectorPath.Circle(P(64, 50), 13f), Palette.White, Palette.Outline(Palette.IconGold));
+    }
 }

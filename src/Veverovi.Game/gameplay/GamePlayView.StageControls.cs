@@ -66,7 +66,8 @@ public sealed partial class GamePlayView
 
     /// <summary>
     /// Every side screen that names its button gets it: the column button shows and the HUD chip of the same screen
-    /// answers presses. A button whose screen is not in the game stays hidden.
+    /// answers presses; a screen that lends a button one of its actions gets that button too. A button whose screen
+    /// is not in the game stays hidden.
     /// </summary>
     private void BindScreenButtons(ScreenButtonsView buttons)
     {
@@ -80,6 +81,10 @@ public sealed partial class GamePlayView
             {
                 buttons.Bind(kind, screen.Open);
             }
+        }
+        foreach (var screen in UIManager.Screens.OfType<IScreenButtonAction>())
+        {
+            buttons.Bind(screen.ActsFor, screen.ActFromButton);
         }
     }
 

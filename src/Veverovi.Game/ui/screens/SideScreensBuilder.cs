@@ -1,4 +1,6 @@
 using Veverovi.Engine.UI;
+using Veverovi.Game.Rewards;
+using Veverovi.Game.Store;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -11,6 +13,10 @@ public static class SideScreensBuilder
 {
     public static void Build(RectTransform root, GameIcons icons)
     {
+        StoreViewBuilder.Build(root, icons);
+        TimeTravelViewBuilder.Build(root, icons);
+        // The result of a jump or a bundle shows over the screen that led to it.
+        TimeTraveledViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

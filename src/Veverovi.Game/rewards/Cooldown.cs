@@ -10,13 +10,16 @@ namespace Veverovi.Game.Rewards;
 /// </summary>
 public static class Cooldown
 {
-    /// <summary>The moment of a U-time key (UTC); a missing or unreadable key reads as <paramref name="nowUtc"/>.</summary>
+    /// <summary>
+    /// The moment of a U-time key (UTC). A missing or unreadable key reads as long past: a moment nobody can read
+    /// frees its reward instead of locking it for good.
+    /// </summary>
     public static DateTime ReadUtc(string key, TimeSpan length, DateTime nowUtc) =>
-        Clamp(key, DataManager.GetUTime(key, nowUtc), nowUtc + length, DataManager.SetUTime);
+        Clamp(key, DataManager.GetUTime(key, DateTime.MinValue), nowUtc + length, DataManager.SetUTime);
 
-    /// <summary>The moment of a date key (local time); a missing or unreadable key reads as <paramref name="now"/>.</summary>
+    /// <summary>The moment of a date key (local time); a missing or unreadable key reads as long past, as above.</summary>
     public static DateTime ReadLocal(string key, TimeSpan length, DateTime now) =>
-        Clamp(key, DataManager.GetDate(key, now), now + length, DataManager.SetDate);
+        Clamp(key, DataManager.GetDate(key, DateTime.MinValue), now + length, DataManager.SetDate);
 
     private static DateTime Clamp(string key, DateTime moment, DateTime latest, Action<string, DateTime> write)
     {

@@ -113,6 +113,11 @@ public static class StoreViewBuilder
             .ToArray();
     }
 
-    private static OfferTile Pack(RectTransform list, string name, float height, Engine.Hosting.Sprite? icon) =>
-        OfferTileBuilder.Wide(Row(list, "Row-" + name, height), name, 0f, 0f, BodyWidth, height, icon, null, Palette.Success);
+    /// <summary>A pack is a row of the list itself, so a pack that is hidden leaves no gap.</summary>
+    private static OfferTile Pack(RectTransform list, string name, float height, Engine.Hosting.Sprite? icon)
+    {
+        var tile = OfferTileBuilder.Wide(list, name, 0f, 0f, BodyWidth, height, icon, null, Palette.Success);
+        tile.root.gameObject.AddComponent<LayoutElement>().preferredHeight = height;
+        return tile;
+    }
 }

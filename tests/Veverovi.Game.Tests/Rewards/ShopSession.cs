@@ -1,3 +1,4 @@
+using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.Timing;
@@ -20,6 +21,8 @@ namespace Veverovi.Game.Tests.Rewards;
 /// </summary>
 internal sealed class ShopSession : IDisposable
 {
+    private const int MostWheelSteps = 40;
+
     public static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     public ShopSession(KeyValueStore? store = null, ManualWallClock? clock = null)
@@ -61,10 +64,26 @@ internal sealed class ShopSession : IDisposable
         Settle();
     }
 
+    /// <summary>Scrolls the list under <paramref name="over"/> with the wheel until the object named <paramref name="name"/> can be tapped, then taps it.</summary>
+    public void ScrollToAndPress(string name, System.Numerics.Vector2 over)
+    {
+        var target = UiQuery.FindActive(Session.Host, name) ?? throw new InvalidOperationException($"Nothing named {name} is shown");
+        for (var step = 0; step < MostWheelSteps && !IsTappable(target); step++)
+        {
+            Session.Input.Wheel(-1f, over);
+            Session.Host.StepFrames(Session.Input.pendingFrames + 1);
+            Session.Host.RunFor(0.5f);
+        }
+        Press(name);
+    }
+
     public bool IsShown(string name) => UiQuery.FindActive(Session.Host, name) is not null;
 
     /// <summary>Runs past a press pop and a screen's coming in.</summary>
     public void Settle() => Session.Host.RunFor(EffectsUtil.PressDuration + SideScreenAnimation.InDuration + 0.1f);
+
+    private bool IsTappable(GameObject target) =>
+        UiQuery.CentreOf(target) is { } centre && UiQuery.TopmostAt(Session.Host, centre) is { } hit && (hit == target || hit.transform.IsChildOf(target.transform));
 
     public void Dispose()
     {

@@ -80,11 +80,24 @@ public sealed partial class GamePlayView
             if (screen.OpenedBy is { } kind)
             {
                 buttons.Bind(kind, screen.Open);
+                MarkBoundButton(buttons, screen, kind);
             }
         }
         foreach (var screen in UIManager.Screens.OfType<IScreenButtonAction>())
         {
             buttons.Bind(screen.ActsFor, screen.ActFromButton);
+            if (screen is SideScreen lender)
+            {
+                MarkBoundButton(buttons, lender, screen.ActsFor);
+            }
+        }
+    }
+
+    private static void MarkBoundButton(ScreenButtonsView buttons, SideScreen screen, ScreenButton kind)
+    {
+        if (buttons.IsBound(kind))
+        {
+            screen.OnScreenButtonBound(kind, buttons[kind]);
         }
     }
 

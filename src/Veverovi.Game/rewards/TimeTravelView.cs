@@ -1,3 +1,4 @@
+using Veverovi.Engine.Core;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
@@ -20,8 +21,12 @@ public sealed class TimeTravelView : SideScreen
 {
     public const int FreeJumpSeconds = (int)Constants.TIME_TRAVEL_VALUE_FOR_FREE;
 
+    /// <summary>How often the badge and the countdown follow the clock; a countdown of whole seconds needs no more.</summary>
+    public const float RefreshSeconds = 0.25f;
+
     private readonly Parts _parts;
     private FreeTimeTravel? _free;
+    private GameObject? _freeBadge;
 
     public TimeTravelView(Parts parts)
         : base(parts.frame)
@@ -40,6 +45,23 @@ public sealed class TimeTravelView : SideScreen
     protected override string TitleKey => "InstantPromo";
 
     private FreeTimeTravel free => _free ??= new FreeTimeTravel(host.WallClock);
+
+    /// <summary>The time-travel button carries a dot while a free jump waits, whether or not this screen is open.</summary>
+    public override void OnScreenButtonBound(ScreenButton kind, Button button)
+    {
+        _freeBadge = ScreenButtonMarks.Dot(button, SparkPlugBuilder.SideButtonSize);
+        InvokeRepeating(nameof(Refresh), 0f, RefreshSeconds);
+    }
+
+    /// <summary>The badge, and while the screen is open its free or video button and the countdown.</summary>
+    public void Refresh()
+    {
+        _freeBadge?.Show(free.IsAvailable);
+        if (IsScreenActive())
+        {
+            ShowFreeOrVideo();
+        }
+    }
 
     /// <summary>Takes the free jump if it is still free when the press pop ends.</summary>
     public void OnTutorialFreeTimeTravelButtonClicked()
@@ -99,14 +121,6 @@ public sealed class TimeTravelView : SideScreen
         _parts.freeButton.onClick.RemoveAllListeners();
         _parts.jumpTile.button.onClick.RemoveAllListeners();
         _parts.diamondJumps.Release();
-    }
-
-    protected override void Update()
-    {
-        if (IsScreenActive())
-        {
-            ShowFreeOrVideo();
-        }
     }
 
     /// <summary>The free button while the free jump waits, otherwise the video button and the time until the next free one.</summary>

@@ -26,12 +26,16 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     private readonly Parts _parts;
     private DailyBonusScript? _bonus;
     private bool _allowanceStarted;
+    private TextLabel? _videoCounter;
 
     public StoreView(Parts parts)
         : base(parts.frame)
     {
         _parts = parts;
     }
+
+    /// <summary>How often the allowance and its countdowns follow the clock.</summary>
+    public const float RefreshSeconds = 0.25f;
 
     /// <summary>What the store's builder hands it.</summary>
     public sealed record Parts(SideScreenFrame frame, ScrollRect scroll, TextLabel[] headings, OfferTile freeDiamonds, Image allowanceFill,
@@ -48,6 +52,15 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     protected override string TitleKey => "Store";
 
     public void ActFromButton() => OnFreeDiamondBtnClicked();
+
+    /// <summary>The video button shows the videos watched of the allowance, or the wait once it is used up.</summary>
+    public override void OnScreenButtonBound(ScreenButton kind, Button button)
+    {
+        if (kind == ActsFor)
+        {
+            _videoCounter = ScreenButtonMarks.Counter(button, SparkPlugBuilder.SideButtonSize);
+        }
+    }
 
     /// <summary>
     /// A video for diamonds while the allowance has videos left; once it is used up the pop-up tells how long
@@ -172,6 +185,8 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         SaveGrant();
     }
 
+    protected override void Start() => InvokeRepeating(nameof(Refresh), 0f, RefreshSeconds);
+
     protected override void OnOpening()
     {
         AnalyticsManager.LogEvent("Market_Opened");
@@ -196,7 +211,8 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         _parts.diamondJumps.Release();
     }
 
-    protected override void Update()
+    /// <summary>The allowance clock, the video button's counter and, while the store is open, the free-diamonds entry.</summary>
+    public void Refresh()
     {
         if (!_allowanceStarted)
         {
@@ -210,6 +226,10 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         if (!bonus.IsBonusAvailable)
         {
             bonus.CheckDateAndTime();
+        }
+        if (_videoCounter is not null)
+        {
+            _videoCounter.text = bonus.IsBonusAvailable ? AllowanceCount() : DurationText.HoursMinutesSeconds(bonus.TimeLeft);
         }
         if (IsScreenActive())
         {
@@ -241,11 +261,12 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     {
         var available = bonus.IsBonusAvailable;
         var watched = available ? bonus.watched : DailyBonusScript.Allocation;
-        _parts.freeDiamonds.detail.text = available
-            ? watched.ToString(CultureInfo.InvariantCulture) + "/" + DailyBonusScript.Allocation.ToString(CultureInfo.InvariantCulture)
-            : AllowanceCountdown();
+        _parts.freeDiamonds.detail.text = available ? AllowanceCount() : AllowanceCountdown();
         _parts.allowanceFill.fillAmount = (float)watched / DailyBonusScript.Allocation;
     }
+
+    private string AllowanceCount() =>
+        bonus.watched.ToString(CultureInfo.InvariantCulture) + "/" + DailyBonusScript.Allocation.ToString(CultureInfo.InvariantCulture);
 
     private string AllowanceCountdown() =>
         LanguageController.GetText("StoreNextVideosIn") + " " + DurationText.HoursMinutesSeconds(bonus.TimeLeft);

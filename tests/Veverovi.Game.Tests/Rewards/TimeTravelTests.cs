@@ -51,10 +51,10 @@ public sealed class TimeTravelTests : IDisposable
         Assert.InRange(left, FreeTimeTravel.CooldownLength - TimeSpan.FromSeconds(5), FreeTimeTravel.CooldownLength);
         // The calendar also moves with every frame run; a second of margin keeps this side of the moment.
         _shop.Clock.Advance(left - TimeSpan.FromSeconds(1));
-        _shop.Session.Host.Step();
+        _shop.Session.Host.RunFor(TimeTravelView.RefreshSeconds);
         Assert.False(timeTravel.isFreeJumpOffered);
         _shop.Clock.Advance(TimeSpan.FromSeconds(2));
-        _shop.Session.Host.Step();
+        _shop.Session.Host.RunFor(TimeTravelView.RefreshSeconds);
         Assert.True(timeTravel.isFreeJumpOffered);
     }
 

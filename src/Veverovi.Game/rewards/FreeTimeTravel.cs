@@ -10,6 +10,7 @@ namespace Veverovi.Game.Rewards;
 public sealed class FreeTimeTravel
 {
     private readonly IWallClock _clock;
+    private readonly StoredCooldown _cooldown = new(DataKeys.FreeTimeTravelTime, () => CooldownLength.TotalSeconds);
 
     public FreeTimeTravel(IWallClock clock) => _clock = clock;
 
@@ -18,12 +19,10 @@ public sealed class FreeTimeTravel
     /// <summary>True until the first free jump has been taken.</summary>
     public bool IsFirstJumpWaiting => DataManager.GetInt(DataKeys.TutorialFreeTimeTravel) == 0;
 
-    public bool IsAvailable => IsFirstJumpWaiting || _clock.UtcNow > AvailableFrom;
+    public bool IsAvailable => IsFirstJumpWaiting || _cooldown.IsOver(_clock.UtcNow);
 
     /// <summary>How long until the free jump is back; zero while it is available.</summary>
-    public TimeSpan TimeLeft => IsAvailable ? TimeSpan.Zero : AvailableFrom - _clock.UtcNow;
-
-    private DateTime AvailableFrom => Cooldown.ReadUtc(DataKeys.FreeTimeTravelTime, CooldownLength, _clock.UtcNow);
+    public TimeSpan TimeLeft => IsAvailable ? TimeSpan.Zero : _cooldown.AvailableFrom(_clock.UtcNow) - _clock.UtcNow;
 
     /// <summary>Takes the free jump when it is available and starts the cool-down; false, changing nothing, when it is not.</summary>
     public bool TryTake()
@@ -38,7 +37,7 @@ public sealed class FreeTimeTravel
             DataManager.SetInt(DataKeys.InstantPromoAvailed, 1);
         }
         DataManager.SetInt(DataKeys.TutorialFreeTimeTravel, 1);
-        DataManager.SetUTime(DataKeys.FreeTimeTravelTime, _clock.UtcNow + CooldownLength);
+        _cooldown.Restart(_clock.UtcNow);
         // The cool-down goes to disk with the jump: a game killed now must not offer the jump again.
         DataManager.Save();
         return true;

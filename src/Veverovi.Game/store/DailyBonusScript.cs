@@ -1,6 +1,5 @@
 using Veverovi.Engine.Timing;
 using Veverovi.Game.Economy;
-using Veverovi.Game.Rewards;
 
 namespace Veverovi.Game.Store;
 
@@ -89,5 +88,19 @@ public sealed class DailyBonusScript
         IsBonusAvailable = false;
     }
 
-    private DateTime NextAllowance() => Cooldown.ReadLocal(DataKeys.NextDailyReward, WaitLength, _clock.Now);
+    /// <summary>
+    /// When the next allowance opens. A moment nobody can read opens it now; one further ahead than a whole wait (the
+    /// clock was set back since) is pulled in to one wait from now, so the allowance never stays shut for longer.
+    /// </summary>
+    private DateTime NextAllowance()
+    {
+        var latest = _clock.Now + WaitLength;
+        var stored = DataManager.GetDate(DataKeys.NextDailyReward, DateTime.MinValue);
+        if (stored <= latest)
+        {
+            return stored;
+        }
+        DataManager.SetDate(DataKeys.NextDailyReward, latest);
+        return latest;
+    }
 }

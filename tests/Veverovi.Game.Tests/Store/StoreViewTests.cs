@@ -99,6 +99,22 @@ public sealed class StoreViewTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_written_far_in_the_future_ends_one_wait_from_now()
+    {
+        DataManager.SetInt(DataKeys.IsDailyBonusPlayed, 1);
+        DataManager.SetDate(DataKeys.NextDailyReward, _shop.Clock.Now.AddDays(40));
+        var allowance = new DailyBonusScript(_shop.Clock);
+
+        allowance.CheckDateAndTime();
+
+        Assert.False(allowance.IsBonusAvailable);
+        Assert.InRange(allowance.TimeLeft, DailyBonusScript.WaitLength - TimeSpan.FromSeconds(1), DailyBonusScript.WaitLength);
+        _shop.Clock.Advance(DailyBonusScript.WaitLength);
+        allowance.CheckDateAndTime();
+        Assert.True(allowance.IsBonusAvailable);
+    }
+
+    [Fact]
     public void Without_a_video_the_floater_says_so_and_nothing_is_counted()
     {
         _shop.Ads.ready = false;

@@ -38,7 +38,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     public const float RefreshSeconds = 0.25f;
 
     /// <summary>What the store's builder hands it.</summary>
-    public sealed record Parts(SideScreenFrame frame, ScrollRect scroll, TextLabel[] headings, OfferTile freeDiamonds, Image allowanceFill,
+    public sealed record Parts(SideScreenFrame frame, ScrollRect scroll, RectTransform list, TextLabel[] headings, OfferTile freeDiamonds, Image allowanceFill,
         OfferTile[] bundles, OfferTile timeTravelVideo, TimeTravelJumpTiles diamondJumps, OfferTile[] diamondPacks, OfferTile removeAds, OfferTile combo,
         OfferTile vip);
 
@@ -191,7 +191,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     {
         AnalyticsManager.LogEvent("Market_Opened");
         _parts.scroll.StopMovement();
-        _parts.scroll.content!.anchoredPosition = Vector2.Zero;
+        _parts.list.anchoredPosition = Vector2.Zero;
         for (var index = 0; index < HeadingKeys.Length; index++)
         {
             _parts.headings[index].text = LanguageController.GetText(HeadingKeys[index]);

@@ -63,7 +63,7 @@ public static class StoreViewBuilder
         var combo = Pack(list, "Combo", RichPackHeight, icons?.Get(IconId.Gift));
         var vip = Pack(list, "Vip", RichPackHeight, icons?.Get(IconId.Prestige));
 
-        var parts = new StoreView.Parts(frame, scroll, headings.ToArray(), freeDiamonds, allowanceFill, bundles, timeTravelVideo, diamondJumps, diamondPacks,
+        var parts = new StoreView.Parts(frame, scroll, list, headings.ToArray(), freeDiamonds, allowanceFill, bundles, timeTravelVideo, diamondJumps, diamondPacks,
             removeAds, combo, vip);
         return frame.root.gameObject.AddComponent(new StoreView(parts));
     }

@@ -162,6 +162,26 @@ public sealed class StoreViewTests : IDisposable
     }
 
     [Fact]
+    public void After_opening_the_store_several_times_one_press_of_the_time_travel_video_asks_for_one_video_and_jumps_once()
+    {
+        for (var visit = 0; visit < 3; visit++)
+        {
+            _shop.PressScreenButton(ScreenButton.Store);
+            _shop.Session.Input.Key(Key.Escape);
+            _shop.Settle();
+        }
+        _shop.PressScreenButton(ScreenButton.Store);
+        var before = _shop.State.totalUserCells.Value;
+
+        _shop.Press("Button-TimeTravelVideo");
+        _shop.Session.Host.RunFor(TimeTraveledView.JourneySeconds);
+        _shop.Press("Button-Ok");
+
+        Assert.Equal(1, _shop.Ads.shown);
+        Assert.Equal(before + (_shop.State.cellPerSecond.Value * TimeTravelView.FreeJumpSeconds), _shop.State.totalUserCells.Value);
+    }
+
+    [Fact]
     public void The_diamonds_chip_opens_the_store_and_Esc_closes_it()
     {
         _shop.Session.Tap(_shop.Session.View.hudChips.Single(chip => chip.opens == ScreenButton.Store).chip);

@@ -61,13 +61,38 @@ public sealed partial class GamePlayView
         }
         sparkPlug.MultiplierChanged += RedrawRows;
         BindScreenButtons(sparkPlug.screenButtons!);
+        LendAndMarkScreenButtons(sparkPlug.screenButtons!);
         sparkPlug.SparkPlugTutorialReached += CompleteSparkPlugTutorial;
     }
 
     /// <summary>
+    /// A screen that lends a button one of its own actions gets that button; then every screen may mark the bound
+    /// button it stands behind (a badge, a counter).
+    /// </summary>
+    private static void LendAndMarkScreenButtons(ScreenButtonsView buttons)
+    {
+        foreach (var screen in UIManager.Screens.OfType<IScreenButtonAction>())
+        {
+            buttons.Bind(screen.ActsFor, screen.ActFromButton);
+        }
+        foreach (var screen in UIManager.Screens.OfType<SideScreen>())
+        {
+            MarkBoundButton(buttons, screen, screen.OpenedBy);
+            MarkBoundButton(buttons, screen, (screen as IScreenButtonAction)?.ActsFor);
+        }
+    }
+
+    private static void MarkBoundButton(ScreenButtonsView buttons, SideScreen screen, ScreenButton? kind)
+    {
+        if (kind is { } bound && buttons.IsBound(bound))
+        {
+            screen.OnScreenButtonBound(bound, buttons[bound]);
+        }
+    }
+
+    /// <summary>
     /// Every side screen that names its button gets it: the column button shows and the HUD chip of the same screen
-    /// answers presses; a screen that lends a button one of its actions gets that button too. A button whose screen
-    /// is not in the game stays hidden.
+    /// answers presses. A button whose screen is not in the game stays hidden.
     /// </summary>
     private void BindScreenButtons(ScreenButtonsView buttons)
     {
@@ -80,24 +105,7 @@ public sealed partial class GamePlayView
             if (screen.OpenedBy is { } kind)
             {
                 buttons.Bind(kind, screen.Open);
-                MarkBoundButton(buttons, screen, kind);
             }
-        }
-        foreach (var screen in UIManager.Screens.OfType<IScreenButtonAction>())
-        {
-            buttons.Bind(screen.ActsFor, screen.ActFromButton);
-            if (screen is SideScreen lender)
-            {
-                MarkBoundButton(buttons, lender, screen.ActsFor);
-            }
-        }
-    }
-
-    private static void MarkBoundButton(ScreenButtonsView buttons, SideScreen screen, ScreenButton kind)
-    {
-        if (buttons.IsBound(kind))
-        {
-            screen.OnScreenButtonBound(kind, buttons[kind]);
         }
     }
 

@@ -1,5 +1,6 @@
 using Veverovi.Engine.Timing;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Platform;
 
 namespace Veverovi.Game.Rewards;
 
@@ -33,7 +34,7 @@ public sealed class FreeTimeTravel
         }
         if (DataManager.GetInt(DataKeys.InstantPromoAvailed) == 0)
         {
-            Platform.AnalyticsManager.LogEvent("Instant_Promo_Availed");
+            AnalyticsManager.LogEvent("Instant_Promo_Availed");
             DataManager.SetInt(DataKeys.InstantPromoAvailed, 1);
         }
         DataManager.SetInt(DataKeys.TutorialFreeTimeTravel, 1);

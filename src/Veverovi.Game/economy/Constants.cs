@@ -119,6 +119,10 @@ public static class Constants
     public const float SPECIAL_BUNDLE_UNITS = 12.0f;
     public const int SPECIAL_BUNDLE_DIAMONDS = 340;
 
+    /// <summary>The diamonds of the store's five diamond packs; the packs from the third on also end the ad breaks.</summary>
+    public static readonly int[] DIAMOND_PACKS = [25, 150, 340, 800, 2500];
+    public const int DIAMOND_PACKS_WITHOUT_ADS_FROM = 3;
+
     static Constants() => RestoreStartValues();
 
     /// <summary>

@@ -66,7 +66,33 @@ public sealed partial class GamePlayView
         }
         sparkPlug.MultiplierChanged += RedrawRows;
         BindScreenButtons(sparkPlug.screenButtons!);
+        LendAndMarkScreenButtons(sparkPlug.screenButtons!);
         sparkPlug.SparkPlugTutorialReached += CompleteSparkPlugTutorial;
+    }
+
+    /// <summary>
+    /// A screen that lends a button one of its own actions gets that button; then every screen may mark the bound
+    /// button it stands behind (a badge, a counter).
+    /// </summary>
+    private static void LendAndMarkScreenButtons(ScreenButtonsView buttons)
+    {
+        foreach (var screen in UIManager.Screens.OfType<IScreenButtonAction>())
+        {
+            buttons.Bind(screen.ActsFor, screen.ActFromButton);
+        }
+        foreach (var screen in UIManager.Screens.OfType<SideScreen>())
+        {
+            MarkBoundButton(buttons, screen, screen.OpenedBy);
+            MarkBoundButton(buttons, screen, (screen as IScreenButtonAction)?.ActsFor);
+        }
+    }
+
+    private static void MarkBoundButton(ScreenButtonsView buttons, SideScreen screen, ScreenButton? kind)
+    {
+        if (kind is { } bound && buttons.IsBound(bound))
+        {
+            screen.OnScreenButtonBound(bound, buttons[bound]);
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Veverovi.Engine.UI.Scripting;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Rewards.Wheel;
+using Veverovi.Game.Rewards;
 using Veverovi.Game.Tests.Gameplay;
 using Veverovi.Game.UI.UIScreenManager;
 
@@ -53,6 +54,20 @@ public sealed class CommittedScriptTests : IDisposable
         // One free spin spent; a free-spins prize puts two back.
         Assert.Contains(_session.State.gameData.freeSpinCount, new[] { 2, 4 });
         Assert.False(UIManager.GetScreen<SpinScreenView>().wheel.isSpinning);
+    }
+
+    [Fact]
+    public void The_committed_store_and_time_travel_session_takes_a_pack_and_collects_the_free_jump()
+    {
+        var diamonds = _session.State.gameData.userDiamonds;
+
+        var screenshots = Play("store-and-time-travel.txt");
+
+        Assert.Equal(5, screenshots.Count);
+        Assert.Equal(diamonds + Constants.DIAMOND_PACKS[0], _session.State.gameData.userDiamonds);
+        Assert.Equal(1, DataManager.GetInt(DataKeys.TutorialFreeTimeTravel));
+        Assert.False(new FreeTimeTravel(_session.Host.WallClock).IsAvailable);
+        Assert.False(UIManager.GetScreen<TimeTraveledView>().IsScreenActive());
     }
 
     private void AssertAmyReached()

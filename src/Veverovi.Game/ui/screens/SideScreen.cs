@@ -1,3 +1,4 @@
+using Veverovi.Engine.UI;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
@@ -24,6 +25,14 @@ public abstract class SideScreen : BaseScreen, IScreenButtonTarget
 
     /// <summary>The gameplay screen's button that opens this screen, or null when only code opens it.</summary>
     public virtual ScreenButton? OpenedBy => null;
+
+    /// <summary>
+    /// Called once the gameplay screen has bound <paramref name="button"/> to this screen, so the screen can mark it
+    /// with what the player should see before opening it (a badge, a counter).
+    /// </summary>
+    public virtual void OnScreenButtonBound(ScreenButton kind, Button button)
+    {
+    }
 
     /// <summary>The language key of the title on the ribbon.</summary>
     protected abstract string TitleKey { get; }

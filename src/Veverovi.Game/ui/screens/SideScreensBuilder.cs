@@ -5,6 +5,8 @@ using Veverovi.Game.UI.Settings;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Rewards.Speed;
 using Veverovi.Game.Rewards.Wheel;
+using Veverovi.Game.Rewards;
+using Veverovi.Game.Store;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -23,6 +25,10 @@ public static class SideScreensBuilder
         RateUsViewBuilder.Build(root, icons);
         Speed2xViewBuilder.Build(root, icons);
         SpinScreenViewBuilder.Build(root, icons, content.wheel);
+        StoreViewBuilder.Build(root, icons);
+        TimeTravelViewBuilder.Build(root, icons);
+        // The result of a jump or a bundle shows over the screen that led to it.
+        TimeTraveledViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

@@ -42,6 +42,7 @@ public enum IconId
     Video,
     Prestige,
     LandscapeView,
+    Calendar,
 
     // Marks and decorations.
     Lock,

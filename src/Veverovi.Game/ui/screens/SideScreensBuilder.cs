@@ -1,4 +1,5 @@
 using Veverovi.Engine.UI;
+using Veverovi.Game.Rewards;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -11,6 +12,8 @@ public static class SideScreensBuilder
 {
     public static void Build(RectTransform root, GameIcons icons)
     {
+        DailyRewardViewBuilder.Build(root, icons);
+        RandomRVViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

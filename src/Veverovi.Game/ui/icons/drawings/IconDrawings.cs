@@ -39,6 +39,7 @@ internal static class IconDrawings
         IconId.Video => ButtonIcons.Video,
         IconId.Prestige => ButtonIcons.Prestige,
         IconId.LandscapeView => EyeIcons.LandscapeView,
+        IconId.Calendar => ButtonIcons.Calendar,
         IconId.Lock => MarkIcons.Lock,
         IconId.Tick => MarkIcons.Tick,
         IconId.Plus => MarkIcons.Plus,

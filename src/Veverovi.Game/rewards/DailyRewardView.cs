@@ -154,6 +154,7 @@ public sealed class DailyRewardView : SideScreen
             return;
         }
         Log.Info($"Daily reward: collected {prize.kind} {prize.amount}");
+        CheckRewardAvailability();
         _parts.spinWheelReward.Show(prize, Close);
     }
 

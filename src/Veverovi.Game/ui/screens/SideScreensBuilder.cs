@@ -1,5 +1,6 @@
 using Veverovi.Engine.UI;
 using Veverovi.Game.Rewards;
+using Veverovi.Game.Store;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -14,6 +15,8 @@ public static class SideScreensBuilder
     {
         DailyRewardViewBuilder.Build(root, icons);
         RandomRVViewBuilder.Build(root, icons);
+        StarterPackViewBuilder.Build(root, icons);
+        BundlePackViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

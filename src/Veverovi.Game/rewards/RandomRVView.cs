@@ -172,7 +172,7 @@ public sealed class RandomRVView : SideScreen
 
     protected override void Start()
     {
-        drone = host.Scenes.FindObjectsOfType<DroneManager>().FirstOrDefault();
+        drone = host.Scenes.FindObjectsOfType<DroneManager>(includeInactive: true).FirstOrDefault();
         if (drone is not null)
         {
             drone.droneTapped = OnDroneTapped;

@@ -80,6 +80,13 @@ public sealed class DroneOfferTests : IDisposable
         _play.Session.Host.RunFor(3f);
         Assert.False(drone.isVisiting);
         Assert.Equal(0, _ads.shown);
+
+        // The next visit brings the gift box.
+        _play.Session.Host.RunFor(Constants.RANDOMRV_WAIT_TIME_SECONDS.Y, 0.25f);
+        TapTheDrone(waitFirst: false);
+        Assert.True(offer.IsScreenActive());
+        Assert.True(offer.isGiftBox);
+        Assert.Equal("Mystery gift", SideScreenPlay.Screen<RandomRVView>().transform.Find("RandomRVViewContent/Card/TitleRibbon/Title")!.GetComponent<Engine.UI.Text>()!.text);
     }
 
     [Fact]
@@ -165,9 +172,12 @@ public sealed class DroneOfferTests : IDisposable
     }
 
     /// <summary>Brings the drone onto the stage and taps it; answers the production the offer is priced at.</summary>
-    private Coin TapTheDrone()
+    private Coin TapTheDrone(bool waitFirst = true)
     {
-        _play.Session.Host.RunFor(Constants.RANDOMRV_START_TIME_SECONDS + 1f, 0.25f);
+        if (waitFirst)
+        {
+            _play.Session.Host.RunFor(Constants.RANDOMRV_START_TIME_SECONDS + 1f, 0.25f);
+        }
         Assert.True(drone.isVisiting);
         Engine.Tweening.Tweens.Kill(drone);
         drone.m_DroneRect!.anchoredPosition = OnStage;

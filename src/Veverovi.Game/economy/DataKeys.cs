@@ -61,6 +61,10 @@ public static class DataKeys
     public const string StarterBundleTime = "Starter_Bundle_Time";
     public const string StarterPackTimeStarted = "StarterPackTimeStarted";
 
+    // The starter offer's end and the gift window's end, once kept together under StarterBundleTime.
+    public const string StarterPackEndTime = "Starter_Pack_End_Time";
+    public const string GiftWindowEndTime = "Gift_Window_End_Time";
+
     // Ads, characters, live stream, rating, device
     public const string FirstAdDelay = "FirstAdDelay";
     public const string CurrentElementForAds = "CurrentElementForAds";

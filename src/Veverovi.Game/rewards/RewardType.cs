@@ -1,6 +1,6 @@
 namespace Veverovi.Game.Rewards;
 
-/// <summary>The kinds of prize the reward screens pay.</summary>
+/// <summary>The kinds of prize the wheel, the random offers and the reward calendar hand out.</summary>
 public enum RewardType
 {
     Diamond = 0,

@@ -89,9 +89,9 @@ public static class GameSceneBuilder
     {
         var studio = StudioBuilder.Build(launch.Renderer, characterData.Length, launch.Looks);
         studio.CharacterBuilt += slot => DriveLook(slot, characterData[slot.index], gamePlay);
-        // The drone waits for the random-offer screen, so no drone layer is given yet.
+        // The offer drone flies over the stage's part of the gameplay screen; the random-offer screen starts its visits.
         StageInput.Install(studio.transform, studio.studioCamera!, StudioBuilder.CameraTarget,
-            studio.slots.Select(slot => slot.transform));
+            studio.slots.Select(slot => slot.transform), gamePlay.stageArea);
         return studio;
     }
 

@@ -13,4 +13,5 @@ public enum ScreenButton
     TimeTravel,
     Speed2x,
     ShowRoom,
+    DailyReward,
 }

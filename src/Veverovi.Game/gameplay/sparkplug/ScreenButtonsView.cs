@@ -2,6 +2,7 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
@@ -15,16 +16,52 @@ public sealed class ScreenButtonsView : Behaviour
 {
     private readonly Dictionary<ScreenButton, Button> _buttons = [];
     private readonly Dictionary<ScreenButton, List<Button>> _chips = [];
+    private readonly Dictionary<ScreenButton, TextLabel> _badges = [];
+    private readonly HashSet<ScreenButton> _bound = [];
 
     public Button this[ScreenButton kind] => _buttons[kind];
 
     public bool IsBound(ScreenButton kind) => _buttons.TryGetValue(kind, out var button) && button.gameObject.activeSelf;
 
-    public void Add(ScreenButton kind, Button button)
+    public void Add(ScreenButton kind, Button button, TextLabel? badge = null)
     {
         _buttons.Add(kind, button);
         button.gameObject.Show(false);
+        if (badge is not null)
+        {
+            _badges.Add(kind, badge);
+            badge.transform.parent!.gameObject.Show(false);
+        }
     }
+
+    /// <summary>
+    /// Shows or hides a bound button whose screen only has something to offer at times (a running offer, say).
+    /// An unbound button stays hidden.
+    /// </summary>
+    public void SetShown(ScreenButton kind, bool shown)
+    {
+        if (_buttons.TryGetValue(kind, out var button) && _bound.Contains(kind))
+        {
+            button.gameObject.Show(shown);
+        }
+    }
+
+    /// <summary>The small text under a button, such as the time left of its offer; null hides it.</summary>
+    public void SetBadge(ScreenButton kind, string? text)
+    {
+        if (!_badges.TryGetValue(kind, out var badge))
+        {
+            return;
+        }
+        badge.transform.parent!.gameObject.Show(text is not null);
+        if (text is not null && badge.text != text)
+        {
+            badge.text = text;
+        }
+    }
+
+    public string? BadgeText(ScreenButton kind) =>
+        _badges.TryGetValue(kind, out var badge) && badge.transform.parent!.gameObject.activeSelf ? badge.text : null;
 
     /// <summary>A HUD chip that opens the same screen as the column button of <paramref name="kind"/>.</summary>
     public void AddChip(ScreenButton kind, Button chip)
@@ -42,6 +79,7 @@ public sealed class ScreenButtonsView : Behaviour
     {
         if (_buttons.TryGetValue(kind, out var button))
         {
+            _bound.Add(kind);
             Wire(button, kind, open);
             button.gameObject.Show(true);
         }

@@ -8,6 +8,7 @@ using Veverovi.Game.UI.Widgets;
 using Veverovi.Game.UI.SafeArea;
 
 using Veverovi.Game.UI.Icons;
+using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
@@ -22,12 +23,14 @@ public static class SparkPlugBuilder
     private const float SparkPlugSize = 232f;
     private const float ColumnTop = 280f;
     private const float SideSpacing = 24f;
+    private const float BadgeWidth = 164f;
+    private const float BadgeHeight = 44f;
 
     /// <summary>How far the settings button moves clear of a punch-hole camera.</summary>
     private static readonly Vector2 PunchHoleOffset = new(0f, 48f);
 
     private static readonly ScreenButton[] LeftColumn =
-        [ScreenButton.Settings, ScreenButton.Store, ScreenButton.StarterPack, ScreenButton.GiftBox, ScreenButton.RvForDiamonds];
+        [ScreenButton.Settings, ScreenButton.Store, ScreenButton.DailyReward, ScreenButton.StarterPack, ScreenButton.GiftBox, ScreenButton.RvForDiamonds];
 
     private static readonly ScreenButton[] RightColumn =
         [ScreenButton.Speed2x, ScreenButton.TimeTravel, ScreenButton.Spin, ScreenButton.Prestige, ScreenButton.ShowRoom];
@@ -94,8 +97,18 @@ public static class SparkPlugBuilder
             {
                 rect.gameObject.AddComponent<SettingsBtnAdjustment>().uiOffset = PunchHoleOffset;
             }
-            buttons.Add(kind, button);
+            buttons.Add(kind, button, Badge(rect));
         }
+    }
+
+    /// <summary>A pill under the button's lower edge for a short text, such as an offer's time left; hidden until used.</summary>
+    private static TextLabel Badge(RectTransform button)
+    {
+        var pill = Ui.Element(button, "Badge").Centered(SideButtonSize / 2f, SideButtonSize - 8f, BadgeWidth, BadgeHeight);
+        Ui.Panel(pill, Palette.Live, BadgeHeight / 2f);
+        var text = Ui.Label(Ui.Element(pill, "Text").Fill(8f, 0f, 8f, 0f), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        text.bestFit = true;
+        return text;
     }
 
     private static Engine.Hosting.Sprite? IconOf(ScreenButton kind, GameIcons? icons) => icons?.Get(kind switch
@@ -108,6 +121,7 @@ public static class SparkPlugBuilder
         ScreenButton.Prestige => IconId.Prestige,
         ScreenButton.TimeTravel => IconId.TimeTravel,
         ScreenButton.Speed2x => IconId.SpeedBoost,
+        ScreenButton.DailyReward => IconId.Calendar,
         _ => IconId.LandscapeView,
     });
 }

@@ -24,7 +24,7 @@ public static class DroneBuilder
 
     public static DroneManager Build(RectTransform layer, Transform stageRoot, Camera camera)
     {
-        var rect = DrawDrone(layer);
+        var (rect, crate) = DrawDrone(layer);
         var standIn = new GameObject(StageColliders.Drone);
         standIn.transform.SetParent(stageRoot, worldPositionStays: false);
         standIn.AddComponent<SphereCollider>().radius = StandInRadius;
@@ -32,7 +32,7 @@ public static class DroneBuilder
         var holder = new GameObject("DroneManager");
         holder.transform.SetParent(layer, worldPositionStays: false);
         var drone = holder.AddComponent<DroneManager>();
-        (drone.m_DroneRect, drone.m_3dIcon, drone.stageCamera) = (rect, standIn.transform, camera);
+        (drone.m_DroneRect, drone.m_3dIcon, drone.stageCamera, drone.m_GiftCrate) = (rect, standIn.transform, camera, crate);
         foreach (var (x, y, width, height) in Areas)
         {
             drone.m_DroneAreaRects.Add(Ui.Element(layer, "DroneArea").Centered(x, y, width, height));
@@ -40,7 +40,7 @@ public static class DroneBuilder
         return drone;
     }
 
-    private static RectTransform DrawDrone(RectTransform layer)
+    private static (RectTransform drone, GameObject crate) DrawDrone(RectTransform layer)
     {
         var rect = Ui.Element(layer, "DroneBody").Centered(ParkedPosition.X, ParkedPosition.Y, DroneSize, DroneSize);
         Ui.Panel(Ui.Element(rect, "Arms").Centered(DroneSize / 2f, DroneSize / 2f - 30f, DroneSize, 16f), Palette.Shadow.WithAlpha(0.6f), 8f);
@@ -49,7 +49,10 @@ public static class DroneBuilder
             Ui.Panel(Ui.Element(rect, "Rotor").Centered(x, DroneSize / 2f - 44f, 70f, 12f), Palette.White, 6f);
         }
         Ui.Panel(Ui.Element(rect, "Body").Centered(DroneSize / 2f, DroneSize / 2f, 110f, 76f), Palette.Primary, 30f);
-        Ui.Panel(Ui.Element(rect, "Crate").Centered(DroneSize / 2f, DroneSize / 2f + 62f, 64f, 52f), Palette.Diamond, 10f);
-        return rect;
+        var crate = Ui.Element(rect, "Crate").Centered(DroneSize / 2f, DroneSize / 2f + 62f, 64f, 52f);
+        Ui.Panel(crate, Palette.Diamond, 10f);
+        Ui.Panel(Ui.Element(crate, "Ribbon").Centered(32f, 26f, 12f, 52f), Palette.IconGold);
+        crate.gameObject.SetActive(false);
+        return (rect, crate.gameObject);
     }
 }

@@ -4,6 +4,7 @@ using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
+using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.Presentation.Input;
 
@@ -41,6 +42,15 @@ public sealed class DroneManager : Behaviour
 
     /// <summary>True from the moment the drone sets off until it is parked again.</summary>
     public bool isVisiting { get; private set; }
+
+    /// <summary>The gift crate the drone carries on every other visit; a tap then opens the gift box.</summary>
+    public GameObject? m_GiftCrate { get; set; }
+
+    /// <summary>Visits begun since the game started.</summary>
+    public int visits { get; private set; }
+
+    /// <summary>True while the drone brings a gift box rather than a sponsor break: on every second visit.</summary>
+    public bool carriesGift => visits > 0 && visits % 2 == 0;
 
     /// <summary>What a tap on the drone opens; the random-offer screen sets it.</summary>
     public Action? droneTapped { get; set; }
@@ -86,6 +96,8 @@ public sealed class DroneManager : Behaviour
     private void Enter()
     {
         isVisiting = true;
+        visits++;
+        m_GiftCrate?.Show(carriesGift);
         _visit.Begin();
         _visit.Flew(Fly(RandomPoint(), 1.5f * movementSpeed, Hover));
     }

@@ -50,7 +50,7 @@ public static class StageInput
         if (drone is not null)
         {
             inputManager.droneManager = drone;
-            Log.Info("Drone: built and parked; its visits begin once the random-offer screen is there to open.");
+            Log.Info("Drone: built and parked; the random-offer screen starts its visits.");
         }
         return new StageInputRig(inputManager, look, pinchZoom, drone);
     }

@@ -44,6 +44,7 @@ public enum IconId
     Prestige,
     LandscapeView,
     Camera,
+    Calendar,
 
     // Marks and decorations.
     Lock,

@@ -29,6 +29,10 @@ public static class SideScreensBuilder
         TimeTravelViewBuilder.Build(root, icons);
         // The result of a jump or a bundle shows over the screen that led to it.
         TimeTraveledViewBuilder.Build(root, icons);
+        DailyRewardViewBuilder.Build(root, icons);
+        RandomRVViewBuilder.Build(root, icons);
+        StarterPackViewBuilder.Build(root, icons);
+        BundlePackViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

@@ -110,6 +110,26 @@ internal static class ButtonIcons
         p.Part(VectorPath.Circle(P(64, 38), 8f), Palette.IconGold);
     }
 
+    public static void Calendar(IconPainter p)
+    {
+        var page = VectorPath.RoundedRect(new Rect(16f, 26f, 96f, 88f), 14f);
+        p.Part(page, Palette.IconEnamel, Palette.Outline(Palette.IconSteel), () =>
+            p.Fill(VectorPath.Rectangle(new Rect(0f, 26f, 128f, 28f)), Palette.Primary));
+        for (var row = 0; row < 2; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var day = (row * 3) + column;
+                p.Fill(VectorPath.RoundedRect(new Rect(30f + (column * 26f), 64f + (row * 24f), 16f, 16f), 4f),
+                    day == 4 ? Palette.Speed : Palette.Tint(Palette.Prestige, 0.55f));
+            }
+        }
+        foreach (var x in new[] { 42f, 86f })
+        {
+            p.Part(VectorPath.RoundedRect(new Rect(x - 7f, 12f, 14f, 28f), 7f), Palette.Prestige);
+        }
+    }
+
     public static void Video(IconPainter p)
     {
         var screen = VectorPath.RoundedRect(new Rect(12f, 24f, 104f, 80f), 24f);

@@ -41,6 +41,7 @@ internal static class IconDrawings
         IconId.Prestige => ButtonIcons.Prestige,
         IconId.LandscapeView => EyeIcons.LandscapeView,
         IconId.Camera => ButtonIcons.Camera,
+        IconId.Calendar => ButtonIcons.Calendar,
         IconId.Lock => MarkIcons.Lock,
         IconId.Tick => MarkIcons.Tick,
         IconId.Plus => MarkIcons.Plus,

@@ -1,0 +1,49 @@
+using Veverovi.Engine.Timing;
+using Veverovi.Game.Economy;
+
+namespace Veverovi.Game.Store;
+
+/// <summary>
+/// When the gift button stands on the gameplay screen: a window of <see cref="Constants.GIFT_BUNDLE_DISPLAY_HOURS"/>
+/// opens at most once per <see cref="Constants.GIFT_BUNDLE_WAIT_HOURS"/>, counted from its opening or from the
+/// last close of the bundle screen, whichever is later.
+/// </summary>
+public sealed class GiftBundleWindow
+{
+    private readonly IWallClock _clock;
+
+    public GiftBundleWindow(IWallClock clock)
+    {
+        _clock = clock;
+        OfferMoments.SplitSharedKey();
+    }
+
+    /// <summary>From when the next window may open; an unreadable moment lets one open now.</summary>
+    public DateTime nextOpening => DataManager.GetUTime(DataKeys.GiftTime, DateTime.MinValue);
+
+    public DateTime windowEnd => DataManager.GetUTime(DataKeys.GiftWindowEndTime, DateTime.MinValue);
+
+    public bool IsOpen() => windowEnd > _clock.UtcNow;
+
+    public TimeSpan TimeLeft() => IsOpen() ? windowEnd - _clock.UtcNow : TimeSpan.Zero;
+
+    /// <summary>Opens a window when one is due; answers whether a window is open now.</summary>
+    public bool DisplayGift()
+    {
+        if (IsOpen())
+        {
+            return true;
+        }
+        var now = _clock.UtcNow;
+        if (now < nextOpening)
+        {
+            return false;
+        }
+        DataManager.SetUTime(DataKeys.GiftTime, now.AddHours(Constants.GIFT_BUNDLE_WAIT_HOURS));
+        DataManager.SetUTime(DataKeys.GiftWindowEndTime, now.AddHours(Constants.GIFT_BUNDLE_DISPLAY_HOURS));
+        return IsOpen();
+    }
+
+    /// <summary>The bundle screen was closed: the next window waits a full period from now.</summary>
+    public void Closed() => DataManager.SetUTime(DataKeys.GiftTime, _clock.UtcNow.AddHours(Constants.GIFT_BUNDLE_WAIT_HOURS));
+}

@@ -53,7 +53,7 @@ public sealed class GameRunner
         using var window = new RaylibWindow(windowOptions, fonts);
         if (!TryOpenStore(out var store))
         {
-            NewerSaveNotice.For(_contentFolder, Locale()).ShowUntilClosed(window, _options.Frames);
+            NewerSaveNotice.For(_contentFolder, Locale()).ShowUntilClosed(window, _options.Frames, _options.ScreenshotPath);
             return NewerSaveExitCode;
         }
         using var audio = new RaylibAudioOut();

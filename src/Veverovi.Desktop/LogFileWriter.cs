@@ -20,9 +20,11 @@ public sealed class LogFileWriter : IDisposable
     private const string LineTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} [{Level}] {Message:l}{NewLine}{Exception}";
 
     private readonly Logger _logger;
+    private readonly TextWriter _standardError;
 
     public LogFileWriter(string path, TextWriter standardError)
     {
+        _standardError = standardError;
         _logger = new LoggerConfiguration()
             .MinimumLevel.Information()
             .WriteTo.FallbackChain(
@@ -37,7 +39,15 @@ public sealed class LogFileWriter : IDisposable
     public void Dispose()
     {
         EngineLog.Written -= Write;
-        _logger.Dispose();
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes what the file could not take: a full disk must not fail the game's exit.
+            _standardError.WriteLine($"[Warning] The log file could not be closed: {exception.Message}");
+        }
     }
 
     private void Write(EngineLogEntry entry)

@@ -9,7 +9,7 @@ namespace Veverovi.Desktop;
 
 /// <summary>
 /// What the window shows instead of the game when the save comes from a newer version: one card saying so, in
-/// the player's language, until the window is closed. Nothing is loaded or saved.
+/// the player's language, until the window is closed or Esc is pressed. Nothing is loaded or saved.
 /// </summary>
 internal sealed class NewerSaveNotice
 {
@@ -39,8 +39,8 @@ internal sealed class NewerSaveNotice
         return new NewerSaveNotice(LanguageTable.Parse(content, language, path).Find(TextKey) ?? TextKey);
     }
 
-    /// <summary>Draws the notice until the window closes or <paramref name="frames"/> are drawn.</summary>
-    public void ShowUntilClosed(RaylibWindow window, int? frames)
+    /// <summary>Draws the notice until the window closes or <paramref name="frames"/> are drawn, the last one saved to <paramref name="screenshotPath"/>.</summary>
+    public void ShowUntilClosed(RaylibWindow window, int? frames, string? screenshotPath)
     {
         var font = window.Renderer.Fonts.Get("Quicksand-Bold");
         var card = new Rect(CardMargin, (Canvas.Height - CardHeight) / 2f, Canvas.Width - 2f * CardMargin, CardHeight);
@@ -51,6 +51,10 @@ internal sealed class NewerSaveNotice
         var application = new List<ApplicationEvent>();
         for (var frame = 0; !window.HasQuit && (frames is not { } limit || frame < limit); frame++)
         {
+            if (screenshotPath is not null && frame + 1 == frames)
+            {
+                window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(screenshotPath));
+            }
             window.Renderer.BeginFrame(Palette.WallBottom);
             window.Renderer.FillGradient(Canvas, 0f, Palette.WallTop, Palette.WallBottom);
             window.Renderer.FillRoundedRect(card, CardRadius, Palette.Card);
@@ -59,6 +63,10 @@ internal sealed class NewerSaveNotice
             input.Clear();
             application.Clear();
             window.Poll(input, application);
+            if (input.Any(happening => happening is { Kind: InputEventKind.Key, Key: Key.Escape }))
+            {
+                return;
+            }
         }
     }
 }

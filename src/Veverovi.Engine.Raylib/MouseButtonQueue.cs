@@ -30,15 +30,10 @@ internal static unsafe class MouseButtonQueue
     private static readonly List<ButtonChange> s_changes = [];
     private static delegate* unmanaged<nint, int, int, int, void> s_raylibCallback;
 
-    public static bool IsInstalled { get; private set; }
-
-    /// <summary>Puts the queue's callback in front of raylib's; call once the window is open.</summary>
+    /// <summary>Puts the queue's callback in front of raylib's; call once each window is open.</summary>
     public static void Install()
     {
-        if (IsInstalled)
-        {
-            return;
-        }
+        s_changes.Clear();
         var fault = TryInstall();
         if (fault is not null)
         {
@@ -82,7 +77,6 @@ internal static unsafe class MouseButtonQueue
             return "the window's button callback is not raylib's";
         }
         s_raylibCallback = (delegate* unmanaged<nint, int, int, int, void>)previous;
-        IsInstalled = true;
         return null;
     }
 

@@ -259,8 +259,8 @@ public sealed class GameDatabase
         }
 
         var reset = new List<string>();
-        var repaired = DataManager.HasKey(key) ? DataManager.GetObjectFieldByField(key, fresh(), reset) : null;
-        string keptAs = DataManager.HasKey(key) ? DataManager.Store.SetAside(key) : key;
+        var repaired = DataManager.GetObjectFieldByField(key, fresh(), reset);
+        string keptAs = DataManager.Store.SetAside(key);
         if (repaired is not null)
         {
             Log.Error($"Save file {DataManager.Store.Location}: the record \"{key}\" had fields that do not read ({string.Join(", ", reset)}); they start from their starting values, every other field was kept, and the saved text was kept as \"{keptAs}\"");

@@ -19,10 +19,15 @@ namespace Veverovi.Game.Gameplay.SparkPlug;
 /// </summary>
 public static class SparkPlugBuilder
 {
-    public const float SideButtonSize = 128f;
+    public const float SideButtonSize = 116f;
     private const float SparkPlugSize = 232f;
-    private const float ColumnTop = 280f;
-    private const float SideSpacing = 24f;
+
+    /// <summary>The columns start below the HUD's chip row, where the settings button sits at the right end.</summary>
+    private const float ColumnTop = 340f;
+    private const float SettingsTop = 212f;
+    private const float SideSpacing = 16f;
+    private const float EdgeMargin = 24f;
+    private const float ColumnHeight = 5f * (SideButtonSize + SideSpacing);
     private const float BadgeWidth = 164f;
     private const float BadgeHeight = 44f;
 
@@ -30,7 +35,7 @@ public static class SparkPlugBuilder
     private static readonly Vector2 PunchHoleOffset = new(0f, 48f);
 
     private static readonly ScreenButton[] LeftColumn =
-        [ScreenButton.Settings, ScreenButton.Store, ScreenButton.DailyReward, ScreenButton.StarterPack, ScreenButton.GiftBox, ScreenButton.RvForDiamonds];
+        [ScreenButton.Store, ScreenButton.DailyReward, ScreenButton.StarterPack, ScreenButton.GiftBox, ScreenButton.RvForDiamonds];
 
     private static readonly ScreenButton[] RightColumn =
         [ScreenButton.Speed2x, ScreenButton.TimeTravel, ScreenButton.Spin, ScreenButton.Prestige, ScreenButton.ShowRoom];
@@ -51,8 +56,11 @@ public static class SparkPlugBuilder
         BuildSparkPlug(view, stageArea, icons);
         BuildMultiplier(view, stageArea);
         view.screenButtons = stageArea.gameObject.AddComponent<ScreenButtonsView>();
-        BuildColumn(view.screenButtons, Ui.Element(stageArea, "LeftButtons").At(SideSpacing, ColumnTop, SideButtonSize, 760f), LeftColumn, icons);
-        BuildColumn(view.screenButtons, Ui.Element(stageArea, "RightButtons").AtRight(SideSpacing, ColumnTop, SideButtonSize, 760f), RightColumn, icons);
+        BuildColumn(view.screenButtons, Ui.Element(stageArea, "LeftButtons").At(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), LeftColumn, icons);
+        BuildColumn(view.screenButtons, Ui.Element(stageArea, "RightButtons").AtRight(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), RightColumn, icons);
+        var settings = SideButton(view.screenButtons, Ui.Element(stageArea, "Button-" + ScreenButton.Settings), ScreenButton.Settings, icons);
+        settings.AtRight(EdgeMargin, SettingsTop, SideButtonSize, SideButtonSize);
+        settings.gameObject.AddComponent<SettingsBtnAdjustment>().uiOffset = PunchHoleOffset;
         view.Init();
         return view;
     }
@@ -88,16 +96,8 @@ public static class SparkPlugBuilder
         group.childForceExpandHeight = false;
         foreach (var kind in kinds)
         {
-            var rect = Ui.Element(column, "Button-" + kind);
+            var rect = SideButton(buttons, Ui.Element(column, "Button-" + kind), kind, icons);
             rect.gameObject.AddComponent<LayoutElement>().preferredHeight = SideButtonSize;
-            var button = Ui.Button(rect, Palette.Card, SideButtonSize / 2f);
-            var icon = Ui.Icon(Ui.Element(rect, "Icon").Fill(20f, 20f, 20f, 20f), IconOf(kind, icons));
-            ButtonIdleAnimations.Decorate(kind, icon.transform);
-            if (kind == ScreenButton.Settings)
-            {
-                rect.gameObject.AddComponent<SettingsBtnAdjustment>().uiOffset = PunchHoleOffset;
-            }
-            buttons.Add(kind, button, Badge(rect));
         }
     }
 
@@ -109,6 +109,16 @@ public static class SparkPlugBuilder
         var text = Ui.Label(Ui.Element(pill, "Text").Fill(8f, 0f, 8f, 0f), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         text.bestFit = true;
         return text;
+    }
+
+    /// <summary>A round side button with its icon, idle animation and badge, registered under its kind.</summary>
+    private static RectTransform SideButton(ScreenButtonsView buttons, RectTransform rect, ScreenButton kind, GameIcons? icons)
+    {
+        var button = Ui.Button(rect, Palette.Card, SideButtonSize / 2f);
+        var icon = Ui.Icon(Ui.Element(rect, "Icon").Fill(20f, 20f, 20f, 20f), IconOf(kind, icons));
+        ButtonIdleAnimations.Decorate(kind, icon.transform);
+        buttons.Add(kind, button, Badge(rect));
+        return rect;
     }
 
     private static Engine.Hosting.Sprite? IconOf(ScreenButton kind, GameIcons? icons) => icons?.Get(kind switch

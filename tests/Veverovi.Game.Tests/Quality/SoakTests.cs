@@ -95,13 +95,17 @@ public sealed class SoakTests : IDisposable
         _session.Host.Step();
         var record = SavedState.Of(_session.State);
         var (cells, lifetime) = (_session.State.totalUserCells.Value, _session.State.lifetimeUserCells.Value);
+        var boost = _session.State.gameData.timerFor2xValue;
         _session.Dispose();
 
         _session = new PlaySession(OpenSave());
 
-        // The restarted game pays its first second of production as it opens; all else is as it was left.
+        // The restarted game pays its first second of production as it opens, and a running speed boost runs down
+        // while it opens; all else is as it was left.
         var after = _session.State;
         var firstSecond = Coin.SaturatingMultiply(after.cellPerSecond, (decimal)_session.Game.TIME_SCALE_FOR_COIN).Value;
+        Assert.InRange(boost - after.gameData.timerFor2xValue, 0f, (float)_session.Host.Time.realtimeSinceStartup);
+        after.gameData.timerFor2xValue = boost;
         Assert.Equal(SavedState.WithoutTotals(record), SavedState.WithoutTotals(SavedState.Of(after)));
         Assert.Equal(cells + firstSecond, after.totalUserCells.Value);
         Assert.Equal(lifetime + firstSecond, after.lifetimeUserCells.Value);

@@ -111,6 +111,7 @@ public static class Speed2xViewBuilder
         var mark = Ui.Element(card, "TwoXMark").At(size.X - MarkWidth - 16f, size.Y - MarkHeight - 12f, MarkWidth, MarkHeight);
         Ui.Panel(mark, Palette.Speed, MarkHeight / 2f);
         Ui.Label(Ui.Element(mark, "Text").Fill(), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center).text = "2x";
+        mark.gameObject.AddComponent<BoostSparks>();
         mark.gameObject.SetActive(false);
         return new Speed2xView.HudParts(dial, glow, mark.gameObject, badge.gameObject);
     }

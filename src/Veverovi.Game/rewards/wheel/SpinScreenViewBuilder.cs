@@ -48,8 +48,9 @@ public static class SpinScreenViewBuilder
         var frame = SideScreenFrameBuilder.Build(parent, "SpinScreenView", CardHeight, icons);
         var body = frame.body;
         var wheelCentre = new Vector2(BodyWidth / 2f, WheelTop + WheelSize / 2f);
-        var (face, labels) = BuildWheel(body, wheelCentre, sectors, icons);
+        var (face, labels, lights) = BuildWheel(body, wheelCentre, sectors, icons);
         var wheel = frame.root.gameObject.AddComponent(new FortuneWheelManager(face, sectors));
+        frame.context.AddComponent(new WheelRimLights(lights, wheel));
         var buttonsLeft = (BodyWidth - (2f * ButtonWidth) - ButtonGap) / 2f;
         var secondX = buttonsLeft + ButtonWidth + ButtonGap;
         var (watch, watchText) = ActionButton(body, "Button-WatchAdSpin", buttonsLeft, ButtonsTop, ButtonWidth, ButtonHeight, Palette.Prestige, icons?.Get(IconId.Video));
@@ -60,7 +61,7 @@ public static class SpinScreenViewBuilder
         return frame.root.gameObject.AddComponent(new SpinScreenView(parts));
     }
 
-    private static (WheelFace face, TextLabel[] labels) BuildWheel(RectTransform body, Vector2 centre, IReadOnlyList<FortuneWheelSector> sectors, GameIcons? icons)
+    private static (WheelFace face, TextLabel[] labels, Image[] lights) BuildWheel(RectTransform body, Vector2 centre, IReadOnlyList<FortuneWheelSector> sectors, GameIcons? icons)
     {
         var area = Ui.Element(body, "Wheel").Centered(centre.X, centre.Y, WheelSize, WheelSize);
         Ui.Panel(Ui.Element(area, "Shadow").Centered(WheelSize / 2f, WheelSize / 2f + 12f, WheelSize, WheelSize), Palette.Shadow, WheelSize / 2f);
@@ -70,7 +71,7 @@ public static class SpinScreenViewBuilder
         disc.rimColor = Palette.Prestige;
         disc.dividerColor = Palette.White;
         disc.SetSectorColors(sectors.Select(sector => ColorOf(SpinWheelValues.KindOf(sector.RewardIndex))).ToArray());
-        AddRimLights(area);
+        var lights = AddRimLights(area);
         var labels = new RectTransform[sectors.Count];
         var texts = new TextLabel[sectors.Count];
         for (var sector = 0; sector < sectors.Count; sector++)
@@ -82,20 +83,22 @@ public static class SpinScreenViewBuilder
         Ui.Panel(Ui.Element(hub, "Cap").Fill(18f, 18f, 18f, 18f), Palette.White, HubSize / 2f - 18f);
         Ui.Panel(Ui.Element(hub, "Pin").Fill(44f, 44f, 44f, 44f), Palette.Prestige, HubSize / 2f - 44f);
         Ui.Icon(Ui.Element(body, "Pointer").Centered(centre.X, WheelTop + PointerSize / 2f - 34f, PointerSize, PointerSize), icons?.Get(IconId.WheelPointer));
-        return (new WheelFace(disc, labels, new Vector2(WheelSize / 2f), LabelRadius), texts);
+        return (new WheelFace(disc, labels, new Vector2(WheelSize / 2f), LabelRadius), texts, lights);
     }
 
     /// <summary>Lights round the rim, alternately white and gold; they belong to the frame and stay put while the wheel turns.</summary>
-    private static void AddRimLights(RectTransform area)
+    private static Image[] AddRimLights(RectTransform area)
     {
         var radius = WheelSize / 2f - RimWidth / 2f;
+        var lights = new Image[RimLights];
         for (var light = 0; light < RimLights; light++)
         {
             var at = light * MathF.Tau / RimLights;
             var position = new Vector2(WheelSize / 2f) + new Vector2(MathF.Sin(at), -MathF.Cos(at)) * radius;
-            Ui.Panel(Ui.Element(area, "RimLight").Centered(position.X, position.Y, RimLightSize, RimLightSize), light % 2 == 0 ? Palette.White : Palette.IconGold,
-                RimLightSize / 2f);
+            lights[light] = Ui.Panel(Ui.Element(area, "RimLight").Centered(position.X, position.Y, RimLightSize, RimLightSize),
+                light % 2 == 0 ? Palette.White : Palette.IconGold, RimLightSize / 2f);
         }
+        return lights;
     }
 
     private static (RectTransform label, TextLabel text) SectorLabel(RectTransform area, int sector, RewardType kind, GameIcons? icons)

@@ -31,8 +31,6 @@ public sealed class BoostDial
     /// <summary>The dial's own element, for what sits on its face.</summary>
     public RectTransform root { get; }
 
-    public float fraction => _fill.fillAmount;
-
     /// <summary>Builds a dial of <paramref name="size"/> centred at (<paramref name="x"/>, <paramref name="y"/>) of the parent, behind later siblings.</summary>
     public static BoostDial Build(RectTransform parent, float x, float y, float size, float ringWidth)
     {

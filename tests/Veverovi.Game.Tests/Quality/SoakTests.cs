@@ -100,12 +100,14 @@ public sealed class SoakTests : IDisposable
 
         _session = new PlaySession(OpenSave());
 
-        // The restarted game pays its first second of production as it opens, and a speed boost the player won
-        // runs on through the start; all else is as it was left.
+        // The restarted game pays its first second of production as it opens, and a running speed boost runs down
+        // while it opens; all else is as it was left.
         var after = _session.State;
         Assert.InRange(boost - after.gameData.timerFor2xValue, 0f, 1f);
         after.gameData.timerFor2xValue = boost;
         var firstSecond = Coin.SaturatingMultiply(after.cellPerSecond, (decimal)_session.Game.TIME_SCALE_FOR_COIN).Value;
+        Assert.InRange(boost - after.gameData.timerFor2xValue, 0f, (float)_session.Host.Time.realtimeSinceStartup);
+        after.gameData.timerFor2xValue = boost;
         Assert.Equal(SavedState.WithoutTotals(record), SavedState.WithoutTotals(SavedState.Of(after)));
         Assert.Equal(cells + firstSecond, after.totalUserCells.Value);
         Assert.Equal(lifetime + firstSecond, after.lifetimeUserCells.Value);

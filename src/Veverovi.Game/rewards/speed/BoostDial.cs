@@ -17,6 +17,7 @@ public sealed class BoostDial
     private readonly RectTransform _knob;
     private readonly Vector2 _centre;
     private readonly float _knobRadius;
+    private bool _shown;
 
     private BoostDial(RectTransform root, Image fill, RectTransform knob, Vector2 centre, float knobRadius)
     {
@@ -29,8 +30,6 @@ public sealed class BoostDial
 
     /// <summary>The dial's own element, for what sits on its face.</summary>
     public RectTransform root { get; }
-
-    public float fraction => _fill.fillAmount;
 
     /// <summary>Builds a dial of <paramref name="size"/> centred at (<paramref name="x"/>, <paramref name="y"/>) of the parent, behind later siblings.</summary>
     public static BoostDial Build(RectTransform parent, float x, float y, float size, float ringWidth)
@@ -55,6 +54,11 @@ public sealed class BoostDial
     /// <summary>Shows <paramref name="share"/> (0 to 1) of the boost's cap as the swept ring, the knob at its end.</summary>
     public void Show(float share)
     {
+        if (_shown && share == _fill.fillAmount)
+        {
+            return;
+        }
+        _shown = true;
         _fill.fillAmount = share;
         var angle = _fill.fillAmount * MathF.Tau;
         _knob.anchoredPosition = _centre + new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * _knobRadius;

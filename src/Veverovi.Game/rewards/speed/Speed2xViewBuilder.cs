@@ -29,13 +29,21 @@ public static class Speed2xViewBuilder
     private const float ButtonHeight = 150f;
     private const float ButtonGap = 32f;
     private const float ButtonsTop = 660f;
-    private const float ButtonIconSize = 84f;
     private const float HudDialSize = 76f;
     private const float HudDialRing = 9f;
     private const float GlowSpread = 10f;
     private const float MarkWidth = 112f;
     private const float MarkHeight = 52f;
     private const float BadgeSize = 40f;
+    private const float BoltSize = 150f;
+    private const float BoltRaise = 40f;
+    private const float TimerDrop = 70f;
+    private const float TimerHeight = 60f;
+    private const float TimerInset = 20f;
+    private const float BadgeInset = 12f;
+    private const float BadgeDrop = 8f;
+    private const float MarkInset = 16f;
+    private const float MarkBottom = 12f;
 
     public static Speed2xView Build(RectTransform parent, GameIcons? icons)
     {
@@ -43,18 +51,18 @@ public static class Speed2xViewBuilder
         var body = frame.body;
         var dial = BoostDial.Build(body, BodyWidth / 2f, DialCentreY, DialSize, DialRing);
         var dialRect = dial.root;
-        Ui.Icon(Ui.Element(dialRect, "Bolt").Centered(DialSize / 2f, DialSize / 2f - 40f, 150f, 150f), icons?.Get(IconId.SpeedBoost));
-        var timer = Ui.Label(Ui.Element(dialRect, "Text-Timer").Centered(DialSize / 2f, DialSize / 2f + 70f, DialSize - 2f * DialRing - 40f, 60f),
+        Ui.Icon(Ui.Element(dialRect, "Bolt").Centered(DialSize / 2f, DialSize / 2f - BoltRaise, BoltSize, BoltSize), icons?.Get(IconId.SpeedBoost));
+        var timer = Ui.Label(Ui.Element(dialRect, "Text-Timer").Centered(DialSize / 2f, DialSize / 2f + TimerDrop, DialSize - 2f * (DialRing + TimerInset), TimerHeight),
             Ui.RowTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
         timer.bestFit = true;
         var detail1 = DetailLine(body, "Text-Detail1", 0, Ui.ScreenTitle, Palette.Text, FontWeight.Bold);
         var detail2 = DetailLine(body, "Text-Detail2", 1, Ui.BodyText, Palette.SecondaryText, FontWeight.Medium);
         var detail3 = DetailLine(body, "Text-Detail3", 2, Ui.ScreenTitle, Palette.Outline(Palette.Speed), FontWeight.Bold);
         var buttonsLeft = (BodyWidth - (2f * ButtonWidth) - ButtonGap) / 2f;
-        var (watch, watchText) = ActionButton(body, "Button-WatchAd", buttonsLeft, Palette.Prestige, icons?.Get(IconId.Video));
+        var (watch, watchText) = RewardButtonBuilder.Build(body, "Button-WatchAd", buttonsLeft, ButtonsTop, ButtonWidth, ButtonHeight, Palette.Prestige, icons?.Get(IconId.Video));
         var secondX = buttonsLeft + ButtonWidth + ButtonGap;
-        var (free, freeText) = ActionButton(body, "Button-Free", secondX, Palette.Success, null);
-        var (diamonds, costText) = ActionButton(body, "Button-Diamonds", secondX, Palette.DiamondOutline, icons?.Get(IconId.Diamond));
+        var (free, freeText) = RewardButtonBuilder.Build(body, "Button-Free", secondX, ButtonsTop, ButtonWidth, ButtonHeight, Palette.Success, null);
+        var (diamonds, costText) = RewardButtonBuilder.Build(body, "Button-Diamonds", secondX, ButtonsTop, ButtonWidth, ButtonHeight, Palette.DiamondOutline, icons?.Get(IconId.Diamond));
         var gamePlay = parent.GetComponentInChildren<GamePlayView>()
             ?? throw new InvalidOperationException("The speed boost screen is built after the gameplay screen, whose HUD shows the boost");
         gamePlay.speed2XPopupTimerTextView = timer;
@@ -71,22 +79,6 @@ public static class Speed2xViewBuilder
         return label;
     }
 
-    private static (Button button, TextLabel label) ActionButton(RectTransform body, string name, float x, Color face, Engine.Hosting.Sprite? icon)
-    {
-        var rect = Ui.Element(body, name).At(x, ButtonsTop, ButtonWidth, ButtonHeight);
-        var button = Ui.Button(rect, face, ButtonHeight / 2f);
-        var textLeft = 32f;
-        if (icon is not null)
-        {
-            Ui.Icon(Ui.Element(rect, "Icon").Centered(32f + ButtonIconSize / 2f, ButtonHeight / 2f, ButtonIconSize, ButtonIconSize), icon);
-            textLeft = 32f + ButtonIconSize + 8f;
-        }
-        var label = Ui.Label(Ui.Element(rect, "Text").Fill(textLeft, 0f, 32f, 0f), Ui.ScreenTitle, Palette.PrimaryText, FontWeight.Bold,
-            HorizontalAlignment.Center);
-        label.bestFit = true;
-        return (button, label);
-    }
-
     /// <summary>The signs go over the gameplay screen's boost chip and cells card, which its builder has already laid out.</summary>
     private static Speed2xView.HudParts BuildHud(GamePlayView gamePlay, GameIcons? icons)
     {
@@ -95,7 +87,7 @@ public static class Speed2xViewBuilder
         var dial = BoostDial.Build(chip, bolt.anchoredPosition.X, bolt.anchoredPosition.Y, HudDialSize, HudDialRing);
         // The dial goes under the bolt, which stays on top of its face.
         dial.root.SetSiblingIndex(bolt.GetSiblingIndex());
-        var badge = Ui.Element(chip, "FreeBadge").Centered(chip.sizeDelta.X - 12f, 8f, BadgeSize, BadgeSize);
+        var badge = Ui.Element(chip, "FreeBadge").Centered(chip.sizeDelta.X - BadgeInset, BadgeDrop, BadgeSize, BadgeSize);
         Ui.Panel(badge, Palette.Live, BadgeSize / 2f);
         Ui.Label(Ui.Element(badge, "Mark").Fill(), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center).text = "!";
         badge.gameObject.SetActive(false);
@@ -108,9 +100,10 @@ public static class Speed2xViewBuilder
         glowRect.SetSiblingIndex(card.GetSiblingIndex());
         var glow = Ui.Panel(glowRect, Palette.Speed, Ui.CardRadius + GlowSpread);
         glowRect.gameObject.SetActive(false);
-        var mark = Ui.Element(card, "TwoXMark").At(size.X - MarkWidth - 16f, size.Y - MarkHeight - 12f, MarkWidth, MarkHeight);
+        var mark = Ui.Element(card, "TwoXMark").At(size.X - MarkWidth - MarkInset, size.Y - MarkHeight - MarkBottom, MarkWidth, MarkHeight);
         Ui.Panel(mark, Palette.Speed, MarkHeight / 2f);
         Ui.Label(Ui.Element(mark, "Text").Fill(), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center).text = "2x";
+        mark.gameObject.AddComponent<BoostSparks>();
         mark.gameObject.SetActive(false);
         return new Speed2xView.HudParts(dial, glow, mark.gameObject, badge.gameObject);
     }

@@ -82,8 +82,11 @@ public sealed class DroneOfferTests : IDisposable
         Assert.False(drone.isVisiting);
         Assert.Equal(0, _ads.shown);
 
-        // The next visit brings the gift box.
-        _play.Session.Host.RunFor(Constants.RANDOMRV_WAIT_TIME_SECONDS.Y, 0.25f);
+        // The next visit brings the gift box; the pause starts once the drone is home, a flight after the decline.
+        for (var waited = 0f; !drone.isVisiting && waited < Constants.RANDOMRV_WAIT_TIME_SECONDS.Y + 10f; waited += 0.25f)
+        {
+            _play.Session.Host.RunFor(0.25f, 0.25f);
+        }
         TapTheDrone(waitFirst: false);
         Assert.True(offer.IsScreenActive());
         Assert.True(offer.isGiftBox);

@@ -21,7 +21,7 @@ internal sealed class NewerSaveNotice
     private const float TextPadding = 56f;
     private const float FontSize = 52f;
     private const float SmallestFontSize = 28f;
-    private static readonly Rect Canvas = new(0f, 0f, 1080f, 1920f);
+    private static readonly Rect Canvas = new(0f, 0f, Engine.UI.RectTransform.ReferenceCanvasWidth, Engine.UI.RectTransform.ReferenceCanvasHeight);
 
     private readonly string _text;
 

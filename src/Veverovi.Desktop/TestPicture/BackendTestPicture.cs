@@ -19,19 +19,19 @@ public sealed class BackendTestPicture
     private const float CardRadius = 28f;
     private const float Padding = 24f;
 
-    private static readonly Rect Canvas = new(0f, 0f, 1080f, 1920f);
-    private static readonly Rect Stage = new(0f, 0f, 1080f, StageHeight);
+    private static readonly Rect Canvas = new(0f, 0f, Engine.UI.RectTransform.ReferenceCanvasWidth, Engine.UI.RectTransform.ReferenceCanvasHeight);
+    private static readonly Rect Stage = new(0f, 0f, Engine.UI.RectTransform.ReferenceCanvasWidth, StageHeight);
 
     private readonly Font _bold;
     private readonly Font _medium;
     private readonly Sprite _gem;
     private readonly Sprite _heart;
     private readonly Sprite _panel;
-    private readonly Mesh _head = MeshBuilder.Ellipsoid("head", new Vector3(0.78f, 0.92f, 0.8f), TestPicturePalette.Skin);
-    private readonly Mesh _body = MeshBuilder.Ellipsoid("shoulders", new Vector3(1.25f, 0.62f, 0.7f), TestPicturePalette.Shirt);
-    private readonly Mesh _ringLight = MeshBuilder.Torus("ring light", 1.55f, 0.07f, TestPicturePalette.RingLight);
-    private readonly Mesh _eye = MeshBuilder.Ellipsoid("eye", new Vector3(0.15f, 0.19f, 0.1f), Palette.White, 24, 16);
-    private readonly Mesh _pupil = MeshBuilder.Ellipsoid("pupil", new Vector3(0.08f, 0.1f, 0.04f), Palette.Text, 24, 16);
+    private readonly Mesh _head = TestPictureMeshes.Ellipsoid("head", new Vector3(0.78f, 0.92f, 0.8f), TestPicturePalette.Skin);
+    private readonly Mesh _body = TestPictureMeshes.Ellipsoid("shoulders", new Vector3(1.25f, 0.62f, 0.7f), TestPicturePalette.Shirt);
+    private readonly Mesh _ringLight = TestPictureMeshes.Torus("ring light", 1.55f, 0.07f, TestPicturePalette.RingLight);
+    private readonly Mesh _eye = TestPictureMeshes.Ellipsoid("eye", new Vector3(0.15f, 0.19f, 0.1f), Palette.White, 24, 16);
+    private readonly Mesh _pupil = TestPictureMeshes.Ellipsoid("pupil", new Vector3(0.08f, 0.1f, 0.04f), Palette.Text, 24, 16);
     private readonly Material _eyeWhite = new(Material.LitShader);
     private readonly Material _eyeDark = new(Material.LitShader);
     private readonly Material _skin = new(Material.LitShader);

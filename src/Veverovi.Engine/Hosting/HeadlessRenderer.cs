@@ -11,7 +11,7 @@ namespace Veverovi.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessRenderer : IRenderer
 {
-    public static readonly Vector2 ReferenceCanvas = new(1080f, 1920f);
+    public static readonly Vector2 ReferenceCanvas = UI.RectTransform.ReferenceCanvasSize;
 
     private readonly Dictionary<int, TextureHandle> _textures = [];
     private int _nextTextureId = 1;

@@ -13,7 +13,9 @@ namespace Veverovi.Engine.UI;
 /// </summary>
 public class RectTransform : Transform
 {
-    public static readonly Vector2 ReferenceCanvasSize = new(1080f, 1920f);
+    public const float ReferenceCanvasWidth = 1080f;
+    public const float ReferenceCanvasHeight = 1920f;
+    public static readonly Vector2 ReferenceCanvasSize = new(ReferenceCanvasWidth, ReferenceCanvasHeight);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 

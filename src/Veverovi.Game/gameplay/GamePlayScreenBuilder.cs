@@ -107,7 +107,7 @@ public static class GamePlayScreenBuilder
 
     private static void BuildPanels(GamePlayView view, RectTransform parent, GameContent content, GameIcons icons)
     {
-        var sheet = Ui.Element(parent, "Panels").At(0f, PanelTop, 1080f, BottomBarTop - PanelTop + 40f);
+        var sheet = Ui.Element(parent, "Panels").At(0f, PanelTop, CanvasWidth, BottomBarTop - PanelTop + 40f);
         Ui.Panel(sheet, Palette.WallBottom, 48f);
         var template = ElementRowBuilder.Build(sheet, icons);
         view.charactersScrollView = content.characters
@@ -145,7 +145,7 @@ public static class GamePlayScreenBuilder
     /// <summary>The strip the bottom bar's buttons are laid into once the game is loaded.</summary>
     private static RectTransform BuildBottomBar(RectTransform parent)
     {
-        var bar = Ui.Element(parent, "BottomBar").At(0f, BottomBarTop, 1080f, 1920f - BottomBarTop);
+        var bar = Ui.Element(parent, "BottomBar").At(0f, BottomBarTop, CanvasWidth, RectTransform.ReferenceCanvasHeight - BottomBarTop);
         Ui.Panel(bar, Palette.Card);
         return bar;
     }

@@ -123,7 +123,7 @@ public sealed partial class GamePlayView : BaseScreen
     }
 
     public void ShakeSpeedImage() =>
-        speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(0.5f, new System.Numerics.Vector3(1f), 10, 90f, false, true));
+        speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(Duration: 0.5f, Strength: new System.Numerics.Vector3(1f), Vibrato: 10, Randomness: 90f, Snapping: false, FadeOut: true));
 
     protected override void Update()
     {

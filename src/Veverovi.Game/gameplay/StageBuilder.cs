@@ -13,7 +13,7 @@ namespace Veverovi.Game.Gameplay;
 public static class StageBuilder
 {
     public const float StageHeight = 1152f;
-    public const float StageWidth = 1080f;
+    public const float StageWidth = RectTransform.ReferenceCanvasWidth;
 
     public static RectTransform Build(RectTransform parent)
     {

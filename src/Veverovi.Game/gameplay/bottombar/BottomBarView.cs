@@ -169,7 +169,7 @@ public sealed class BottomBarView : Behaviour
             return;
         }
 
-        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(0.5f, new Vector3(0f, 0f, 50f)))
+        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(Duration: 0.5f, Strength: new Vector3(0f, 0f, 50f)))
             .OnComplete(() => ShakeUnlockCharacterAnimation2(index));
     }
 

@@ -15,7 +15,7 @@ namespace Veverovi.Game.Gameplay.Live;
 public static class LiveStreamBuilder
 {
     public const float BadgeTop = 312f;
-    private const float StageWidth = 1080f;
+    private const float StageWidth = StageBuilder.StageWidth;
     private const float BadgeHeight = 64f;
     private const float TagWidth = 150f;
     private const float CounterWidth = 210f;

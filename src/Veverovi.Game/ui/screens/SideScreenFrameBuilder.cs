@@ -9,8 +9,8 @@ namespace Veverovi.Game.UI.Screens;
 /// <summary>Builds the shared frame of a side screen on the reference canvas; the screen fills its body.</summary>
 public static class SideScreenFrameBuilder
 {
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
+    public const float CanvasWidth = RectTransform.ReferenceCanvasWidth;
+    public const float CanvasHeight = RectTransform.ReferenceCanvasHeight;
     public const float DefaultCardWidth = 920f;
     public const float RibbonHeight = 120f;
     public const float CloseButtonSize = 112f;

@@ -32,7 +32,7 @@ public static class EffectsUtil
         target.localScale = Vector3.One * PressScale;
         // The settle is made first so it plays first each frame; the shake then jitters around where it put the scale.
         target.TweenLocalScale(Vector3.One, duration).WithEase(Ease.Linear);
-        var shake = target.ShakeLocalScale(new ShakeSettings(duration, Vector3.One, Vibrato: 10, Randomness: 90f, FadeOut: true));
+        var shake = target.ShakeLocalScale(new ShakeSettings(Duration: duration, Strength: Vector3.One, Vibrato: 10, Randomness: 90f, FadeOut: true));
         return onAnimationDone is null ? shake : shake.OnComplete(onAnimationDone);
     }
 

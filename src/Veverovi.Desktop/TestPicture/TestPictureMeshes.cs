@@ -5,7 +5,7 @@ using Veverovi.Engine.Scene3D;
 namespace Veverovi.Desktop.TestPicture;
 
 /// <summary>Procedural meshes for the test picture's stage: ellipsoids and a torus, with exact normals.</summary>
-internal static class MeshBuilder
+internal static class TestPictureMeshes
 {
     /// <summary>An ellipsoid of the given radii around the origin, coloured by <paramref name="color"/>.</summary>
     public static Mesh Ellipsoid(string name, Vector3 radii, Color color, int segments = 48, int rings = 32) =>

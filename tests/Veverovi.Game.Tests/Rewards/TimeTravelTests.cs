@@ -33,6 +33,7 @@ public sealed class TimeTravelTests : IDisposable
     public void The_free_jump_pays_exactly_its_seconds_of_production_and_comes_back_only_after_its_cooldown()
     {
         var before = cells;
+        Assert.True(FreeJumpBadge().activeSelf);
         _shop.PressScreenButton(ScreenButton.TimeTravel);
         Assert.True(timeTravel.isFreeJumpOffered);
 
@@ -44,6 +45,7 @@ public sealed class TimeTravelTests : IDisposable
         Assert.Equal(before + (perSecond.Value * TimeTravelView.FreeJumpSeconds), cells);
         Assert.False(result.IsScreenActive());
         Assert.False(timeTravel.IsScreenActive());
+        Assert.False(FreeJumpBadge().activeSelf);
 
         _shop.PressScreenButton(ScreenButton.TimeTravel);
         Assert.False(timeTravel.isFreeJumpOffered);
@@ -57,6 +59,9 @@ public sealed class TimeTravelTests : IDisposable
         _shop.Session.Host.RunFor(TimeTravelView.RefreshSeconds);
         Assert.True(timeTravel.isFreeJumpOffered);
     }
+
+    private Engine.Core.GameObject FreeJumpBadge() =>
+        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.TimeTravel].transform.Find("Badge")!.gameObject;
 
     [Theory]
     [InlineData(-1, true)]

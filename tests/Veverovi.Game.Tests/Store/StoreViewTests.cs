@@ -81,6 +81,10 @@ public sealed class StoreViewTests : IDisposable
         Assert.Equal(start + (DailyBonusScript.Allocation * Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS), diamonds);
         Assert.False(store.IsScreenActive());
 
+        _shop.Session.Host.RunFor(StoreView.RefreshSeconds);
+        // The wait counts down in hours, minutes and seconds, just under its whole length.
+        Assert.Matches($@"^{DailyBonusScript.WaitLength.TotalHours - 1:00}:59:\d\d$", VideoButtonCounter());
+
         WatchForDiamonds();
         Assert.Equal(DailyBonusScript.Allocation, _shop.Ads.shown);
         Assert.StartsWith(LanguageController.GetText("StoreAllVideosWatched"), _shop.Popup.detailText);
@@ -96,6 +100,8 @@ public sealed class StoreViewTests : IDisposable
         Assert.Equal(1, _shop.Ads.shown);
         Assert.Equal(beforeReopen + Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS, diamonds);
         Assert.Equal(1, store.bonus.watched);
+        _shop.Session.Host.RunFor(StoreView.RefreshSeconds);
+        Assert.Equal("1/" + DailyBonusScript.Allocation, VideoButtonCounter());
     }
 
     [Fact]
@@ -194,6 +200,9 @@ public sealed class StoreViewTests : IDisposable
 
         Assert.False(store.IsScreenActive());
     }
+
+    private string VideoButtonCounter() =>
+        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.RvForDiamonds].transform.Find("Counter/Text")!.GetComponent<Text>()!.text;
 
     /// <summary>The video column button, and the pop-up it leads to closed again.</summary>
     private void WatchForDiamonds()

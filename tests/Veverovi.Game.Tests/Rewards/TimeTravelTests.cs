@@ -1,4 +1,5 @@
 using System.Globalization;
+using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Rewards;
@@ -9,10 +10,12 @@ namespace Veverovi.Game.Tests.Rewards;
 /// <summary>Time travel in the running game: the free jump on its cool-down, the diamond jumps and the tripling video.</summary>
 public sealed class TimeTravelTests : IDisposable
 {
-    private readonly ShopSession _shop = new();
+    private readonly MemoryStorageFile _disk = new();
+    private readonly ShopSession _shop;
 
     public TimeTravelTests()
     {
+        _shop = new ShopSession(new KeyValueStore(_disk));
         _shop.HoldPayouts();
         // Some production of the studio's own, so a jump's pay is not just the starting trickle.
         _shop.Session.Part(ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells = 7;
@@ -118,6 +121,23 @@ public sealed class TimeTravelTests : IDisposable
         _shop.Session.Host.RunFor(TimeTraveledView.JourneySeconds);
         _shop.Press("Button-Ok");
         Assert.Equal(before + (TimeTraveledView.TripleFactor * jump) + (perSecond.Value * TimeTravelView.FreeJumpSeconds), cells);
+    }
+
+    [Fact]
+    public void A_game_killed_during_the_journey_keeps_the_cells_it_paid_diamonds_for()
+    {
+        _shop.Data.userDiamonds = Constants.TIME_TRAVEL_DIAMOND_PRICE[0];
+        var before = cells;
+        var jump = perSecond.Value * Constants.TIME_TRAVEL_VALUE[0];
+        _shop.PressScreenButton(ScreenButton.TimeTravel);
+        _shop.Press("Button-Jump-0");
+        Assert.False(result.isShowingResult);
+
+        // No pause, no quit: only what is already on disk survives.
+        var saved = new KeyValueStore(new MemoryStorageFile(_disk.Saved));
+
+        Assert.Contains("\"userDiamonds\":0,", saved.GetString(DataKeys.GameData));
+        Assert.Equal((before + jump).ToString(CultureInfo.InvariantCulture), saved.GetString(DataKeys.UserTotalCell));
     }
 
     [Fact]

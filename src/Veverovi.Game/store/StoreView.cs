@@ -221,6 +221,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
                 return;
             }
             bonus.Initialize();
+            KeepVipSpeed();
             _allowanceStarted = true;
         }
         if (!bonus.IsBonusAvailable)
@@ -234,6 +235,20 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         if (IsScreenActive())
         {
             ShowAllowance();
+        }
+    }
+
+    /// <summary>
+    /// The VIP pack's speed is for good, but a prestige starts the run from a fresh record: once the game is loaded
+    /// the pack's speed is put back into it.
+    /// </summary>
+    private static void KeepVipSpeed()
+    {
+        var gameData = GameManager.Instance.gameDatabase.gameData;
+        if (DataManager.GetInt(DataKeys.VipOffer) == 1 && gameData.vipPackSpeed != Constants.VIP_SPEED)
+        {
+            gameData.vipPackSpeed = Constants.VIP_SPEED;
+            SaveGrant();
         }
     }
 

@@ -151,7 +151,7 @@ public sealed class StoreViewTests : IDisposable
     }
 
     [Fact]
-    public void The_VIP_pack_doubles_speed_ends_ad_breaks_and_leaves_the_store_for_good()
+    public void The_VIP_pack_doubles_speed_for_good_ends_ad_breaks_and_leaves_the_store()
     {
         var start = diamonds;
         _shop.PressScreenButton(ScreenButton.Store);
@@ -161,10 +161,14 @@ public sealed class StoreViewTests : IDisposable
         Assert.Equal(Constants.VIP_SPEED, _shop.Data.vipPackSpeed);
         Assert.Equal((1, 1), (DataManager.GetInt(DataKeys.VipOffer), DataManager.GetInt(DataKeys.RemoveAd)));
 
+        // A prestige starts the next run from a fresh record.
+        _shop.Data.vipPackSpeed = 1;
+        _shop.State.SaveGameData();
         Restart();
         _shop.PressScreenButton(ScreenButton.Store);
         Assert.False(_shop.IsShown("Button-Vip"));
         Assert.Equal(start + Constants.VIP_DIAMONDS, diamonds);
+        Assert.Equal(Constants.VIP_SPEED, _shop.Data.vipPackSpeed);
     }
 
     [Fact]

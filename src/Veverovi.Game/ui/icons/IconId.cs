@@ -40,6 +40,7 @@ public enum IconId
     SpinWheel,
     Gift,
     Video,
+    NoAds,
     Prestige,
     LandscapeView,
 

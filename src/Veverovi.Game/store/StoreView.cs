@@ -173,18 +173,6 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         ShowGranted(VipContents());
     }
 
-    /// <summary>The special pack of the gift offers: <paramref name="cellMultiplier"/> billion cells, diamonds and no ad breaks.</summary>
-    public void GrantSpecialPack(int diamonds, float cellMultiplier)
-    {
-        GameManager.Instance.Earn(CurrancyConvertor.CurrancyFrom(CurrancyDigits.BILLION, cellMultiplier));
-        var database = GameManager.Instance.gameDatabase;
-        database.SaveUserTotalCells();
-        database.SaveUserLifeTimeCells();
-        AddDiamonds(diamonds);
-        RemoveAds();
-        SaveGrant();
-    }
-
     protected override void Start() => InvokeRepeating(nameof(Refresh), 0f, RefreshSeconds);
 
     protected override void OnOpening()

@@ -64,7 +64,7 @@ public sealed class TimeTravelTests : IDisposable
     }
 
     private Engine.Core.GameObject FreeJumpBadge() =>
-        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.TimeTravel].transform.Find("Badge")!.gameObject;
+        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.TimeTravel].transform.Find("Mark-Dot")!.gameObject;
 
     [Theory]
     [InlineData(-1, true)]

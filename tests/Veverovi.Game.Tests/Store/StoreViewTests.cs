@@ -206,7 +206,7 @@ public sealed class StoreViewTests : IDisposable
     }
 
     private string VideoButtonCounter() =>
-        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.RvForDiamonds].transform.Find("Counter/Text")!.GetComponent<Text>()!.text;
+        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.RvForDiamonds].transform.Find("Mark-Counter/Text")!.GetComponent<Text>()!.text;
 
     /// <summary>The video column button, and the pop-up it leads to closed again.</summary>
     private void WatchForDiamonds()

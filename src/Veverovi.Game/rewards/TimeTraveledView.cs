@@ -16,8 +16,9 @@ namespace Veverovi.Game.Rewards;
 
 /// <summary>
 /// The result of a time-travel jump or a cell bundle: first the journey for two seconds, then the cells it brought,
-/// with OK to take them or a video to take three times as many. The cells are granted exactly once per showing;
-/// closing the screen any other way takes the plain amount, so a paid jump is never lost.
+/// with OK to take them or a video to take three times as many. The cells are added and saved the moment the screen
+/// shows them, so a game killed before OK loses nothing the player paid for; the video then adds the two more
+/// shares once. Closing the screen any other way keeps the plain amount.
 /// </summary>
 public sealed class TimeTraveledView : SideScreen
 {
@@ -28,7 +29,7 @@ public sealed class TimeTraveledView : SideScreen
 
     private readonly Parts _parts;
     private Coin _cells;
-    private bool _granted = true;
+    private bool _tripleOffered;
 
     public TimeTraveledView(Parts parts)
         : base(parts.frame)
@@ -64,34 +65,37 @@ public sealed class TimeTraveledView : SideScreen
     /// <summary>Shows <paramref name="amount"/> under <paramref name="caption"/>, to be granted from this screen.</summary>
     public void ShowCells(Coin amount, string caption)
     {
-        if (IsScreenActive())
-        {
-            // A result still on screen is taken as it stands before the next one shows.
-            Grant(1);
-        }
         _cells = amount;
-        _granted = false;
+        Earn(amount);
+        _tripleOffered = true;
         _parts.captionText.text = caption;
         _parts.cellText.text = amount.ToStringInCurrancy();
+        if (IsScreenActive())
+        {
+            // A new result over one still on screen starts its own journey; the earlier cells are already in.
+            PrepareForInAnimation(null);
+            return;
+        }
         Open();
     }
 
     /// <summary>Takes the cells as they are.</summary>
     public void OkButtonClicked()
     {
-        if (_granted)
+        if (!_tripleOffered)
         {
             return;
         }
+        _tripleOffered = false;
         Feedback();
         Celebrate();
-        Grant(1);
+        Close();
     }
 
     /// <summary>Offers the video that triples the cells; without a video the floater says so and the screen stays.</summary>
     public void Promo3xButtonClicked()
     {
-        if (_granted)
+        if (!_tripleOffered)
         {
             return;
         }
@@ -138,36 +142,29 @@ public sealed class TimeTraveledView : SideScreen
         Tweens.Kill(_parts.journeyIcon);
         _parts.okButton.onClick.RemoveAllListeners();
         _parts.tripleButton.onClick.RemoveAllListeners();
-        if (!_granted)
-        {
-            Grant(1);
-        }
+        _tripleOffered = false;
     }
 
     private void OnTripleVideoFinished(bool earned)
     {
-        if (!earned || _granted)
+        if (!earned || !_tripleOffered)
         {
             return;
         }
+        _tripleOffered = false;
         AnalyticsManager.LogEvent("Ad_Reward_Promo3x_Served");
+        Earn(Coin.SaturatingMultiply(_cells, TripleFactor - 1));
         Celebrate();
-        Grant(TripleFactor);
+        Close();
     }
 
-    private void Grant(int factor)
+    private static void Earn(Coin cells)
     {
-        if (_granted)
-        {
-            return;
-        }
-        _granted = true;
-        var database = GameManager.Instance.gameDatabase;
-        GameManager.Instance.Earn(Coin.SaturatingMultiply(_cells, factor));
-        database.SaveUserTotalCells();
-        database.SaveUserLifeTimeCells();
+        var manager = GameManager.Instance;
+        manager.Earn(cells);
+        manager.gameDatabase.SaveUserTotalCells();
+        manager.gameDatabase.SaveUserLifeTimeCells();
         DataManager.Save();
-        Close();
     }
 
     private void Celebrate()

@@ -174,18 +174,6 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         ShowGranted(VipContents());
     }
 
-    /// <summary>The special pack of the gift offers: <paramref name="cellMultiplier"/> billion cells, diamonds and no ad breaks.</summary>
-    public void GrantSpecialPack(int diamonds, float cellMultiplier)
-    {
-        GameManager.Instance.Earn(CurrancyConvertor.CurrancyFrom(CurrancyDigits.BILLION, cellMultiplier));
-        var database = GameManager.Instance.gameDatabase;
-        database.SaveUserTotalCells();
-        database.SaveUserLifeTimeCells();
-        AddDiamonds(diamonds);
-        RemoveAds();
-        SaveGrant();
-    }
-
     protected override void Start() => InvokeRepeating(nameof(Refresh), 0f, RefreshSeconds);
 
     protected override void OnOpening()
@@ -222,6 +210,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
                 return;
             }
             bonus.Initialize();
+            KeepVipSpeed();
             _allowanceStarted = true;
         }
         if (!bonus.IsBonusAvailable)
@@ -235,6 +224,20 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         if (IsScreenActive())
         {
             ShowAllowance();
+        }
+    }
+
+    /// <summary>
+    /// The VIP pack's speed is for good, but a prestige starts the run from a fresh record: once the game is loaded
+    /// the pack's speed is put back into it.
+    /// </summary>
+    private static void KeepVipSpeed()
+    {
+        var gameData = GameManager.Instance.gameDatabase.gameData;
+        if (DataManager.GetInt(DataKeys.VipOffer) == 1 && gameData.vipPackSpeed != Constants.VIP_SPEED)
+        {
+            gameData.vipPackSpeed = Constants.VIP_SPEED;
+            SaveGrant();
         }
     }
 

@@ -59,7 +59,7 @@ public static class StoreViewBuilder
         var diamondPacks = Constants.DIAMOND_PACKS
             .Select((_, index) => Pack(list, "DiamondPack-" + (index + 1).ToString(CultureInfo.InvariantCulture), PackHeight, diamond))
             .ToArray();
-        var removeAds = Pack(list, "RemoveAds", PackHeight, video);
+        var removeAds = Pack(list, "RemoveAds", PackHeight, icons?.Get(IconId.NoAds));
         var combo = Pack(list, "Combo", RichPackHeight, icons?.Get(IconId.Gift));
         var vip = Pack(list, "Vip", RichPackHeight, icons?.Get(IconId.Prestige));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Rewards;
@@ -9,10 +10,12 @@ namespace Veverovi.Game.Tests.Rewards;
 /// <summary>Time travel in the running game: the free jump on its cool-down, the diamond jumps and the tripling video.</summary>
 public sealed class TimeTravelTests : IDisposable
 {
-    private readonly ShopSession _shop = new();
+    private readonly MemoryStorageFile _disk = new();
+    private readonly ShopSession _shop;
 
     public TimeTravelTests()
     {
+        _shop = new ShopSession(new KeyValueStore(_disk));
         _shop.HoldPayouts();
         // Some production of the studio's own, so a jump's pay is not just the starting trickle.
         _shop.Session.Part(ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells = 7;
@@ -33,6 +36,7 @@ public sealed class TimeTravelTests : IDisposable
     public void The_free_jump_pays_exactly_its_seconds_of_production_and_comes_back_only_after_its_cooldown()
     {
         var before = cells;
+        Assert.True(FreeJumpBadge().activeSelf);
         _shop.PressScreenButton(ScreenButton.TimeTravel);
         Assert.True(timeTravel.isFreeJumpOffered);
 
@@ -44,6 +48,7 @@ public sealed class TimeTravelTests : IDisposable
         Assert.Equal(before + (perSecond.Value * TimeTravelView.FreeJumpSeconds), cells);
         Assert.False(result.IsScreenActive());
         Assert.False(timeTravel.IsScreenActive());
+        Assert.False(FreeJumpBadge().activeSelf);
 
         _shop.PressScreenButton(ScreenButton.TimeTravel);
         Assert.False(timeTravel.isFreeJumpOffered);
@@ -57,6 +62,9 @@ public sealed class TimeTravelTests : IDisposable
         _shop.Session.Host.RunFor(TimeTravelView.RefreshSeconds);
         Assert.True(timeTravel.isFreeJumpOffered);
     }
+
+    private Engine.Core.GameObject FreeJumpBadge() =>
+        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.TimeTravel].transform.Find("Mark-Dot")!.gameObject;
 
     [Theory]
     [InlineData(-1, true)]
@@ -113,6 +121,23 @@ public sealed class TimeTravelTests : IDisposable
         _shop.Session.Host.RunFor(TimeTraveledView.JourneySeconds);
         _shop.Press("Button-Ok");
         Assert.Equal(before + (TimeTraveledView.TripleFactor * jump) + (perSecond.Value * TimeTravelView.FreeJumpSeconds), cells);
+    }
+
+    [Fact]
+    public void A_game_killed_during_the_journey_keeps_the_cells_it_paid_diamonds_for()
+    {
+        _shop.Data.userDiamonds = Constants.TIME_TRAVEL_DIAMOND_PRICE[0];
+        var before = cells;
+        var jump = perSecond.Value * Constants.TIME_TRAVEL_VALUE[0];
+        _shop.PressScreenButton(ScreenButton.TimeTravel);
+        _shop.Press("Button-Jump-0");
+        Assert.False(result.isShowingResult);
+
+        // No pause, no quit: only what is already on disk survives.
+        var saved = new KeyValueStore(new MemoryStorageFile(_disk.Saved));
+
+        Assert.Contains("\"userDiamonds\":0,", saved.GetString(DataKeys.GameData));
+        Assert.Equal((before + jump).ToString(CultureInfo.InvariantCulture), saved.GetString(DataKeys.UserTotalCell));
     }
 
     [Fact]

@@ -81,6 +81,10 @@ public sealed class StoreViewTests : IDisposable
         Assert.Equal(start + (DailyBonusScript.Allocation * Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS), diamonds);
         Assert.False(store.IsScreenActive());
 
+        _shop.Session.Host.RunFor(StoreView.RefreshSeconds);
+        // The wait counts down in hours, minutes and seconds, just under its whole length.
+        Assert.Matches($@"^{DailyBonusScript.WaitLength.TotalHours - 1:00}:59:\d\d$", VideoButtonCounter());
+
         WatchForDiamonds();
         Assert.Equal(DailyBonusScript.Allocation, _shop.Ads.shown);
         Assert.StartsWith(LanguageController.GetText("StoreAllVideosWatched"), _shop.Popup.detailText);
@@ -96,6 +100,8 @@ public sealed class StoreViewTests : IDisposable
         Assert.Equal(1, _shop.Ads.shown);
         Assert.Equal(beforeReopen + Constants.WATCH_VIDEO_AD_REWARD_DIAMONDS, diamonds);
         Assert.Equal(1, store.bonus.watched);
+        _shop.Session.Host.RunFor(StoreView.RefreshSeconds);
+        Assert.Equal("1/" + DailyBonusScript.Allocation, VideoButtonCounter());
     }
 
     [Fact]
@@ -145,7 +151,7 @@ public sealed class StoreViewTests : IDisposable
     }
 
     [Fact]
-    public void The_VIP_pack_doubles_speed_ends_ad_breaks_and_leaves_the_store_for_good()
+    public void The_VIP_pack_doubles_speed_for_good_ends_ad_breaks_and_leaves_the_store()
     {
         var start = diamonds;
         _shop.PressScreenButton(ScreenButton.Store);
@@ -155,10 +161,14 @@ public sealed class StoreViewTests : IDisposable
         Assert.Equal(Constants.VIP_SPEED, _shop.Data.vipPackSpeed);
         Assert.Equal((1, 1), (DataManager.GetInt(DataKeys.VipOffer), DataManager.GetInt(DataKeys.RemoveAd)));
 
+        // A prestige starts the next run from a fresh record.
+        _shop.Data.vipPackSpeed = 1;
+        _shop.State.SaveGameData();
         Restart();
         _shop.PressScreenButton(ScreenButton.Store);
         Assert.False(_shop.IsShown("Button-Vip"));
         Assert.Equal(start + Constants.VIP_DIAMONDS, diamonds);
+        Assert.Equal(Constants.VIP_SPEED, _shop.Data.vipPackSpeed);
     }
 
     [Fact]
@@ -194,6 +204,9 @@ public sealed class StoreViewTests : IDisposable
 
         Assert.False(store.IsScreenActive());
     }
+
+    private string VideoButtonCounter() =>
+        _shop.Session.View.sparkPlug!.screenButtons![ScreenButton.RvForDiamonds].transform.Find("Mark-Counter/Text")!.GetComponent<Text>()!.text;
 
     /// <summary>The video column button, and the pop-up it leads to closed again.</summary>
     private void WatchForDiamonds()

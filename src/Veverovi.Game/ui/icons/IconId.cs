@@ -41,6 +41,7 @@ public enum IconId
     SpinWheel,
     Gift,
     Video,
+    NoAds,
     Prestige,
     LandscapeView,
     Camera,

@@ -141,6 +141,15 @@ internal static class ButtonIcons
         p.Shine(new VectorPath().MoveTo(P(24, 56)).QuadTo(P(24, 36), P(42, 36)), 6f);
     }
 
+    /// <summary>The video screen struck through: no more ad breaks.</summary>
+    public static void NoAds(IconPainter p)
+    {
+        Video(p);
+        var strike = new VectorPath().MoveTo(P(18, 18)).LineTo(P(110, 110));
+        p.Stroke(strike, 22f, Palette.White);
+        p.Stroke(strike, 12f, Palette.IconDark);
+    }
+
     public static void Prestige(IconPainter p)
     {
         var crown = VectorPath.Polygon(P(22, 96), P(14, 42), P(42, 66), P(64, 26), P(86, 66), P(114, 42), P(106, 96));

@@ -38,6 +38,7 @@ internal static class IconDrawings
         IconId.SpinWheel => ButtonIcons.SpinWheel,
         IconId.Gift => ButtonIcons.Gift,
         IconId.Video => ButtonIcons.Video,
+        IconId.NoAds => ButtonIcons.NoAds,
         IconId.Prestige => ButtonIcons.Prestige,
         IconId.LandscapeView => EyeIcons.LandscapeView,
         IconId.Camera => ButtonIcons.Camera,

@@ -32,6 +32,7 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
     private int _reportsWaiting;
     private bool _reading;
     private bool _lastSucceeded;
+    private bool _appliedOnce;
     private AdsManager? _ads;
 
     /// <summary>True once the first report has been read, applied or refused: the loading scene waits for this.</summary>
@@ -106,15 +107,22 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
         _reading = false;
     }
 
-    private static IEnumerator ReadValues(IRemoteConfigService service)
+    private IEnumerator ReadValues(IRemoteConfigService service)
     {
-        if (!GameConfigJson.TryRead(service.GetString(GeneralSettingsKey), $"remote value \"{GeneralSettingsKey}\"", out var config))
+        var read = GameConfigJson.TryRead(service.GetString(GeneralSettingsKey), $"remote value \"{GeneralSettingsKey}\"", out var config);
+        // A malformed first answer leaves the built-in document in force, never the bare record whose prices no
+        // player could reach; a malformed later answer leaves what is in force. Nothing after the fault applies.
+        if (!read && (_appliedOnce || !GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out config)))
         {
             yield break;
         }
-        RemoteSwitches.Apply(service, config);
+        if (read)
+        {
+            RemoteSwitches.Apply(service, config!);
+        }
         yield return null;
-        Constants.SetData(config);
+        Constants.SetData(config!);
+        _appliedOnce = true;
         yield return null;
         OnRemoteConfigsUpdate?.Invoke();
     }

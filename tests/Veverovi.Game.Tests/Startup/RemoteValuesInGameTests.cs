@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Veverovi.Engine.Tests;
+using Veverovi.Engine.Timing;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Tests.Gameplay;
@@ -43,6 +45,47 @@ public sealed class RemoteValuesInGameTests : IDisposable
         Assert.Equal(77, session.State.gameData.userDiamonds);
         Assert.Equal(250, session.State.gameData.cellProductionOnTapOnHuman);
         Assert.Equal([500_000L, 0L, 900L, 9000L, 90000L], Constants.UNLOCK_CHARACTER_COST);
+    }
+
+    [Fact]
+    public void With_the_server_down_a_stale_cache_still_gives_its_values()
+    {
+        var settings = JsonNode.Parse(GameConfigJson.defaultConfigJSON)!.AsObject();
+        settings["DEFAULT_DIAMONDS"] = 33;
+        var address = ServeOnce(new JsonObject { ["general_settings"] = settings.ToJsonString() }.ToJsonString());
+        var later = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc) + HttpRemoteConfigService.DefaultExpiry + TimeSpan.FromHours(1));
+
+        using var log = new LogCapture();
+        using var session = new PlaySession(wallClock: later, remoteConfig: host => new HttpRemoteConfigService(address, _dataFolder, host, host.ManualWallClock));
+
+        Assert.Equal(33, session.State.gameData.userDiamonds);
+        Assert.Contains(log.Entries, entry => entry.Message.Contains("could not be fetched"));
+    }
+
+    [Fact]
+    public void A_malformed_document_leaves_the_built_in_values_and_says_so_in_one_line()
+    {
+        var document = new JsonObject { ["general_settings"] = """{"DEFAULT_DIAMONDS": "lots"}""" }.ToJsonString();
+        using var server = new LoopbackConfigServer(document);
+        using var log = new LogCapture();
+
+        using var session = new PlaySession(remoteConfig: host => new HttpRemoteConfigService(server.Address, _dataFolder, host, host.ManualWallClock));
+
+        Assert.Equal(10, session.State.gameData.userDiamonds);
+        var fault = Assert.Single(log.Entries, entry => entry.Message.Contains("general_settings"));
+        Assert.Contains("DEFAULT_DIAMONDS", fault.Message);
+        Assert.Contains("lots", fault.Message);
+    }
+
+    /// <summary>Serves the document to one session, which caches it, and answers the address that is now dead.</summary>
+    private Uri ServeOnce(string document)
+    {
+        using var server = new LoopbackConfigServer(document);
+        using (new PlaySession(remoteConfig: host => new HttpRemoteConfigService(server.Address, _dataFolder, host, host.ManualWallClock)))
+        {
+            Assert.Equal(1, server.Requests);
+        }
+        return server.Address;
     }
 
     [Fact]

@@ -160,7 +160,7 @@ public sealed class SponsoredClipView : FullWindowOverlay
             var left = (int)Math.Ceiling(_length - shown);
             parts.countdown.text = left > 0
                 ? string.Format(CultureInfo.InvariantCulture, LanguageController.GetText(_rewarded ? "Ad_RewardIn" : "Ad_SkipIn"), left)
-                : LanguageController.GetText("Ad_Sponsored");
+                : "";
         }
         var wave = MathF.Sin(_elapsed * BobSpeed);
         parts.picture.localPosition = _pictureRest + new Vector3(0f, wave * BobHeight, 0f);

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
@@ -107,9 +109,36 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
         _reading = false;
     }
 
+    /// <summary>
+    /// The remote document's members laid over the built-in document, so a member the designers leave out keeps the
+    /// value a new player gets rather than falling to zero. Text that is no JSON object is passed on as it is, for
+    /// the reader to name the fault.
+    /// </summary>
+    private static string OverBuiltIn(string remote)
+    {
+        try
+        {
+            if (JsonNode.Parse(remote) is not JsonObject fetched)
+            {
+                return remote;
+            }
+            var merged = JsonNode.Parse(GameConfigJson.defaultConfigJSON)!.AsObject();
+            foreach (var (key, value) in fetched.ToList())
+            {
+                fetched.Remove(key);
+                merged[key] = value;
+            }
+            return merged.ToJsonString();
+        }
+        catch (JsonException)
+        {
+            return remote;
+        }
+    }
+
     private IEnumerator ReadValues(IRemoteConfigService service)
     {
-        var read = GameConfigJson.TryRead(service.GetString(GeneralSettingsKey), $"remote value \"{GeneralSettingsKey}\"", out var config);
+        var read = GameConfigJson.TryRead(OverBuiltIn(service.GetString(GeneralSettingsKey)), $"remote value \"{GeneralSettingsKey}\"", out var config);
         // A malformed first answer leaves the built-in document in force, never the bare record whose prices no
         // player could reach; a malformed later answer leaves what is in force. Nothing after the fault applies.
         if (!read && (_appliedOnce || !GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out config)))

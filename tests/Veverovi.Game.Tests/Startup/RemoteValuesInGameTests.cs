@@ -32,10 +32,11 @@ public sealed class RemoteValuesInGameTests : IDisposable
     [Fact]
     public void A_document_served_over_loopback_changes_the_new_game()
     {
-        var settings = JsonNode.Parse(GameConfigJson.defaultConfigJSON)!.AsObject();
-        settings["DEFAULT_DIAMONDS"] = 77;
-        settings["DEFAULT_MEGAPHONE_VALUE"] = 250;
-        settings["CHARACTERS_UNLOCK_COST"] = new JsonArray("500000", "0", "900", "9000", "90000");
+        var settings = new JsonObject
+        {
+            ["DEFAULT_DIAMONDS"] = 77,
+            ["CHARACTERS_UNLOCK_COST"] = new JsonArray("500000", "0", "900", "9000", "90000"),
+        };
         var document = new JsonObject { ["general_settings"] = settings.ToJsonString() };
         using var server = new LoopbackConfigServer(document.ToJsonString());
 
@@ -43,7 +44,8 @@ public sealed class RemoteValuesInGameTests : IDisposable
 
         Assert.Equal(1, server.Requests);
         Assert.Equal(77, session.State.gameData.userDiamonds);
-        Assert.Equal(250, session.State.gameData.cellProductionOnTapOnHuman);
+        // A member the document leaves out keeps the built-in value, not the bare record's.
+        Assert.Equal(100, session.State.gameData.cellProductionOnTapOnHuman);
         Assert.Equal([500_000L, 0L, 900L, 9000L, 90000L], Constants.UNLOCK_CHARACTER_COST);
     }
 

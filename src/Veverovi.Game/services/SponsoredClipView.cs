@@ -105,15 +105,6 @@ public sealed class SponsoredClipView : FullWindowOverlay
         return true;
     }
 
-    /// <summary>Ends a clip still playing without reward, as when the game quits during it.</summary>
-    public void Abort()
-    {
-        if (_playing)
-        {
-            Finish();
-        }
-    }
-
     protected override void Update()
     {
         if (!_playing)

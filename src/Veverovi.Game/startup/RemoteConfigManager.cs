@@ -9,7 +9,7 @@ using Veverovi.Game.Services;
 namespace Veverovi.Game.Startup;
 
 /// <summary>
-/// Lets designers change the tunables without a release: puts the built-in record into <see cref="Constants"/>,
+/// Lets designers change the tunables without a release: puts the built-in document into <see cref="Constants"/>,
 /// registers the built-in document as the service's default, and each time a fetch reports while the ad services
 /// are ready, copies the service's record and switches into <see cref="Constants"/>. It lives for the whole run,
 /// so an answer that arrives after the game scene is up still applies when it comes.
@@ -34,7 +34,6 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
     private int _reportsWaiting;
     private bool _reading;
     private bool _lastSucceeded;
-    private bool _appliedOnce;
     private AdsManager? _ads;
 
     /// <summary>True once the first report has been read, applied or refused: the loading scene waits for this.</summary>
@@ -52,7 +51,9 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
         {
             return;
         }
-        Constants.SetData(new GameConfig());
+        // The built-in document is in force from the first frame: a new game made before any answer (a slow
+        // network, the ad services not ready yet) gets what a player should get, never the bare record.
+        Constants.SetData(GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out var builtIn) ? builtIn : new GameConfig());
         _service = Service ?? new BuiltInRemoteConfigService();
         _ads = AdsManager.Instance;
         if (_ads.isAdServicesReady)
@@ -138,20 +139,14 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
 
     private IEnumerator ReadValues(IRemoteConfigService service)
     {
-        var read = GameConfigJson.TryRead(OverBuiltIn(service.GetString(GeneralSettingsKey)), $"remote value \"{GeneralSettingsKey}\"", out var config);
-        // A malformed first answer leaves the built-in document in force, never the bare record whose prices no
-        // player could reach; a malformed later answer leaves what is in force. Nothing after the fault applies.
-        if (!read && (_appliedOnce || !GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out config)))
+        // A malformed document is named in one line and nothing of it applies: what is in force stays.
+        if (!GameConfigJson.TryRead(OverBuiltIn(service.GetString(GeneralSettingsKey)), $"remote value \"{GeneralSettingsKey}\"", out var config))
         {
             yield break;
         }
-        if (read)
-        {
-            RemoteSwitches.Apply(service, config!);
-        }
+        RemoteSwitches.Apply(service, config);
         yield return null;
-        Constants.SetData(config!);
-        _appliedOnce = true;
+        Constants.SetData(config);
         yield return null;
         OnRemoteConfigsUpdate?.Invoke();
     }

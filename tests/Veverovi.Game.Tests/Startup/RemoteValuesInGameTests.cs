@@ -50,6 +50,24 @@ public sealed class RemoteValuesInGameTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_slower_than_the_loading_screen_waits_applies_when_it_arrives()
+    {
+        var document = new JsonObject { ["general_settings"] = new JsonObject { ["DEFAULT_DIAMONDS"] = 55 }.ToJsonString() }.ToJsonString();
+        using var server = new LoopbackConfigServer(document, delay: TimeSpan.FromSeconds(3));
+
+        using var session = new PlaySession(remoteConfig: host => new HttpRemoteConfigService(server.Address, _dataFolder, host, host.ManualWallClock));
+        Assert.Equal(10, session.State.gameData.userDiamonds);
+
+        for (var frame = 0; frame < 1000 && Constants.DEFAULT_DIAMONDS != 55; frame++)
+        {
+            Thread.Sleep(10);
+            session.Host.Step();
+        }
+        Assert.Equal(55, Constants.DEFAULT_DIAMONDS);
+        Assert.Equal(1, server.Requests);
+    }
+
+    [Fact]
     public void With_the_server_down_a_stale_cache_still_gives_its_values()
     {
         var settings = JsonNode.Parse(GameConfigJson.defaultConfigJSON)!.AsObject();

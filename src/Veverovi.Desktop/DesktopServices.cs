@@ -14,9 +14,11 @@ namespace Veverovi.Desktop;
 /// </summary>
 public static class DesktopServices
 {
-    public static void Wire(GameHost host, IRenderer renderer, DesktopSettings settings, string dataFolder, IWallClock clock)
+    /// <param name="headless">A headless run has nobody to watch a clip: unless asked otherwise its network never fills,
+    /// so no interstitial stands in the way of a play script.</param>
+    public static void Wire(GameHost host, IRenderer renderer, DesktopSettings settings, string dataFolder, IWallClock clock, bool headless)
     {
-        var fill = settings.AdFill ?? AdFill.Always;
+        var fill = settings.AdFill ?? (headless ? AdFill.Never : AdFill.Always);
         AdsManager.DefaultNetwork = new DesktopAdNetwork(fill, renderer, new Random());
         var analytics = new JsonLinesAnalytics(dataFolder, clock, () => GDPR_Manager.AnalyticsAllowed);
         AnalyticsManager.Use(analytics, clock);

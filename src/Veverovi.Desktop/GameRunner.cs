@@ -112,7 +112,7 @@ public sealed class GameRunner
         var content = ContentLoader.Load(_contentFolder);
         var store = new KeyValueStore(JsonFileStorage.InFolder(_dataFolder));
         var locale = _options.Language is null ? (ILocaleInfo)new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
-        DesktopServices.Wire(host, renderer, DesktopSettings.Read(_dataFolder).With(_options), _dataFolder, _clock);
+        DesktopServices.Wire(host, renderer, DesktopSettings.Read(_dataFolder).With(_options), _dataFolder, _clock, _options.Headless);
         SoundController.DefaultOutput = audio;
         var launch = new GameLaunch(
             content,

@@ -119,6 +119,7 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>, IAdsService
         _network.LoadInterstitial();
         if (accepted)
         {
+            Log.Info("An interstitial is shown");
             AnalyticsManager.LogEvent(InterstitialRequestEvent);
         }
     }

@@ -4,13 +4,14 @@ using Veverovi.Engine.Timing;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Services;
 using Veverovi.Game.Startup;
+using Veverovi.Game.UI;
 
 namespace Veverovi.Desktop;
 
 /// <summary>
 /// The composition root of the outside services: the desktop's ad network, analytics to a file behind the
 /// player's consent (the social events beside them), remote configuration over HTTP, the store page, reminders
-/// through the desktop's notifications, and the region for the consent rules.
+/// through the desktop's notifications, haptics (a logged no-op on the desktop) and the region for the consent rules.
 /// </summary>
 public static class DesktopServices
 {
@@ -27,6 +28,7 @@ public static class DesktopServices
         AppUpdateManager.StorePage = new DesktopStorePage(settings.StorePage);
         LocalNotificationScript.DefaultService = new DesktopReminders(dataFolder, DbusNotifier.For(host));
         // The region comes from the environment even when --lang picks another language.
+        HapticsController.device = new DesktopHaptics();
         GDPRCountryManager.region = settings.Region ?? new EnvironmentLocaleInfo().RegionCode;
         Log.Info($"Services: ads {fill}, remote configuration {settings.RemoteConfigAddress?.ToString() ?? "none (built-in values)"}, "
             + $"region {(GDPRCountryManager.region.Length > 0 ? GDPRCountryManager.region : "unknown")}, store page {settings.StorePage?.ToString() ?? "none"}");

@@ -55,6 +55,23 @@ public sealed class InterstitialPacingTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_keeps_tapping_gets_one_more_second_then_the_interstitial()
+    {
+        EventsManager.FireElementUnlockEvent(9);
+        Wait(interval - 3f);
+        var tapsUntilShown = 0;
+        for (var tap = 0; tap < 20 && _network.interstitialShows == 0; tap++)
+        {
+            _session.Input.Click(new System.Numerics.Vector2(540f, 300f));
+            _session.Host.RunFor(0.5f);
+            tapsUntilShown++;
+        }
+        Assert.Equal(1, _network.interstitialShows);
+        // Shown within the interval plus the one extra second (and the routine's own second), taps or not.
+        Assert.InRange(tapsUntilShown * 0.5f, 3f, 3f + 2.5f);
+    }
+
+    [Fact]
     public void A_lower_unlock_number_never_lowers_the_progress()
     {
         EventsManager.FireElementUnlockEvent(9);

@@ -30,9 +30,11 @@ public sealed class DbusNotifier : IDesktopNotifier, IDisposable
     }
 
     /// <summary>The notifier for this desktop: over D-Bus when a session bus is there, else the log.</summary>
-    public static IDesktopNotifier For(GameHost host)
+    public static IDesktopNotifier For(GameHost host) => For(host, DBusAddress.Session);
+
+    /// <summary>The notifier for the bus at <paramref name="address"/>, or the log when there is none.</summary>
+    public static IDesktopNotifier For(GameHost host, string? address)
     {
-        var address = DBusAddress.Session;
         if (string.IsNullOrEmpty(address))
         {
             Log.Info("No D-Bus session bus: reminders are written to the log");

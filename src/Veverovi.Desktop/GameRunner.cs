@@ -144,7 +144,7 @@ public sealed class GameRunner
     private void Start(GameHost host, GameContent content, KeyValueStore store, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
     {
         var locale = Locale();
-        DesktopServices.Wire(host, renderer, DesktopSettings.Read(_dataFolder).With(_options), _dataFolder, _clock);
+        DesktopServices.Wire(host, renderer, DesktopSettings.Read(_dataFolder).With(_options), _dataFolder, _clock, _options.Headless);
         SoundController.DefaultOutput = audio;
         var launch = new GameLaunch(
             content,

@@ -66,6 +66,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
             return;
         }
         _fetching = true;
+        Log.Info("Fetching data...");
         _ = DownloadAsync(_address);
     }
 
@@ -89,6 +90,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     {
         _fetching = false;
         var fresh = body is not null && TryApply(address, body);
+        Log.Info(fresh ? "Fetch completed successfully!" : "Fetch failed; the values in force are kept");
         FetchCompleted?.Invoke(fresh);
     }
 

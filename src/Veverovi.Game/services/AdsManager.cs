@@ -46,8 +46,6 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>, IAdsService
 
     public bool isAdServicesReady => _network.isInitialized;
 
-    public IAdNetwork network => _network;
-
     /// <summary>True while a rewarded request waits for its answer.</summary>
     public bool isRewardedPending => _rewardedCallback is not null;
 
@@ -121,6 +119,7 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>, IAdsService
         _network.LoadInterstitial();
         if (accepted)
         {
+            Log.Info("An interstitial is shown");
             AnalyticsManager.LogEvent(InterstitialRequestEvent);
         }
     }

@@ -165,13 +165,13 @@ public sealed class AppUpdateManager : FullWindowOverlay
         var latest = VersionInfo.Parse(TextOf(platform.GetProperty(LatestVersionKey)));
         var installed = VersionInfo.Parse(installedVersion);
         Log.Info($"Cur: {installed} Latest: {latest} MinReq: {minimum}");
-        if (installed.CompareTo(latest) >= 0)
+        if (installed.CompareWithVersion(latest) >= 0)
         {
             Answer(AppVersionResult.latest);
         }
         else
         {
-            ShowUI(installed.CompareTo(minimum) < 0 ? AppVersionResult.hardupdate : AppVersionResult.softupdate);
+            ShowUI(installed.CompareWithVersion(minimum) < 0 ? AppVersionResult.hardupdate : AppVersionResult.softupdate);
         }
     }
 

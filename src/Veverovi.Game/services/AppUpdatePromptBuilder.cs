@@ -14,15 +14,15 @@ public static class AppUpdatePromptBuilder
     public const int SortingOrder = 95;
 
     private const float CardWidth = 900f;
-    private const float CardHeight = 720f;
+    private const float CardHeight = 600f;
     private const float CardCentreY = 960f;
     private const float TitleTop = 56f;
     private const float TitleHeight = 90f;
     private const float MessageTop = 170f;
-    private const float MessageHeight = 300f;
+    private const float MessageHeight = 220f;
     private const float ButtonWidth = 380f;
     private const float ButtonHeight = 130f;
-    private const float ButtonCentreY = 600f;
+    private const float ButtonCentreY = 490f;
     private const float ButtonSideGap = 40f;
 
     public static AppUpdateManager Build(string installedVersion)

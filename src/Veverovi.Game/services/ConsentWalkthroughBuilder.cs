@@ -14,16 +14,16 @@ public static class ConsentWalkthroughBuilder
     public const int SortingOrder = 90;
 
     private const float CardWidth = 920f;
-    private const float CardHeight = 1000f;
+    private const float CardHeight = 860f;
     private const float CardCentreY = 980f;
     private const float TitleTop = 56f;
     private const float TitleHeight = 90f;
     private const float BodyTop = 170f;
-    private const float BodyHeight = 420f;
+    private const float BodyHeight = 300f;
     private const float ButtonHeight = 120f;
     private const float ButtonGap = 28f;
     private const float ButtonsBottom = 48f;
-    private const float SwitchRowTop = 330f;
+    private const float SwitchRowTop = 250f;
     private const float SwitchRowHeight = 130f;
     private const float SwitchWidth = 200f;
     private const float SwitchHeight = 90f;

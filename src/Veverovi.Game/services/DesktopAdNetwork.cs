@@ -44,8 +44,6 @@ public sealed class DesktopAdNetwork : IAdNetwork
 
     public bool isInitialized { get; private set; }
 
-    public AdFill fill => _fill;
-
     /// <summary>The clip on screen, once the network has started.</summary>
     public SponsoredClipView? clip => _clip;
 

@@ -85,9 +85,6 @@ public sealed class GDPR_Manager : FullWindowOverlay
     /// <summary>Whether analytics events may be written now: the player's choices stand and analytics is among them.</summary>
     public static bool AnalyticsAllowed => Running() is { choicesPublished: true } && analyticsDataOn;
 
-    /// <summary>Whether ads may be personalised now.</summary>
-    public static bool AdvertsAllowed => Running() is { choicesPublished: true } && advertsDataOn;
-
     /// <summary>Opens the choices again, wherever the player lives: the settings screen's privacy button calls this.</summary>
     public static void ShowChoices() => (Running() ?? throw new InvalidOperationException("The consent walkthrough has not started")).ForceShowUI();
 

@@ -25,16 +25,8 @@ public sealed class LocalNotificationScript : Behaviour
     /// <summary>The desktop's or a test's service; the composition root sets it.</summary>
     public static INotificationService DefaultService { get; set; } = new NoNotifications();
 
+    private readonly Random _random = new();
     private INotificationService notificationManager = DefaultService;
-    private Random _random = new();
-
-    public INotificationService service => notificationManager;
-
-    public void Use(INotificationService service, Random random)
-    {
-        notificationManager = service;
-        _random = random;
-    }
 
     protected override void Start()
     {

@@ -19,7 +19,7 @@ public static class SponsoredClipBuilder
     private const float PictureCentreY = 380f;
     private const float IconInset = 70f;
     private const float TitleY = 660f;
-    private const float LineY = 780f;
+    private const float LineY = 770f;
     private const float TextHeight = 96f;
     private const float LineHeight = 200f;
     private const float ProgressY = 1040f;
@@ -48,7 +48,7 @@ public static class SponsoredClipBuilder
             FontWeight.Bold, HorizontalAlignment.Center);
         title.bestFit = true;
         var line = Ui.Label(Ui.Element(card, "Line").At(2f * Ui.CardPadding, LineY, CardWidth - (4f * Ui.CardPadding), LineHeight), Ui.RowTitle, Palette.SecondaryText,
-            alignment: HorizontalAlignment.Center);
+            alignment: HorizontalAlignment.Center, verticalAlignment: VerticalAlignment.Top);
         line.wrap = true;
         var progress = Ui.Bar(Ui.Element(card, "Progress").At(2f * Ui.CardPadding, ProgressY, CardWidth - (4f * Ui.CardPadding), ProgressHeight),
             Palette.LockedRow, Palette.Primary, ProgressHeight / 2f);

@@ -105,15 +105,6 @@ public sealed class SponsoredClipView : FullWindowOverlay
         return true;
     }
 
-    /// <summary>Ends a clip still playing without reward, as when the game quits during it.</summary>
-    public void Abort()
-    {
-        if (_playing)
-        {
-            Finish();
-        }
-    }
-
     protected override void Update()
     {
         if (!_playing)
@@ -160,7 +151,7 @@ public sealed class SponsoredClipView : FullWindowOverlay
             var left = (int)Math.Ceiling(_length - shown);
             parts.countdown.text = left > 0
                 ? string.Format(CultureInfo.InvariantCulture, LanguageController.GetText(_rewarded ? "Ad_RewardIn" : "Ad_SkipIn"), left)
-                : LanguageController.GetText("Ad_Sponsored");
+                : "";
         }
         var wave = MathF.Sin(_elapsed * BobSpeed);
         parts.picture.localPosition = _pictureRest + new Vector3(0f, wave * BobHeight, 0f);

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
@@ -7,7 +9,7 @@ using Veverovi.Game.Services;
 namespace Veverovi.Game.Startup;
 
 /// <summary>
-/// Lets designers change the tunables without a release: puts the built-in record into <see cref="Constants"/>,
+/// Lets designers change the tunables without a release: puts the built-in document into <see cref="Constants"/>,
 /// registers the built-in document as the service's default, and each time a fetch reports while the ad services
 /// are ready, copies the service's record and switches into <see cref="Constants"/>. It lives for the whole run,
 /// so an answer that arrives after the game scene is up still applies when it comes.
@@ -49,7 +51,9 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
         {
             return;
         }
-        Constants.SetData(new GameConfig());
+        // The built-in document is in force from the first frame: a new game made before any answer (a slow
+        // network, the ad services not ready yet) gets what a player should get, never the bare record.
+        Constants.SetData(GameConfigJson.TryRead(GameConfigJson.defaultConfigJSON, "built-in configuration", out var builtIn) ? builtIn : new GameConfig());
         _service = Service ?? new BuiltInRemoteConfigService();
         _ads = AdsManager.Instance;
         if (_ads.isAdServicesReady)
@@ -106,9 +110,37 @@ public sealed class RemoteConfigManager : PersistentSingleton<RemoteConfigManage
         _reading = false;
     }
 
-    private static IEnumerator ReadValues(IRemoteConfigService service)
+    /// <summary>
+    /// The remote document's members laid over the built-in document, so a member the designers leave out keeps the
+    /// value a new player gets rather than falling to zero. Text that is no JSON object is passed on as it is, for
+    /// the reader to name the fault.
+    /// </summary>
+    private static string OverBuiltIn(string remote)
     {
-        if (!GameConfigJson.TryRead(service.GetString(GeneralSettingsKey), $"remote value \"{GeneralSettingsKey}\"", out var config))
+        try
+        {
+            if (JsonNode.Parse(remote) is not JsonObject fetched)
+            {
+                return remote;
+            }
+            var merged = JsonNode.Parse(GameConfigJson.defaultConfigJSON)!.AsObject();
+            foreach (var (key, value) in fetched.ToList())
+            {
+                fetched.Remove(key);
+                merged[key] = value;
+            }
+            return merged.ToJsonString();
+        }
+        catch (JsonException)
+        {
+            return remote;
+        }
+    }
+
+    private IEnumerator ReadValues(IRemoteConfigService service)
+    {
+        // A malformed document is named in one line and nothing of it applies: what is in force stays.
+        if (!GameConfigJson.TryRead(OverBuiltIn(service.GetString(GeneralSettingsKey)), $"remote value \"{GeneralSettingsKey}\"", out var config))
         {
             yield break;
         }

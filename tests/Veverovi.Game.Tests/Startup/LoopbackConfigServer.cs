@@ -9,9 +9,12 @@ internal sealed class LoopbackConfigServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly Task _serving;
+    private readonly TimeSpan _delay;
 
-    public LoopbackConfigServer(string document, HttpStatusCode status = HttpStatusCode.OK)
+    /// <param name="delay">How long each answer takes, for a server slower than the loading screen waits.</param>
+    public LoopbackConfigServer(string document, HttpStatusCode status = HttpStatusCode.OK, TimeSpan delay = default)
     {
+        _delay = delay;
         var port = FreePort();
         Address = new Uri($"http://127.0.0.1:{port}/config");
         _listener.Prefixes.Add($"http://127.0.0.1:{port}/");
@@ -43,9 +46,18 @@ internal sealed class LoopbackConfigServer : IDisposable
                 return;
             }
             Requests++;
-            context.Response.StatusCode = (int)status;
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+            try
+            {
+                await Task.Delay(_delay);
+                context.Response.StatusCode = (int)status;
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException)
+            {
+                // The server closed (or the client gave up) while the answer was on its way.
+                return;
+            }
         }
     }
 

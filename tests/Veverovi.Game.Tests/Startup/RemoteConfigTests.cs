@@ -64,25 +64,23 @@ public sealed class RemoteConfigTests : IDisposable
     {
         var network = new ScriptedAdNetwork { startsAtOnce = false };
         AdsManager.Ensure(network);
-        var manager = StartManager(address: null);
-        var updates = 0;
-        void Count() => updates++;
-        RemoteConfigManager.OnRemoteConfigsUpdate += Count;
-        try
+        using var server = new LoopbackConfigServer("""{"DIAMOND_RV_ALLOCATION": 7}""");
+        var manager = StartManager(server.Address);
+        var reported = false;
+        RemoteConfigManager.Service!.FetchCompleted += _ => reported = true;
+        for (var attempt = 0; attempt < 500 && !reported; attempt++)
         {
-            _host.StepFrames(10);
-            Assert.Equal(0, updates);
-            Assert.False(manager.isMoPubSDKInitialized);
-            Assert.Equal(100, Constants.DEFAULT_DIAMONDS);
-            network.ReportInitialized();
-            _host.StepFrames(5);
-            Assert.Equal(1, updates);
-            Assert.Equal(10, Constants.DEFAULT_DIAMONDS);
+            Thread.Sleep(10);
+            _host.Step();
         }
-        finally
-        {
-            RemoteConfigManager.OnRemoteConfigsUpdate -= Count;
-        }
+        _host.StepFrames(10);
+        Assert.True(reported);
+        Assert.False(manager.isMoPubSDKInitialized);
+        Assert.Equal(5, Constants.DIAMOND_RV_ALLOCATION);
+
+        network.ReportInitialized();
+        _host.StepFrames(5);
+        Assert.Equal(7, Constants.DIAMOND_RV_ALLOCATION);
     }
 
     [Fact]

@@ -18,9 +18,6 @@ public abstract class FullWindowOverlay : BaseScreen
 
     public CanvasGroup? fade;
 
-    /// <summary>True while any overlay of the running game is open.</summary>
-    public static bool anyOpen => Prune() > 0;
-
     /// <summary>Gives the Esc key to the front-most open overlay; answers false when none is open.</summary>
     public static bool TakeEscape()
     {

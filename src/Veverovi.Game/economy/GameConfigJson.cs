@@ -103,11 +103,23 @@ public static class GameConfigJson
     /// object, or has a member of the wrong kind yields false and one warning naming <paramref name="source"/> and
     /// the fault; the caller then keeps the tunables in force.
     /// </summary>
-    public static bool TryRead(string json, string source, [NotNullWhen(true)] out ServerConfig? config)
+    public static bool TryRead(string json, string source, [NotNullWhen(true)] out ServerConfig? config) =>
+        TryRead(json, source, out config, out _);
+
+    /// <summary>
+    /// Whether every member of <paramref name="json"/> reads and lies in its sane range: only such a document is worth
+    /// keeping for the next start. The faults are logged as <see cref="TryRead(string, string, out ServerConfig?)"/> does.
+    /// </summary>
+    public static bool IsWhole(string json, string source) => TryRead(json, source, out _, out var leftOut) && leftOut == 0;
+
+    private static bool TryRead(string json, string source, [NotNullWhen(true)] out ServerConfig? config, out int leftOut)
     {
+        var rejected = new List<string>();
+        leftOut = 0;
         try
         {
-            config = Read(json, source);
+            config = Read(json, source, rejected);
+            leftOut = rejected.Count;
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException)
@@ -118,7 +130,7 @@ public static class GameConfigJson
         }
     }
 
-    private static ServerConfig Read(string json, string source)
+    private static ServerConfig Read(string json, string source, List<string> rejected)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
@@ -135,7 +147,7 @@ public static class GameConfigJson
         {
             if (root.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null)
             {
-                ReadMember(config, key, value, read, source);
+                ReadMember(config, key, value, read, source, rejected);
             }
         }
 
@@ -143,7 +155,8 @@ public static class GameConfigJson
     }
 
     /// <summary>Reads one member; a number outside its sane range leaves the member at its default, in one warning.</summary>
-    private static void ReadMember(ServerConfig config, string key, JsonElement value, Action<ServerConfig, JsonElement> read, string source)
+    private static void ReadMember(ServerConfig config, string key, JsonElement value, Action<ServerConfig, JsonElement> read, string source,
+        List<string> rejected)
     {
         try
         {
@@ -151,7 +164,13 @@ public static class GameConfigJson
             read(new ServerConfig(), value);
             if (TunableRanges.Fault(key, NumbersOf(value)) is { } fault)
             {
-                Log.Warning($"{source}: member \"{key}\": {fault}; its default is kept.");
+                Log.Warning($"{source}: member \"{key}\": {fault}; its built-in value is kept.");
+                rejected.Add(key);
+                // The document may be laid over the built-in one, so the record's own default is not what a player gets.
+                if (BuiltIn.RootElement.TryGetProperty(key, out var builtIn))
+                {
+                    read(config, builtIn);
+                }
                 return;
             }
             read(config, value);
@@ -185,6 +204,10 @@ public static class GameConfigJson
             : throw new FormatException($"expected a list, found {value.GetRawText()}.");
 
     /// <summary>The numbers a member carries, alone or in a list; text that is no number is left to the member's reader.</summary>
+    private static readonly Lazy<JsonDocument> BuiltInDocument = new(() => JsonDocument.Parse(defaultConfigJSON));
+
+    private static JsonDocument BuiltIn => BuiltInDocument.Value;
+
     private static IEnumerable<double> NumbersOf(JsonElement value) =>
         (value.ValueKind == JsonValueKind.Array ? value.EnumerateArray().ToArray() : [value])
         .Select(element => element.ValueKind is JsonValueKind.Number or JsonValueKind.String

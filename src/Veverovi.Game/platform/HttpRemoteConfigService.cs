@@ -3,6 +3,9 @@ using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Timing;
 
+using Veverovi.Game.Economy;
+using Veverovi.Game.Startup;
+
 namespace Veverovi.Game.Platform;
 
 /// <summary>
@@ -107,6 +110,13 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
             return false;
         }
         _values.ReplaceFetched(values);
+        // What can be read still applies now; only a document whose every value is sound is kept for the next start.
+        if (values.TryGetValue(RemoteConfigManager.GeneralSettingsKey, out var general)
+            && !GameConfigJson.IsWhole(general, $"remote value \"{RemoteConfigManager.GeneralSettingsKey}\" from {address}"))
+        {
+            Log.Warning($"Remote configuration from {address} has values that are left out; it is not cached");
+            return true;
+        }
         RemoteConfigCache.Write(_cachePath, new RemoteConfigCache(_clock.UtcNow, values));
         return true;
     }

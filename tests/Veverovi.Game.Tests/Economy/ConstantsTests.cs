@@ -142,21 +142,21 @@ public sealed class ConstantsTests : IDisposable
     [InlineData("DEF_MAX_OFFLINE_EARNING_PERCENT_GET", "1.5")]
     [InlineData("DEFAULT_MEGAPHONE_VALUE", "0")]
     [InlineData("UNLOCK_CHARACTER_GEMS_COST", "[0, 0, -60, 0, 0]")]
-    public void A_tunable_outside_its_sane_range_keeps_its_default_in_one_line_and_the_rest_is_taken(string key, string value)
+    public void A_tunable_outside_its_sane_range_keeps_its_built_in_value_in_one_line_and_the_rest_is_taken(string key, string value)
     {
-        Constants.SetData(new GameConfig());
+        using var builtIn = System.Text.Json.JsonDocument.Parse(GameConfigJson.defaultConfigJSON);
+        var shipped = builtIn.RootElement.TryGetProperty(key, out var member) ? member.GetRawText() : null;
+        var expectedDocument = shipped is null ? """{ "DEFAULT_DIAMONDS": 7 }""" : $$"""{ "DEFAULT_DIAMONDS": 7, "{{key}}": {{shipped}} }""";
+        Assert.True(GameConfigJson.TryRead(expectedDocument, Source, out var expected));
         using var log = new LogCapture();
 
         Assert.True(GameConfigJson.TryRead($$"""{ "DEFAULT_DIAMONDS": 7, "{{key}}": {{value}} }""", Source, out var config));
-        Constants.SetData(config);
 
         var line = Assert.Single(log.Entries);
         Assert.True(line.Level == LogLevel.Warning && line.Message.Contains(Source) && line.Message.Contains(key), line.Message);
-        Assert.Equal(7, Constants.DEFAULT_DIAMONDS);
-        Assert.Equal(500_000, Constants.DEFAULT_UNITS);
-        Assert.Equal(0.8f, Constants.DEFAULT_MAX_OFFLINE_UNIT_PERCENT_USER_CAN_GET_LIMIT);
-        Assert.Equal(10, Constants.DEFAULT_SPARKPLUG_VALUE);
-        Assert.Equal([0, 0, 60, 0, 0], Constants.UNLOCK_CHARACTER_GEMS_COST);
+        var fields = new System.Text.Json.JsonSerializerOptions { IncludeFields = true };
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(expected, fields), System.Text.Json.JsonSerializer.Serialize(config, fields));
+        Assert.Equal(7, config.DEFAULT_DIAMONDS);
     }
 
     [Fact]

@@ -103,6 +103,18 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(log.Entries, e => e.Message.Contains("not a JSON object"));
     }
 
+    [Fact]
+    public void A_value_outside_its_range_keeps_its_default_while_the_rest_applies_and_the_document_is_not_cached()
+    {
+        using var server = new LoopbackConfigServer("""{"general_settings": {"DEFAULT_DIAMONDS": -5, "DEFAULT_MEGAPHONE_VALUE": 250}}""");
+
+        RunManager(server.Address);
+
+        Assert.Equal(250, Constants.DEFAULT_SPARKPLUG_VALUE);
+        Assert.Equal(10, Constants.DEFAULT_DIAMONDS);
+        Assert.False(File.Exists(Path.Combine(_dataFolder, HttpRemoteConfigService.CacheFileName)));
+    }
+
     private RemoteConfigManager StartManager(Uri? address)
     {
         RemoteConfigManager.Service = new HttpRemoteConfigService(address, _dataFolder, _host, _host.ManualWallClock);

@@ -104,33 +104,36 @@ public static class GameConfigJson
     /// the fault; the caller then keeps the tunables in force.
     /// </summary>
     public static bool TryRead(string json, string source, [NotNullWhen(true)] out ServerConfig? config) =>
-        TryRead(json, source, out config, out _);
+        TryRead(json, source, out config, out _, quiet: false);
 
     /// <summary>
     /// Whether every member of <paramref name="json"/> reads and lies in its sane range: only such a document is worth
-    /// keeping for the next start. The faults are logged as <see cref="TryRead(string, string, out ServerConfig?)"/> does.
+    /// keeping for the next start. It says nothing: the reader that applies the document names its faults.
     /// </summary>
-    public static bool IsWhole(string json, string source) => TryRead(json, source, out _, out var leftOut) && leftOut == 0;
+    public static bool IsWhole(string json) => TryRead(json, "", out _, out var leftOut, quiet: true) && leftOut == 0;
 
-    private static bool TryRead(string json, string source, [NotNullWhen(true)] out ServerConfig? config, out int leftOut)
+    private static bool TryRead(string json, string source, [NotNullWhen(true)] out ServerConfig? config, out int leftOut, bool quiet)
     {
         var rejected = new List<string>();
         leftOut = 0;
         try
         {
-            config = Read(json, source, rejected);
+            config = Read(json, source, rejected, quiet);
             leftOut = rejected.Count;
             return true;
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {
-            Log.Warning($"{source}: {e.Message} The configuration is ignored; the tunables in force are kept.");
+            if (!quiet)
+            {
+                Log.Warning($"{source}: {e.Message} The configuration is ignored; the tunables in force are kept.");
+            }
             config = null;
             return false;
         }
     }
 
-    private static ServerConfig Read(string json, string source, List<string> rejected)
+    private static ServerConfig Read(string json, string source, List<string> rejected, bool quiet)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
@@ -147,7 +150,7 @@ public static class GameConfigJson
         {
             if (root.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null)
             {
-                ReadMember(config, key, value, read, source, rejected);
+                ReadMember(config, key, value, read, source, rejected, quiet);
             }
         }
 
@@ -156,7 +159,7 @@ public static class GameConfigJson
 
     /// <summary>Reads one member; a number outside its sane range leaves the member at its default, in one warning.</summary>
     private static void ReadMember(ServerConfig config, string key, JsonElement value, Action<ServerConfig, JsonElement> read, string source,
-        List<string> rejected)
+        List<string> rejected, bool quiet)
     {
         try
         {
@@ -164,7 +167,10 @@ public static class GameConfigJson
             read(new ServerConfig(), value);
             if (TunableRanges.Fault(key, NumbersOf(value)) is { } fault)
             {
-                Log.Warning($"{source}: member \"{key}\": {fault}; its built-in value is kept.");
+                if (!quiet)
+                {
+                    Log.Warning($"{source}: member \"{key}\": {fault}; its built-in value is kept.");
+                }
                 rejected.Add(key);
                 // The document may be laid over the built-in one, so the record's own default is not what a player gets.
                 if (BuiltIn.RootElement.TryGetProperty(key, out var builtIn))

@@ -112,7 +112,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         _values.ReplaceFetched(values);
         // What can be read still applies now; only a document whose every value is sound is kept for the next start.
         if (values.TryGetValue(RemoteConfigManager.GeneralSettingsKey, out var general)
-            && !GameConfigJson.IsWhole(general, $"remote value \"{RemoteConfigManager.GeneralSettingsKey}\" from {address}"))
+            && !GameConfigJson.IsWhole(general))
         {
             Log.Warning($"Remote configuration from {address} has values that are left out; it is not cached");
             return true;

@@ -44,13 +44,16 @@ public sealed class DesktopRunner
         return _options.Headless ? game.RunHeadless(fonts) : game.RunWindow(fonts, WindowOptionsFor());
     }
 
-    private WindowOptions WindowOptionsFor() => new()
+    private WindowOptions WindowOptionsFor() => WithSize(new WindowOptions
     {
         ShaderFolder = Path.Combine(_contentFolder, "shaders"),
         FrameCap = _options.MaxFramesPerSecond,
         VSync = _options.MaxFramesPerSecond != 0,
         Multisampling = _options.Multisampling,
-    };
+    });
+
+    private WindowOptions WithSize(WindowOptions options) =>
+        _options.WindowSize is var (width, height) ? options with { Width = width, Height = height } : options;
 
     private int RunHeadless(FontLibrary fonts)
     {

@@ -20,7 +20,8 @@ namespace Veverovi.Desktop;
 /// <summary>
 /// Renders the studio with every character at 0 %, 50 % and 100 % of each of its elements (the others empty)
 /// and lays the frames out as one contact sheet: three columns per character, one row per element in the
-/// order of the character's elements. A legend beside the sheet names each row.
+/// order of the character's elements, and a last row with every element at once: the whole makeover from
+/// before to finished. A legend beside the sheet names each row.
 /// </summary>
 public sealed class GalleryRenderer
 {
@@ -29,6 +30,9 @@ public sealed class GalleryRenderer
     /// <summary>Each frame is shrunk by this factor into its cell.</summary>
     private const int Shrink = 2;
     private const int Gap = 6;
+    /// <summary>The legend's name of the last row, every element at the column's fill.</summary>
+    public const string WholeMakeover = "ALL";
+
     private const float FrameSeconds = 1f / 60f;
 
     /// <summary>Frames for a character to slide in and wake its controllers before the first picture.</summary>
@@ -73,6 +77,17 @@ public sealed class GalleryRenderer
                     pictures[fill].Add(Capture(host, frameClock, window, studio));
                 }
             }
+            legend.AppendLine(CultureInfo.InvariantCulture, $"  row {character.elements.Count + 1}: {WholeMakeover}");
+            for (var fill = 0; fill < Fills.Length; fill++)
+            {
+                PoseAll(rig, character, Fills[fill]);
+                if (Fills[fill] >= 1f)
+                {
+                    // As in play, the character who finished the makeover swaps to the smiling face.
+                    rig.face?.ActiveSmile();
+                }
+                pictures[fill].Add(Capture(host, frameClock, window, studio));
+            }
             columns.AddRange(pictures);
             Pose(rig, character, null, 0f);
         }
@@ -91,6 +106,14 @@ public sealed class GalleryRenderer
         {
             var cells = element == shown ? (long)MathF.Round(element.cellMaxLimit * fill) : 0L;
             rig.Apply(element.elementType, cells, element.cellMaxLimit, silentUpdate: true);
+        }
+    }
+
+    private static void PoseAll(CharacterRig rig, CharacterDefinition character, float fill)
+    {
+        foreach (var element in character.elements)
+        {
+            rig.Apply(element.elementType, (long)MathF.Round(element.cellMaxLimit * fill), element.cellMaxLimit, silentUpdate: true);
         }
     }
 

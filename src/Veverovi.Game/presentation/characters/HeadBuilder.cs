@@ -26,7 +26,7 @@ public static class HeadBuilder
 
     /// <summary>Rows crowd on the mouth and the eyes, thinning toward the crown and under the chin.</summary>
     private static readonly GridWarp Down = new(v =>
-        0.6f + 2.8f * Bump(v, FaceLayout.ToUv(0f, FaceLayout.MouthLatitude).Y, 0.055f) +
+        0.6f + 2.4f * Bump(v, FaceLayout.ToUv(0f, FaceLayout.MouthLatitude - 0.05f).Y, 0.07f) +
         1.4f * Bump(v, FaceLayout.ToUv(0f, FaceLayout.EyeLatitude).Y, 0.06f));
 
     public static MeshBuilder Build(CharacterDesign design, FacePose pose)

@@ -116,9 +116,9 @@ public static class TeethBuilder
         var centre = new Vector3(MathF.Sin(angle) * ArchRadius, mouth.Y + height,
             mouth.Z - 0.1f - (1f - MathF.Cos(angle)) * ArchRadius - 0.02f * pose.Closed);
         var seed = design.Seed + index * 7 + (upper ? 0 : 100);
-        var tilt = (Noise.Hash(seed, 1, 9) - 0.5f) * 0.7f * pose.Crooked;
-        var twist = (Noise.Hash(seed, 2, 9) - 0.5f) * 0.9f * pose.Crooked;
-        var shift = new Vector3(0f, (Noise.Hash(seed, 3, 9) - 0.5f) * 0.04f, (Noise.Hash(seed, 4, 9) - 0.3f) * 0.06f) * pose.Crooked;
+        var tilt = (Noise.Hash(seed, 1, 9) - 0.5f) * 0.9f * pose.Crooked;
+        var twist = (Noise.Hash(seed, 2, 9) - 0.5f) * 1.1f * pose.Crooked;
+        var shift = new Vector3(0f, (Noise.Hash(seed, 3, 9) - 0.5f) * 0.06f, (Noise.Hash(seed, 4, 9) - 0.3f) * 0.07f) * pose.Crooked;
         return Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateRotationY(angle + twist) * Matrix4x4.CreateTranslation(centre + shift);
     }
 

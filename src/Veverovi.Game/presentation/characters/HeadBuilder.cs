@@ -13,7 +13,7 @@ namespace Veverovi.Game.Presentation.Characters;
 /// </summary>
 public static class HeadBuilder
 {
-    public const int Columns = 64;
+    public const int Columns = 80;
     public const int Rows = 48;
 
     /// <summary>How deep the open mouth goes into the head.</summary>

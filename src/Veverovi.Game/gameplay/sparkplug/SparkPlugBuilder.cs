@@ -18,7 +18,10 @@ namespace Veverovi.Game.Gameplay.SparkPlug;
 public static class SparkPlugBuilder
 {
     public const float SideButtonSize = 128f;
-    private const float SparkPlugSize = 232f;
+    private const float SparkPlugSize = 208f;
+
+    /// <summary>The spark plug's gap to the bottom of the stage: low, so the character's collar shows above it.</summary>
+    private const float SparkPlugLift = 16f;
     private const float ColumnTop = 280f;
     private const float SideSpacing = 24f;
 
@@ -54,7 +57,7 @@ public static class SparkPlugBuilder
     {
         var rect = Ui.Element(stage, "Button-SparkPlug");
         rect.pivot = new Vector2(0.5f, 1f);
-        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(SparkPlugSize, SparkPlugSize));
+        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -SparkPlugLift), new Vector2(SparkPlugSize, SparkPlugSize));
         view.sparkPlugButtonView = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
         view.sparkPlugIncomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
         Ui.Panel(Ui.Element(rect, "Ring").Fill(14f, 14f, 14f, 14f), Palette.Tint(Palette.Primary, 0.35f), (SparkPlugSize - 28f) / 2f);

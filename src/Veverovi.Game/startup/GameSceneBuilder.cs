@@ -4,6 +4,7 @@ using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
+using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.UIScreenManager;
@@ -37,6 +38,7 @@ public static class GameSceneBuilder
         root.gameObject.AddComponent<UIManager>();
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
         var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
+        gamePlay.portraits = CharacterPortraits.For(launch.Renderer);
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;

@@ -44,7 +44,8 @@ public sealed class GameRunner
         _script = options.ScriptPath is null ? null : PlayScript.Load(options.ScriptPath);
     }
 
-    public int RunWindow(FontLibrary fonts, WindowOptions windowOptions)
+    /// <param name="placement">Keeps the window's place when it closes; null forgets it.</param>
+    public int RunWindow(FontLibrary fonts, WindowOptions windowOptions, WindowPlacement? placement = null)
     {
         using var window = new RaylibWindow(windowOptions, fonts);
         using var audio = new RaylibAudioOut();
@@ -72,6 +73,7 @@ public sealed class GameRunner
             frame++;
         }
         rate.Finished();
+        placement?.Save(window.CurrentPlace);
         if (!host.quitRequested)
         {
             host.QuitNow();

@@ -21,7 +21,7 @@ public sealed class UIEffects : Behaviour
     public const float ShineWidth = 56f;
 
     /// <summary>A floating amount is as big as the HUD's total, white in the cell's outline, and pops in from this scale.</summary>
-    public const float AmountSize = 72f;
+    public const float AmountSize = 88f;
     public const float AmountOutline = 5f;
     public const float PopScale = 1.35f;
     public const float PopSeconds = 0.15f;
@@ -107,7 +107,8 @@ public sealed class UIEffects : Behaviour
         fill(copy);
         copy.alpha = 1f;
         copy.gameObject.SetActive(true);
-        copy.TweenAlpha(0f, time);
+        // Opaque while it rises, fading mostly at the end, so the amount can be read.
+        copy.TweenAlpha(0f, time).WithEase(Ease.InQuad);
         copy.transform.TweenPositionY(position.Y - RiseDistance, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
         return copy;
     }

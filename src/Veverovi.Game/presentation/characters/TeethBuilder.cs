@@ -97,7 +97,7 @@ public static class TeethBuilder
 
     private static float Soften(float component) => MathF.Sign(component) * MathF.Pow(MathF.Abs(component), 0.55f);
 
-    private static bool HasCavity(CharacterDesign design, int index) => design.HasCavities && (index + design.Seed) % 3 == 0;
+    private static bool HasCavity(CharacterDesign design, int index) => design.HasCavities && (index + design.Seed) % 2 == 0;
 
     private static float Dent(Vector2 uv, Vector3 radii)
     {

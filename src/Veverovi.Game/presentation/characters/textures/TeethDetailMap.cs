@@ -22,12 +22,12 @@ public static class TeethDetailMap
             return new Color(red, green, blue);
         });
 
-    /// <summary>Every third tooth of the row (from the given teeth count) gets a spot big enough to see across the stage.</summary>
+    /// <summary>Every other tooth of the row (from the given teeth count) gets a spot big enough to see across the stage.</summary>
     private static float CavityAt(float u, float v, int seed)
     {
         const int teeth = TeethBuilder.TeethPerRow;
         var tooth = (int)(u * teeth);
-        if ((tooth + seed) % 3 != 0)
+        if ((tooth + seed) % 2 != 0)
         {
             return 0f;
         }

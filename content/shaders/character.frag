@@ -85,7 +85,9 @@ vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
     float key = clamp((dot(normal, keyDirection) + softness) / (1.0 + softness), 0.0, 1.0);
     float fill = clamp((dot(normal, fillDirection) + 0.5) / 1.5, 0.0, 1.0) * 0.45;
     float grazing = 1.0 - clamp(dot(normal, toCamera), 0.0, 1.0);
-    float rim = grazing * grazing * grazing;
+    // Parts painted dark (the inside of the mouth, lash lines) sit in shadow: no rim light reaches them.
+    float open = smoothstep(0.25, 0.6, dot(paint.rgb, vec3(0.3333)));
+    float rim = grazing * grazing * grazing * open;
     vec3 halfway = normalize(keyDirection + toCamera);
     float specular = pow(max(dot(normal, halfway), 0.0), mix(8.0, 64.0, glossiness)) * glossiness * 0.35;
     vec3 ambient = vec3(0.36, 0.32, 0.4);
@@ -187,7 +189,7 @@ vec4 eyeball()
     // A crisp catch-light makes the eye wet and alive.
     vec3 toCamera = normalize(_CameraPosition - worldPosition);
     vec3 catchDirection = normalize(toCamera + vec3(-0.35, 0.45, 0.0));
-    shaded += vec3(1.0) * smoothstep(0.985, 0.992, dot(normal, catchDirection));
+    shaded += vec3(1.0) * smoothstep(0.975, 0.985, dot(normal, catchDirection));
     return vec4(shaded, 1.0);
 }
 

@@ -11,7 +11,7 @@ public sealed partial record DesktopOptions
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
         "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]\n" +
-        "                [--ads fill|nofill|SHARE] [--region CC] [--store-page URL]";
+        "                [--ads fill|nofill|SHARE] [--region CC] [--store-page URL] [--window-size WxH]";
 
     public string? DataDirectory { get; init; }
     public bool Headless { get; init; }
@@ -47,6 +47,9 @@ public sealed partial record DesktopOptions
 
     /// <summary>Renders every character's looks, element by element, into this contact sheet instead of running the game.</summary>
     public string? GalleryPath { get; init; }
+
+    /// <summary>The window's inner size asked for on the command line; null opens the usual size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Draws the backend's test picture instead of the game, to judge the drawing by eye.</summary>
     public bool TestPicture { get; init; }
@@ -110,6 +113,12 @@ public sealed partial record DesktopOptions
                 case "--gallery":
                     error = $"--gallery needs a .png file, not '{value}'";
                     return false;
+                case "--window-size" when TryParseSize(value) is { } size:
+                    options = options with { WindowSize = size };
+                    break;
+                case "--window-size":
+                    error = $"--window-size needs WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide} pixels, such as 1080x1920, not '{value}'";
+                    return false;
                 case "--lang" when LanguageCode().IsMatch(value):
                     options = options with { Language = value };
                     break;
@@ -157,7 +166,25 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery" or "--ads" or "--region" or "--store-page";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery" or "--ads" or "--region" or "--store-page" or "--window-size";
+
+    private const int MinWindowSide = 200;
+    private const int MaxWindowSide = 8192;
+
+    private static (int Width, int Height)? TryParseSize(string value)
+    {
+        var match = WindowSizeText().Match(value);
+        if (!match.Success)
+        {
+            return null;
+        }
+        var width = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        var height = int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture);
+        return width is >= MinWindowSide and <= MaxWindowSide && height is >= MinWindowSide and <= MaxWindowSide ? (width, height) : null;
+    }
+
+    [GeneratedRegex("^([0-9]{1,5})[xX]([0-9]{1,5})$")]
+    private static partial Regex WindowSizeText();
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})?$")]
     private static partial Regex LanguageCode();

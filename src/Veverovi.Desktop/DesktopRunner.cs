@@ -41,16 +41,31 @@ public sealed class DesktopRunner
             return new GalleryRenderer(_contentFolder, _clock).Run(fonts, WindowOptionsFor(), Path.GetFullPath(gallery));
         }
         var game = new GameRunner(_options, _dataFolder, _clock, _contentFolder);
-        return _options.Headless ? game.RunHeadless(fonts) : game.RunWindow(fonts, WindowOptionsFor());
+        if (_options.Headless)
+        {
+            return game.RunHeadless(fonts);
+        }
+        var placement = RemembersPlace ? new WindowPlacement(_dataFolder) : null;
+        return game.RunWindow(fonts, WindowOptionsFor() with { Placement = placement is null ? null : placement.Choose }, placement);
     }
 
-    private WindowOptions WindowOptionsFor() => new()
+    /// <summary>
+    /// A player's window fits the monitor and comes back where it was left. Runs that draw a set number of frames
+    /// or replay a script open at the reference size, so their pictures are the same on every display, and an
+    /// asked-for --window-size is taken as it stands.
+    /// </summary>
+    private bool RemembersPlace => _options.WindowSize is null && _options.Frames is null && _options.ScriptPath is null;
+
+    private WindowOptions WindowOptionsFor() => WithSize(new WindowOptions
     {
         ShaderFolder = Path.Combine(_contentFolder, "shaders"),
         FrameCap = _options.MaxFramesPerSecond,
         VSync = _options.MaxFramesPerSecond != 0,
         Multisampling = _options.Multisampling,
-    };
+    });
+
+    private WindowOptions WithSize(WindowOptions options) =>
+        _options.WindowSize is var (width, height) ? options with { Width = width, Height = height } : options;
 
     private int RunHeadless(FontLibrary fonts)
     {

@@ -18,9 +18,11 @@ using Veverovi.Game.UI.Icons;
 namespace Veverovi.Desktop;
 
 /// <summary>
-/// Renders the studio with every character at 0 %, 50 % and 100 % of each of its elements (the others empty)
+/// Renders the studio with every character at 0 %, 50 % and 100 % of each of its elements (the ones before it
+/// done, the ones after it empty)
 /// and lays the frames out as one contact sheet: three columns per character, one row per element in the
-/// order of the character's elements. A legend beside the sheet names each row.
+/// order of the character's elements, and a last row with every element at once: the whole makeover from
+/// before to finished. A legend beside the sheet names each row.
 /// </summary>
 public sealed class GalleryRenderer
 {
@@ -29,10 +31,16 @@ public sealed class GalleryRenderer
     /// <summary>Each frame is shrunk by this factor into its cell.</summary>
     private const int Shrink = 2;
     private const int Gap = 6;
+    /// <summary>The legend's name of the last row, every element at the column's fill.</summary>
+    public const string WholeMakeover = "ALL";
+
     private const float FrameSeconds = 1f / 60f;
 
-    /// <summary>Frames for a character to slide in and wake its controllers before the first picture.</summary>
-    private const int SettleFrames = 40;
+    /// <summary>
+    /// Frames for a character to slide in, wake its controllers and get past the mouth's first close (its
+    /// idle loop starts with one) before the first picture.
+    /// </summary>
+    private const int SettleFrames = 90;
 
     private readonly string _contentFolder;
     private readonly IWallClock _clock;
@@ -73,6 +81,17 @@ public sealed class GalleryRenderer
                     pictures[fill].Add(Capture(host, frameClock, window, studio));
                 }
             }
+            legend.AppendLine(CultureInfo.InvariantCulture, $"  row {character.elements.Count + 1}: {WholeMakeover}");
+            for (var fill = 0; fill < Fills.Length; fill++)
+            {
+                PoseAll(rig, character, Fills[fill]);
+                if (Fills[fill] >= 1f)
+                {
+                    // As in play, the character who finished the makeover swaps to the smiling face.
+                    rig.face?.ActiveSmile();
+                }
+                pictures[fill].Add(Capture(host, frameClock, window, studio));
+            }
             columns.AddRange(pictures);
             Pose(rig, character, null, 0f);
         }
@@ -84,32 +103,49 @@ public sealed class GalleryRenderer
         return 0;
     }
 
-    /// <summary>One element at a fill, every other element of the character empty; silently, as a loaded game shows it.</summary>
+    /// <summary>
+    /// One element at a fill, the ones before it done and the ones after it empty, as a player meets it (the
+    /// trim works on transplanted hair); silently, as a loaded game shows it.
+    /// </summary>
     private static void Pose(CharacterRig rig, CharacterDefinition character, ElementDefinition? shown, float fill)
     {
-        foreach (var element in character.elements)
+        var order = shown is null ? -1 : character.elements.ToList().IndexOf(shown);
+        for (var index = 0; index < character.elements.Count; index++)
         {
-            var cells = element == shown ? (long)MathF.Round(element.cellMaxLimit * fill) : 0L;
+            var element = character.elements[index];
+            var share = index < order ? 1f : index == order ? fill : 0f;
+            var cells = (long)MathF.Round(element.cellMaxLimit * share);
             rig.Apply(element.elementType, cells, element.cellMaxLimit, silentUpdate: true);
         }
     }
 
-    private static void Step(GameHost host, ManualClock clock, RaylibWindow window, int frames)
+    private static void PoseAll(CharacterRig rig, CharacterDefinition character, float fill)
+    {
+        foreach (var element in character.elements)
+        {
+            rig.Apply(element.elementType, (long)MathF.Round(element.cellMaxLimit * fill), element.cellMaxLimit, silentUpdate: true);
+        }
+    }
+
+    private static void Step(GameHost host, ManualClock clock, RaylibWindow window, int frames, float seconds = FrameSeconds)
     {
         for (var frame = 0; frame < frames && !window.HasQuit; frame++)
         {
-            clock.Advance(FrameSeconds);
+            clock.Advance(seconds);
             host.RunFrame();
         }
     }
 
-    /// <summary>Draws two frames (the looks settle in the first) and keeps the camera's part of the second.</summary>
+    /// <summary>
+    /// Draws two frames (the looks settle in the first) and keeps the camera's part of the second. No time
+    /// passes in them, so blinking, glancing and breathing stand still and two pictures differ only by the look.
+    /// </summary>
     private static RgbaImage Capture(GameHost host, ManualClock clock, RaylibWindow window, StudioStage studio)
     {
-        Step(host, clock, window, 1);
+        Step(host, clock, window, 1, seconds: 0f);
         RgbaImage? picture = null;
         window.Renderer.CaptureAtEndOfFrame((width, height, pixels) => picture = CameraPart(width, height, pixels, studio));
-        Step(host, clock, window, 1);
+        Step(host, clock, window, 1, seconds: 0f);
         return picture ?? throw new InvalidOperationException("the window closed before the gallery was drawn");
     }
 

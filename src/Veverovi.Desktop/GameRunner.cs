@@ -47,7 +47,8 @@ public sealed class GameRunner
     /// <summary>Exit code of a run that found a save from a newer version and left it alone.</summary>
     public const int NewerSaveExitCode = 3;
 
-    public int RunWindow(FontLibrary fonts, WindowOptions windowOptions)
+    /// <param name="placement">Keeps the window's place when it closes; null forgets it.</param>
+    public int RunWindow(FontLibrary fonts, WindowOptions windowOptions, WindowPlacement? placement = null)
     {
         var content = ContentLoader.Load(_contentFolder);
         using var window = new RaylibWindow(windowOptions, fonts);
@@ -81,6 +82,7 @@ public sealed class GameRunner
             frame++;
         }
         rate.Finished();
+        placement?.Save(window.CurrentPlace);
         if (!host.quitRequested)
         {
             host.QuitNow();

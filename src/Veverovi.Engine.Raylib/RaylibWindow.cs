@@ -25,6 +25,7 @@ public sealed class RaylibWindow : IDisposable
         OpenWithMultisamplingFor(options);
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(options.Width / 2, options.Height / 2);
+        Place(options.Placement);
         var frameCap = FrameCapFor(options);
         SetTargetFPS(frameCap);
         Renderer = new RaylibRenderer(fonts, options.ShaderFolder);
@@ -35,6 +36,16 @@ public sealed class RaylibWindow : IDisposable
     public RaylibRenderer Renderer { get; }
 
     public bool HasQuit => _lifecycle.HasQuit;
+
+    /// <summary>Where the window stands now and the size of its inside, to be remembered for the next start.</summary>
+    public WindowPlace CurrentPlace
+    {
+        get
+        {
+            var position = GetWindowPosition();
+            return new WindowPlace((int)position.X, (int)position.Y, GetScreenWidth(), GetScreenHeight());
+        }
+    }
 
     /// <summary>Input and application events since the last call; call once per frame, after it ended.</summary>
     public void Poll(ICollection<InputEvent> input, ICollection<ApplicationEvent> application)
@@ -84,6 +95,19 @@ public sealed class RaylibWindow : IDisposable
         {
             throw new InvalidOperationException("the desktop window could not be opened (no display or no OpenGL 3.3)");
         }
+    }
+
+    private static void Place(Func<WindowPlace, WindowPlace>? placement)
+    {
+        if (placement is null)
+        {
+            return;
+        }
+        var monitor = GetCurrentMonitor();
+        var origin = GetMonitorPosition(monitor);
+        var place = placement(new WindowPlace((int)origin.X, (int)origin.Y, GetMonitorWidth(monitor), GetMonitorHeight(monitor)));
+        SetWindowSize(place.Width, place.Height);
+        SetWindowPosition(place.X, place.Y);
     }
 
     /// <summary>The cap asked for, else the display's refresh rate, so a display that ignores vsync does not spin.</summary>

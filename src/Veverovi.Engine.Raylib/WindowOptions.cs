@@ -15,6 +15,12 @@ public sealed record WindowOptions
 
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
+    /// <summary>
+    /// Chooses the window's place from the monitor it opens on (the whole monitor, in screen coordinates);
+    /// null keeps <see cref="Width"/> x <see cref="Height"/> where the system puts it.
+    /// </summary>
+    public Func<WindowPlace, WindowPlace>? Placement { get; init; }
+
     /// <summary>Where "NAME.vert" and "NAME.frag" of each material's shader are read from.</summary>
     public required string ShaderFolder { get; init; }
 }

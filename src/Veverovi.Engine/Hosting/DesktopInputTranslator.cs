@@ -12,8 +12,8 @@ public sealed class DesktopInputTranslator
     /// <summary>Canvas pixels one wheel notch scrolls.</summary>
     public const float ScrollPerNotch = 120f;
 
-    /// <summary>Zoom factor of one wheel notch or key press.</summary>
-    public const float PinchPerStep = 1.1f;
+    /// <summary>Zoom factor of one wheel notch or key press: about two degrees of the stage camera, a gentle step.</summary>
+    public const float PinchPerStep = 1.04f;
 
     private bool _wasDown;
     private Vector2? _lastPosition;

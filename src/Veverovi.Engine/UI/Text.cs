@@ -25,6 +25,10 @@ public sealed class Text : Graphic, ILayoutElement
     private bool _bestFit;
     private float _minFontSize = 10f;
     private float _lineSpacing = 1f;
+    private Color? _outlineColor;
+    private float _outlineWidth = 3f;
+    private TextLayout? _outlineLayout;
+    private TextLayout? _outlineOf;
 
     private int _version;
     private TextStyle? _style;
@@ -59,6 +63,12 @@ public sealed class Text : Graphic, ILayoutElement
     public float minFontSize { get => _minFontSize; set => Change(ref _minFontSize, Math.Max(1f, value)); }
 
     public float lineSpacing { get => _lineSpacing; set => Change(ref _lineSpacing, value); }
+
+    /// <summary>A ring of this colour around every glyph, so the text reads over any background; null draws none.</summary>
+    public Color? outlineColor { get => _outlineColor; set => Change(ref _outlineColor, value); }
+
+    /// <summary>How far, in canvas pixels, the outline reaches beyond the glyphs.</summary>
+    public float outlineWidth { get => _outlineWidth; set => Change(ref _outlineWidth, Math.Max(0f, value)); }
 
     /// <summary>The width of the text on one line, line breaks aside.</summary>
     public float preferredWidth
@@ -120,7 +130,30 @@ public sealed class Text : Graphic, ILayoutElement
         }
         var layout = LayoutInOwnBox();
         renderer.PushAlpha(drawColor.A);
+        if (_outlineColor is { } outline && _outlineWidth > 0f)
+        {
+            DrawOutline(renderer, area, layout, outline);
+        }
         renderer.DrawText(layout, area.rect.Min, area.scale.Y);
+        renderer.PopAlpha();
+    }
+
+    /// <summary>The text in the outline colour drawn eight times around its place, under the text itself.</summary>
+    private void DrawOutline(IRenderer renderer, UiDrawArea area, TextLayout layout, Color outline)
+    {
+        if (!ReferenceEquals(_outlineOf, layout) || _outlineLayout is null)
+        {
+            var style = _layoutStyle! with { Color = outline with { A = 1f } };
+            _outlineLayout = TextLayouter.Layout(_text, new Rect(0f, 0f, _layoutBoxSize.X, _layoutBoxSize.Y), style);
+            _outlineOf = layout;
+        }
+        var reach = _outlineWidth * area.scale.Y;
+        renderer.PushAlpha(outline.A);
+        for (var step = 0; step < 8; step++)
+        {
+            var angle = step * MathF.PI / 4f;
+            renderer.DrawText(_outlineLayout, area.rect.Min + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach, area.scale.Y);
+        }
         renderer.PopAlpha();
     }
 

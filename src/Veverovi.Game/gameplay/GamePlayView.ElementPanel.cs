@@ -17,7 +17,9 @@ public sealed partial class GamePlayView
 
     /// <summary>Cells in one element after which the first-fill lesson counts as learnt.</summary>
     public const int FirstFillTutorialCells = 30;
-    private const string MetOpen = "<color=#FFFFFF>";
+
+    /// <summary>A met requirement reads in the dark text colour beside its tick; an open one stays in the locked grey.</summary>
+    private static readonly string MetOpen = $"<color=#{Palette.Text.R8:X2}{Palette.Text.G8:X2}{Palette.Text.B8:X2}>";
     private const string MetClose = "</color>";
 
     private static readonly Dictionary<string, string> FirstResearchEvents = new()

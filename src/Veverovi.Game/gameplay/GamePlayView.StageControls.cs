@@ -125,7 +125,7 @@ public sealed partial class GamePlayView
     {
         var panels = charactersScrollView.Select(panel => (RectTransform)panel.transform).ToArray();
         bottomBar = BottomBarBuilder.Setup(new BottomBarBuilder.Parts(
-            bottomBarRoot!, stageArea!, screensRoot!, panels, upgradesScrollView!, chractersModels, sparkPlug, icons, studio?.slide));
+            bottomBarRoot!, stageArea!, screensRoot!, panels, upgradesScrollView!, chractersModels, sparkPlug, icons, studio?.slide, portraits));
         // The unlock offer sits over this screen and under the floater and the loading curtain.
         bottomBar.unlockVehicleView!.transform.SetSiblingIndex(transform.GetSiblingIndex() + 1);
         bottomBar.PanelSwitched += OnPanelSwitched;

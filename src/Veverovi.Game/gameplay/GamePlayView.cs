@@ -3,6 +3,7 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Services;
 using Veverovi.Game.Presentation.Stage;
@@ -60,6 +61,7 @@ public sealed partial class GamePlayView : BaseScreen
     public UIEffects? uiEffects;
     public Live.LiveCommentFeed? liveComments;
     public GameIcons? icons;
+    public CharacterPortraits? portraits;
 
     /// <summary>Tells listening look controllers which procedure is being applied.</summary>
     public static void MakeOverCurrentlyApplying(ElementType elementType) => MakeOverApplied?.Invoke(elementType);

@@ -5,6 +5,7 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.Landscape;
+using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Services;
 using Veverovi.Game.UI;
@@ -43,6 +44,7 @@ public static class GameSceneBuilder
         root.gameObject.AddComponent<UIManager>();
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
         var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
+        gamePlay.portraits = CharacterPortraits.For(launch.Renderer);
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;
         yield return 0.8f;

@@ -1,4 +1,6 @@
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
+using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
@@ -81,6 +83,29 @@ public sealed class BottomBarTests : IDisposable
         _screen.Click(offer.characterUnlockButton!);
         _screen.host.RunFor(1f);
         Assert.True(offer.TryClose());
+        Assert.False(offer.IsScreenActive());
+    }
+
+    [Fact]
+    public void Each_button_shows_its_own_portrait_a_locked_one_its_silhouette_and_the_celebration_the_new_face()
+    {
+        var portraits = CharacterPortraits.For(new HeadlessRenderer(new FontLibrary([])));
+        _bar.portraits = portraits;
+        _bar.RefreshPortraits();
+        Assert.Same(portraits.Get(0, locked: false), _bar.characterPortraitImages[0].sprite);
+        Assert.Same(portraits.Get(Second, locked: true), _bar.characterPortraitImages[Second].sprite);
+        Assert.Equal(GameData.CharacterSlots, _bar.characterPortraitImages.Select(image => image.sprite).Distinct().Count());
+
+        SetPrices(1_000_000, -1);
+        _screen.test.SetCells(1_000_000m);
+        _screen.Click(_bar.BottomScrollButtons[Second]);
+        _screen.host.RunFor(UnlockVehicleView.CheckPeriod);
+        _screen.Click(offer.characterUnlockButton!);
+        _screen.host.RunFor(1f);
+
+        Assert.Same(portraits.Get(Second, locked: false), _bar.characterPortraitImages[Second].sprite);
+        Assert.Same(portraits.Get(Second, locked: false), offer.vehiclePortrait!.sprite);
+        _screen.Click(offer.closeButton!);
         Assert.False(offer.IsScreenActive());
     }
 

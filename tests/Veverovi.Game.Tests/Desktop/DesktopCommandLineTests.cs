@@ -8,7 +8,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--print-state", "--gallery", "looks.png"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--print-state", "--gallery", "looks.png", "--window-size", "1080x1920"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -23,6 +23,7 @@ public class DesktopCommandLineTests
             Multisampling = Multisampling.Off,
             PrintState = true,
             GalleryPath = "looks.png",
+            WindowSize = (1080, 1920),
         }, options);
     }
 
@@ -36,6 +37,9 @@ public class DesktopCommandLineTests
     [InlineData("--max-fps", "fast", "whole number")]
     [InlineData("--msaa", "8x", "auto, on or off")]
     [InlineData("--fullscreen", "yes", "unknown option")]
+    [InlineData("--window-size", "1080", "WIDTHxHEIGHT")]
+    [InlineData("--window-size", "100x100", "WIDTHxHEIGHT")]
+    [InlineData("--window-size", "-540x960", "WIDTHxHEIGHT")]
     [InlineData("--data-dir", null, "needs a value")]
     [InlineData("--data-dir", "", "not an empty name")]
     [InlineData("--data-dir", "  ", "not an empty name")]

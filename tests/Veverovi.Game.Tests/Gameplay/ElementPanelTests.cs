@@ -90,7 +90,7 @@ public sealed class ElementPanelTests : IDisposable
         Assert.Equal(2, requirements.Count);
         Assert.True(row.UnlockDiscriptionContainer!.activeSelf);
         Assert.True(row.discriptionImages[0].gameObject.activeSelf);
-        Assert.StartsWith("<color=#FFFFFF>10 ", row.discriptionTexts[0].text);
+        Assert.StartsWith("<color=#3A2548>10 ", row.discriptionTexts[0].text);
         Assert.False(row.discriptionImages[1].gameObject.activeSelf);
         Assert.False(row.discriptionTexts[2].gameObject.activeSelf);
         Assert.False(row.discriptionTexts[3].gameObject.activeSelf);

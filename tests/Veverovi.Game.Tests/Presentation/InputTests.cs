@@ -84,9 +84,9 @@ public sealed class InputTests : IDisposable
     {
         _stage.Input.Pinch(_stage.OnCharacter, 100f, 1000f, 2);
         _stage.Play(4.9f);
-        Assert.Equal(10f, _stage.Camera.fieldOfView, 3);
+        Assert.Equal(Pinchzoom.NarrowestUprightFieldOfView, _stage.Camera.fieldOfView, 3);
         _stage.Play(1.5f);
-        Assert.InRange(_stage.Camera.fieldOfView, 10.01f, 27.9f);
+        Assert.InRange(_stage.Camera.fieldOfView, Pinchzoom.NarrowestUprightFieldOfView + 0.01f, 27.9f);
         _stage.Play(1.7f);
         Assert.Equal(Pinchzoom.WidestFieldOfView, _stage.Camera.fieldOfView, 3);
 
@@ -94,7 +94,7 @@ public sealed class InputTests : IDisposable
         _stage.Play(4f);
         _stage.Input.Pinch(_stage.OnCharacter, 500f, 500f, 1);
         _stage.Play(4f);
-        Assert.Equal(10f, _stage.Camera.fieldOfView, 3);
+        Assert.Equal(Pinchzoom.NarrowestUprightFieldOfView, _stage.Camera.fieldOfView, 3);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class TextureGeneratorTests
     private static TextureImage Generate(string generator, int seed) => generator switch
     {
         "skin" => SkinDetailMap.Generate(SkinLayers.Pimples | SkinLayers.Roughness | SkinLayers.Stubble, seed),
-        "teeth" => TeethDetailMap.Generate(cavities: true, plaque: true, seed),
+        "teeth" => TeethDetailMap.Generate(cavities: true, plaque: true, foodBits: true, seed),
         "mask" => TreatmentMask.Generate(seed),
         "hair" => HairStrands.Generate(seed),
         "cloth" => ClothWeave.Generate(ClothPattern.Tweed, seed),

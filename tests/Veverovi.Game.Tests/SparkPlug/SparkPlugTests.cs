@@ -148,4 +148,19 @@ public sealed class SparkPlugTests : IDisposable
 
         Assert.Equal(0f, megaphone.m_MegaPhone.GetBlendShapeWeight(0));
     }
+
+    [Fact]
+    public void A_press_on_the_megaphone_broadcasts_like_the_spark_plug_and_makes_it_blare()
+    {
+        var megaphone = CreateUnitsView.Build(new GameObject("Stage3D").transform, _view.sparkPlugButtonView!);
+        _screen.host.Step();
+        float perTap = _screen.test.State.gameData.cellProductionOnTapOnHuman;
+        decimal start = _screen.test.State.totalUserCells.Value;
+
+        _screen.Click(_view.megaphoneButtonView!);
+        _screen.host.RunFor(CreateUnitsView.BlareTime - (2f / 60f));
+
+        Assert.Equal(start + (decimal)perTap, _screen.test.State.totalUserCells.Value);
+        Assert.True(megaphone.m_MegaPhone!.GetBlendShapeWeight(0) > 50f);
+    }
 }

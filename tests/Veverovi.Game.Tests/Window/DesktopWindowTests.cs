@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Veverovi.Game.Tests.Window;
 
 /// <summary>
 /// Runs the real executable in a virtual display for a few frames and checks that what it saved
-/// shows a drawn stage and panel, not an empty window. The only test that starts a process.
+/// shows a drawn stage and panel, not an empty window.
 /// </summary>
 public class DesktopWindowTests
 {
@@ -14,13 +12,13 @@ public class DesktopWindowTests
     [SkippableFact]
     public void The_window_draws_the_stage_and_the_panels()
     {
-        Skip.If(FindOnPath("xvfb-run") is null, "xvfb-run is not installed");
+        Skip.If(WindowRun.FindOnPath("xvfb-run") is null, "xvfb-run is not installed");
         var folder = Directory.CreateTempSubdirectory("veverovi-window").FullName;
         try
         {
             var screenshot = Path.Combine(folder, "shot.png");
 
-            var (exitCode, output) = RunUnderXvfb(folder, screenshot);
+            var (exitCode, output) = WindowRun.UnderXvfb(Patience, "--data-dir", folder, "--frames", Frames.ToString(), "--screenshot", screenshot);
 
             Assert.True(exitCode == 0, $"the executable exited with {exitCode}:\n{output}");
             var image = PngImage.Read(screenshot);
@@ -45,36 +43,4 @@ public class DesktopWindowTests
         var t = row / 960f;
         return ((int)(0xFF + (0xE9 - 0xFF) * t), (int)(0xE3 + (0xD9 - 0xE3) * t), (int)(0xEE + (0xFF - 0xEE) * t));
     }
-
-    private static (int ExitCode, string Output) RunUnderXvfb(string dataFolder, string screenshot)
-    {
-        var executable = Path.Combine(AppContext.BaseDirectory, "veverovi.dll");
-        var start = new ProcessStartInfo("xvfb-run")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var argument in new[]
-                 {
-                     "-a", "-s", "-screen 0 1280x1024x24", "dotnet", executable,
-                     "--data-dir", dataFolder, "--frames", Frames.ToString(), "--screenshot", screenshot,
-                 })
-        {
-            start.ArgumentList.Add(argument);
-        }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "timed out");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
-    }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-        .Select(folder => Path.Combine(folder, program))
-        .FirstOrDefault(File.Exists);
 }

@@ -84,6 +84,27 @@ internal sealed class PngImage
         return differing / (float)(width * height);
     }
 
+    /// <summary>
+    /// The share of a rectangle's pixels whose colour differs, summed over R, G and B, by more than
+    /// <paramref name="threshold"/> from the same pixel of the rectangle at (<paramref name="otherX"/>, <paramref name="otherY"/>).
+    /// </summary>
+    public float ShareDifferingFrom(int x, int y, int otherX, int otherY, int width, int height, int threshold)
+    {
+        var differing = 0;
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var at = ((y + row) * Width + x + column) * _channels;
+                var other = ((otherY + row) * Width + otherX + column) * _channels;
+                var distance = Math.Abs(_pixels[at] - _pixels[other]) + Math.Abs(_pixels[at + 1] - _pixels[other + 1]) +
+                    Math.Abs(_pixels[at + 2] - _pixels[other + 2]);
+                differing += distance > threshold ? 1 : 0;
+            }
+        }
+        return differing / (float)(width * height);
+    }
+
     private static byte[] Unfilter(byte[] data, int width, int height, int channels)
     {
         var stride = width * channels;

@@ -19,6 +19,7 @@ public static class BottomBarBuilder
 {
     private const float Margin = 16f;
     private const float ButtonHeight = 152f;
+    private const float PortraitSize = 88f;
 
     /// <summary>Where the pieces of the bottom bar go and what they switch between.</summary>
     public sealed record Parts(
@@ -30,7 +31,8 @@ public static class BottomBarBuilder
         Transform?[] characterModels,
         SparkPlugView? sparkPlug,
         GameIcons? icons,
-        CharacterSlide? modelSlide = null);
+        CharacterSlide? modelSlide = null,
+        CharacterPortraits? portraits = null);
 
     /// <summary>Builds the bar into <paramref name="parts"/>.bar and selects the first character; call once the game is loaded.</summary>
     public static BottomBarView Setup(Parts parts)
@@ -43,6 +45,8 @@ public static class BottomBarBuilder
             .ToArray();
         view.BottomScrollButtons = buttons.Select(b => b.button).ToArray();
         view.BottomScrollExclamations = buttons.Select(b => b.mark).ToArray();
+        view.characterPortraitImages = buttons.Select(b => b.portrait).ToArray();
+        view.portraits = parts.portraits;
         view.CharactersName = buttons.Select(b => b.name).ToArray();
         BuildResearchButton(view, parts.bar, Margin + (count * (width + Margin)), width, parts.icons);
         view.characterPanels = parts.characterPanels;
@@ -57,18 +61,19 @@ public static class BottomBarBuilder
         return view;
     }
 
-    private static (Button button, Image mark, TextLabel name) CharacterButton(RectTransform bar, int index, float x, float width)
+    private static (Button button, Image mark, TextLabel name, Image portrait) CharacterButton(RectTransform bar, int index, float x, float width)
     {
         var (rect, button, effect) = BarButton(bar, $"Button-Character{index + 1}", x, width);
-        var portrait = Ui.Panel(Ui.Element(rect, "Portrait").Centered(width / 2f, 52f, 72f, 72f), Palette.Tint(CharacterColors.Of(index), 0.55f), 36f);
-        Ui.Panel(Ui.Element(portrait.rectTransform, "Face").Centered(36f, 40f, 44f, 44f), Palette.IconSkin, 22f);
+        var disc = Ui.Panel(Ui.Element(rect, "Portrait").Centered(width / 2f, 52f, PortraitSize, PortraitSize), Palette.Tint(CharacterColors.Of(index), 0.55f), PortraitSize / 2f);
+        // The bar shows the character's own face once its portrait is painted (see BottomBarView.RefreshPortraits).
+        var face = Ui.Icon(Ui.Element(disc.rectTransform, "Face").Fill(), null, Palette.Transparent);
         var name = Ui.Label(Ui.Element(rect, "Name").At(4f, 96f, width - 8f, 44f), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
         name.bestFit = true;
         effect.CharacterName = name;
         var mark = Ui.Panel(Ui.Element(rect, "Exclamation").Centered(width - 16f, 12f, 52f, 52f), Palette.Speed, 26f);
         Ui.Label(Ui.Element(mark.rectTransform, "Mark").Fill(), Ui.RowTitle, Palette.White, FontWeight.Bold, HorizontalAlignment.Center).text = "!";
         mark.gameObject.SetActive(false);
-        return (button, mark, name);
+        return (button, mark, name, face);
     }
 
     private static void BuildResearchButton(BottomBarView view, RectTransform bar, float x, float width, GameIcons? icons)

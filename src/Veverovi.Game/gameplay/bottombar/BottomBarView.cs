@@ -42,6 +42,10 @@ public sealed class BottomBarView : Behaviour
     public UpgradesScrollView? upgradesScrollView;
     public Transform?[] chractersModels = [];
     public RectTransform? lockedCharacterSilhouette;
+
+    /// <summary>The face on each character's button and where its pictures come from.</summary>
+    public Image[] characterPortraitImages = [];
+    public CharacterPortraits? portraits;
     public UnlockVehicleView? unlockVehicleView;
     public SparkPlugView? sparkPlug;
     public ScrollPanelType currentCharacter = ScrollPanelType.None;
@@ -110,12 +114,27 @@ public sealed class BottomBarView : Behaviour
         }
 
         BottomPanelButtons();
+        RefreshPortraits();
         button.GetComponent<MenuButtonColorEffect>()?.DisplayAsActive(true);
         upgradesScrollView?.RefreshUpgradeScrollViewUI();
         PanelSwitched?.Invoke(scrollPanel);
         for (int character = 1; character < BottomScrollButtons.Length; character++)
         {
             CheckCharacterStatus(character);
+        }
+    }
+
+    /// <summary>Every button shows its character's portrait, a character not yet unlocked its silhouette.</summary>
+    public void RefreshPortraits()
+    {
+        if (portraits is null)
+        {
+            return;
+        }
+        for (var index = 0; index < characterPortraitImages.Length; index++)
+        {
+            characterPortraitImages[index].sprite = portraits.Get(index, locked: !gameData.IsCharacterUnlocked(index));
+            characterPortraitImages[index].color = Palette.White;
         }
     }
 
@@ -224,7 +243,7 @@ public sealed class BottomBarView : Behaviour
 
         var celebration = unlockVehicleView!;
         celebration.Display();
-        celebration.SetVehicleData(LanguageController.GetText(CharacterNameKey(index)), CharacterColors.Of(index));
+        celebration.SetVehicleData(LanguageController.GetText(CharacterNameKey(index)), CharacterColors.Of(index), portraits?.Get(index, locked: false));
         currentCharacter = ScrollPanelType.None;
         OnPanelSwitchButtonClicked((ScrollPanelType)index, BottomScrollButtons[index], index);
         FacebookManager.LogUnlockAchievementEvent(index + 1, "Character_" + (index + 1));

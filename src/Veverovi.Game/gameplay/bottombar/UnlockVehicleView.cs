@@ -41,6 +41,9 @@ public sealed class UnlockVehicleView : BaseScreen
     public TextLabel? vehicleNameText;
     public RectTransform? vehicleBarImage;
     public Image? vehicleImage;
+
+    /// <summary>The unlocked character's portrait on the ribbon's disc.</summary>
+    public Image? vehiclePortrait;
     public ConfettiBurst? Confetti;
     public TextLabel? continueText;
     public Button? closeButton;
@@ -124,7 +127,7 @@ public sealed class UnlockVehicleView : BaseScreen
     }
 
     /// <summary>The celebration: the name ribbon glides in, confetti flies, and the ribbon glides out again.</summary>
-    public void SetVehicleData(string name, Color accent)
+    public void SetVehicleData(string name, Color accent, Engine.Hosting.Sprite? portrait = null)
     {
         HideunlockedPanel();
         var popup = UnlockPopup!;
@@ -132,6 +135,11 @@ public sealed class UnlockVehicleView : BaseScreen
         vehicleName = name;
         vehicleNameText!.text = name.ToUpper(CultureInfo.CurrentCulture) + " " + LanguageController.GetText("Unlocked");
         vehicleImage!.color = accent;
+        if (vehiclePortrait is { } picture)
+        {
+            picture.sprite = portrait;
+            picture.color = portrait is null ? Palette.Transparent : Palette.White;
+        }
         var ribbon = vehicleBarImage!;
         ribbon.anchoredPosition = ribbon.anchoredPosition with { X = -OfferSlideFrom };
         Confetti?.Play();

@@ -25,6 +25,12 @@ public static class UnlockVehicleViewBuilder
     private const float PriceButtonWidth = 380f;
     private const float PriceButtonHeight = 136f;
 
+    /// <summary>The celebration ribbon sits below the stage, so the new character's face stays in view, with "Continue" under it.</summary>
+    private const float RibbonCenterY = 1290f;
+    private const float RibbonHeight = 200f;
+    private const float ContinueGap = 70f;
+    private const float PictureSize = 168f;
+
     public static UnlockVehicleView Build(RectTransform screenParent, BottomBarView bottomBar, GameIcons? icons)
     {
         var screen = Ui.Element(screenParent, "UnlockVehicleView").Fill();
@@ -103,14 +109,20 @@ public static class UnlockVehicleViewBuilder
         view.UnlockPopup = popup.gameObject;
         view.closeButton = Ui.Button(popup, Palette.Transparent, 0f);
         view.closeButton.onClick.AddListener(view.OnClose);
-        view.Confetti = Ui.Element(popup, "Confetti").Centered(540f, 640f, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
-        var ribbon = Ui.Element(popup, "Ribbon").CenteredAcross(640f, 960f, 180f);
-        Ui.Panel(ribbon, Palette.Success, 90f);
+        // The panels dim under the ribbon while the stage, with the new character on it, stays bright.
+        var panelsHeight = GamePlayScreenBuilder.BottomBarTop - GamePlayScreenBuilder.PanelTop;
+        Ui.Panel(Ui.Element(popup, "Backdrop").At(0f, GamePlayScreenBuilder.PanelTop, 1080f, panelsHeight), Palette.Backdrop);
+        view.Confetti = Ui.Element(popup, "Confetti").Centered(540f, RibbonCenterY, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
+        var ribbon = Ui.Element(popup, "Ribbon").CenteredAcross(RibbonCenterY, 960f, RibbonHeight);
+        Ui.Panel(ribbon, Palette.Success, RibbonHeight / 2f);
         view.vehicleBarImage = ribbon;
-        view.vehicleImage = Ui.Panel(Ui.Element(ribbon, "Picture").At(24f, 20f, 140f, 140f), Palette.Primary, 70f);
-        view.vehicleNameText = Ui.Label(Ui.Element(ribbon, "Name").At(184f, 0f, 752f, 180f), Ui.ScreenTitle, Palette.White, FontWeight.Bold);
+        var inset = (RibbonHeight - PictureSize) / 2f;
+        view.vehicleImage = Ui.Panel(Ui.Element(ribbon, "Picture").At(inset, inset, PictureSize, PictureSize), Palette.Primary, PictureSize / 2f);
+        view.vehiclePortrait = Ui.Icon(Ui.Element(view.vehicleImage.rectTransform, "Portrait").Fill(), null, Palette.Transparent);
+        view.vehicleNameText = Ui.Label(Ui.Element(ribbon, "Name").At(PictureSize + 2f * inset, 0f, 960f - PictureSize - 3f * inset, RibbonHeight), Ui.ScreenTitle, Palette.White, FontWeight.Bold);
         view.vehicleNameText.bestFit = true;
-        view.continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(540f, 800f, 800f, 60f), Ui.BodyText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        var continueY = RibbonCenterY + RibbonHeight / 2f + ContinueGap;
+        view.continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(540f, continueY, 800f, 60f), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         view.continueText.text = LanguageController.GetText("Continue");
         popup.gameObject.SetActive(false);
     }

@@ -20,7 +20,17 @@ namespace Veverovi.Game.Gameplay.SparkPlug;
 public static class SparkPlugBuilder
 {
     public const float SideButtonSize = 116f;
-    private const float SparkPlugSize = 232f;
+    private const float SparkPlugSize = 208f;
+
+    /// <summary>The spark plug's gap to the bottom of the stage: low, so the character's collar shows above it.</summary>
+    private const float SparkPlugLift = 16f;
+
+    /// <summary>The touch target over the megaphone prop beside the spark plug.</summary>
+    private const float MegaphoneTarget = 180f;
+
+    private const float MultiplierWidth = 200f;
+    private const float MultiplierHeight = 120f;
+    private const float MultiplierRadius = MultiplierHeight / 2f;
 
     /// <summary>The columns start below the HUD's chip row, where the settings button sits at the right end.</summary>
     private const float ColumnTop = 340f;
@@ -54,6 +64,7 @@ public static class SparkPlugBuilder
         view.characterTurner = touchArea.gameObject.AddComponent<CharacterTurner>();
         view.uiEffects = effects;
         BuildSparkPlug(view, stageArea, icons);
+        BuildMegaphoneButton(view, stageArea);
         BuildMultiplier(view, stageArea);
         view.screenButtons = stageArea.gameObject.AddComponent<ScreenButtonsView>();
         BuildColumn(view.screenButtons, Ui.Element(stageArea, "LeftButtons").At(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), LeftColumn, icons);
@@ -69,7 +80,7 @@ public static class SparkPlugBuilder
     {
         var rect = Ui.Element(stage, "Button-SparkPlug");
         rect.pivot = new Vector2(0.5f, 1f);
-        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(SparkPlugSize, SparkPlugSize));
+        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -SparkPlugLift), new Vector2(SparkPlugSize, SparkPlugSize));
         view.sparkPlugButtonView = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
         view.sparkPlugIncomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
         Ui.Panel(Ui.Element(rect, "Ring").Fill(14f, 14f, 14f, 14f), Palette.Tint(Palette.Primary, 0.35f), (SparkPlugSize - 28f) / 2f);
@@ -77,13 +88,24 @@ public static class SparkPlugBuilder
         view.TapsText = Ui.Label(Ui.Element(rect, "Caption").At(0f, SparkPlugSize - 70f, SparkPlugSize, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
     }
 
+    /// <summary>The megaphone answers a press as the spark plug does: the same broadcast, the same pop and floating amount.</summary>
+    private static void BuildMegaphoneButton(SparkPlugView view, RectTransform stage)
+    {
+        var place = CreateUnitsView.CanvasPlace;
+        var rect = Ui.Element(stage, "Button-Megaphone").Centered(place.X, place.Y, MegaphoneTarget, MegaphoneTarget);
+        var button = Ui.Button(rect, Palette.Transparent, MegaphoneTarget / 2f);
+        button.onClick.AddListener(() => view.sparkPlugButtonView?.onClick.Invoke());
+        view.megaphoneButtonView = button;
+    }
+
     private static void BuildMultiplier(SparkPlugView view, RectTransform stage)
     {
         var rect = Ui.Element(stage, "Button-Multiplier");
         rect.pivot = new Vector2(0.5f, 1f);
-        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -96f), new Vector2(200f, 120f));
-        view.cellAddMulButtonView = Ui.Button(rect, Palette.Prestige, 60f);
-        var shineArea = Ui.Element(rect, "Shine").Fill();
+        rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -96f), new Vector2(MultiplierWidth, MultiplierHeight));
+        view.cellAddMulButtonView = Ui.Button(rect, Palette.Prestige, MultiplierRadius);
+        // The shine is clipped to the pill's straight middle, where it is full height: it never crosses the round ends.
+        var shineArea = Ui.Element(rect, "Shine").Fill(MultiplierRadius, 0f, MultiplierRadius, 0f);
         shineArea.gameObject.AddComponent<RectMask2D>();
         view.multiplierButtonShineImage = Ui.Panel(Ui.Element(shineArea, "Strip").At(0f, 0f, 40f, 120f), Palette.White.WithAlpha(0.25f));
         view.cellAddMulTextView = Ui.Label(Ui.Element(rect, "Text-Multiplier").Fill(), Ui.ScreenTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);

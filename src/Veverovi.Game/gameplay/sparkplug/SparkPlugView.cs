@@ -52,6 +52,9 @@ public sealed class SparkPlugView : Behaviour
         InvokeRepeating(nameof(DDNAOnTimeInterval), CountWindow, CountWindow);
     }
 
+    /// <summary>The invisible button over the megaphone prop, which presses the spark plug.</summary>
+    public Button? megaphoneButtonView;
+
     public void OnSparkPlugButtonClicked()
     {
         SoundController.PlaySound(SoundController.SparkPlugButton);

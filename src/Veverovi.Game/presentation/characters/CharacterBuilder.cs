@@ -71,8 +71,8 @@ public sealed class CharacterBuilder
             Add(P.FacePaint, P.Head, Vector3.Zero, paint, CharacterMaterials.FacePaint(textures));
         }
         Add(P.SmilingFace, P.Head, Vector3.Zero, HeadBuilder.Build(design, FacePose.Beaming).ToMesh(P.SmilingFace), skin, visible: false);
-        var grin = TeethBuilder.BuildTeeth(design with { HasCavities = false }, TeethPose.Straight);
-        Add(P.SmileTeeth, P.SmilingFace, new Vector3(0f, 0.015f, 0.02f), grin.ToMesh(P.SmileTeeth), CharacterMaterials.CleanTeeth());
+        var grin = TeethBuilder.BuildSmile(design with { HasCavities = false });
+        Add(P.SmileTeeth, P.SmilingFace, new Vector3(0f, -0.01f, 0.0f), grin.ToMesh(P.SmileTeeth), CharacterMaterials.CleanTeeth());
     }
 
     private void AddTeeth(CharacterDesign design, CharacterTextures textures)

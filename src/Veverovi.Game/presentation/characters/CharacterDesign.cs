@@ -60,6 +60,12 @@ public sealed record CharacterDesign
 
     public bool HasPlaque { get; init; }
 
+    /// <summary>Bits of food between the teeth, which the flossing procedure takes out.</summary>
+    public bool HasFoodBits { get; init; }
+
+    /// <summary>The rough, blotchy skin's colour: darker than light skin, ashier than dark skin, so it shows on either.</summary>
+    public Color RoughSkin { get; init; } = CharacterPalette.RoughSkin;
+
     /// <summary>Glittering stars on the cheeks, which the finale's paint procedure reveals.</summary>
     public bool HasFacePaint { get; init; }
 

@@ -18,7 +18,7 @@ public static class CharacterMaterials
         var skin = Lit(design.SkinStart, glossiness: 0.3f);
         skin.SetTexture(S.DetailMap, textures.SkinDetail);
         SetDetail(skin, S.Detail1Strength, S.Detail1Color, CharacterPalette.Pimple);
-        SetDetail(skin, S.Detail2Strength, S.Detail2Color, CharacterPalette.RoughSkin);
+        SetDetail(skin, S.Detail2Strength, S.Detail2Color, design.RoughSkin);
         SetDetail(skin, S.Detail3Strength, S.Detail3Color, design.Layer3Color);
         skin.SetTexture(S.MaskMap, textures.TreatmentMask);
         skin.SetTextureOffset(S.MaskMap, new Vector2(S.MaskRestOffset, 0f));
@@ -69,6 +69,7 @@ public static class CharacterMaterials
         teeth.SetTexture(S.DetailMap, textures.TeethDetail);
         SetDetail(teeth, S.Detail1Strength, S.Detail1Color, CharacterPalette.Cavity);
         SetDetail(teeth, S.Detail2Strength, S.Detail2Color, CharacterPalette.Plaque);
+        SetDetail(teeth, S.Detail3Strength, S.Detail3Color, CharacterPalette.FoodBits);
         return teeth;
     }
 

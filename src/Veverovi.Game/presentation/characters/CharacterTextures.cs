@@ -19,7 +19,7 @@ public sealed record CharacterTextures(
         var seed = design.Seed;
         return new CharacterTextures(
             SkinDetailMap.Generate(design.SkinLayers, seed).Upload(renderer),
-            TeethDetailMap.Generate(design.HasCavities, design.HasPlaque, seed).Upload(renderer),
+            TeethDetailMap.Generate(design.HasCavities, design.HasPlaque, design.HasFoodBits, seed).Upload(renderer),
             Textures.TreatmentMask.Generate(seed).Upload(renderer),
             FoamMask.Generate(seed).Upload(renderer),
             Textures.IrisRamp.Generate(design.IrisStart, design.IrisFinished).Upload(renderer),

@@ -33,7 +33,14 @@ public static class ClothesBuilder
         return piece.Paint((position, _, color) => color.WithAlpha(RevealOrder(position.Y)));
     }
 
-    private static float RevealOrder(float y) => Math.Clamp((y - Torso.Bottom) / (0.6f - Torso.Bottom), 0.02f, 0.98f);
+    /// <summary>
+    /// Spread over the part of the bust the camera sees, from the collar to a little below the frame, so a
+    /// garment half revealed shows half dressed rather than already whole.
+    /// </summary>
+    private static float RevealOrder(float y) => Math.Clamp((y - LowestSeen) / (Torso.NeckTop - LowestSeen), 0.02f, 0.98f);
+
+    /// <summary>A little below the lowest point of the bust the stage camera frames.</summary>
+    private const float LowestSeen = -0.6f;
 
     private static MeshBuilder Top(CharacterDesign design, Garment garment)
     {

@@ -20,8 +20,11 @@ public static class EyeBuilder
     public static Vector3 EyeCentre(FaceShape face, float side)
     {
         var (point, normal) = HeadBuilder.SurfaceAt(face, side * FaceLayout.EyeLongitude, FaceLayout.EyeLatitude);
-        return point - normal * 0.1f;
+        return point - normal * SocketDepth;
     }
+
+    /// <summary>How deep the eye's centre sits below the head's surface: the eye shows its front, it does not bulge.</summary>
+    private const float SocketDepth = 0.13f;
 
     public static MeshBuilder Eyeball() => Shapes.Sphere(EyeballRadius, Color.White, 28, 16);
 
@@ -35,9 +38,29 @@ public static class EyeBuilder
             var (around, polar) = (Shapes.Longitude(u), v * LidOpenPolar);
             return new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around)) * radius;
         }, new Color(0.96f, 0.9f, 0.88f));
-        // The lid's rim is darker, like lashes.
-        lid.Paint((_, uv, color) => uv.Y > 0.85f ? new Color(0.35f, 0.25f, 0.25f) : color);
-        return lid.FlipTriangles();
+        lid.FlipTriangles();
+        return lid.Append(LashLine(radius));
+    }
+
+    private static readonly Color Lash = new(0.16f, 0.1f, 0.11f);
+
+    /// <summary>
+    /// The dark line along the lid's rim that draws the eye's shape: thickest over the pupil, tapering to
+    /// the inner corner and flicking out a little at the outer one.
+    /// </summary>
+    private static MeshBuilder LashLine(float radius)
+    {
+        const int points = 16;
+        const float reach = 1.45f;
+        var path = new List<Vector3>();
+        for (var k = 0; k < points; k++)
+        {
+            var around = -reach + 2f * reach * k / (points - 1);
+            var polar = LidOpenPolar + 0.06f * (around / reach) * (around / reach);
+            var lift = 1.03f + 0.04f * MathF.Max(0f, MathF.Abs(around) - 1f);
+            path.Add(new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around)) * radius * lift);
+        }
+        return Shapes.Tube(path, t => 0.006f + 0.016f * MathF.Sin(MathF.PI * (0.1f + 0.85f * t)), Lash, 6);
     }
 
     /// <summary>

@@ -10,5 +10,5 @@ public readonly record struct FacePose(float MouthOpen, float Smile)
     public static FacePose Smiling => new(1f, 1f);
 
     /// <summary>The finished character's wide, happy grin.</summary>
-    public static FacePose Beaming => new(1.3f, 1.4f);
+    public static FacePose Beaming => new(1.05f, 1.15f);
 }

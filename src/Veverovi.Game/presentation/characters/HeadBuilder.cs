@@ -13,7 +13,7 @@ namespace Veverovi.Game.Presentation.Characters;
 /// </summary>
 public static class HeadBuilder
 {
-    public const int Columns = 64;
+    public const int Columns = 80;
     public const int Rows = 48;
 
     /// <summary>How deep the open mouth goes into the head.</summary>
@@ -21,17 +21,28 @@ public static class HeadBuilder
 
     private static readonly Color MouthInside = Color.FromHex("#4A1722");
 
+    /// <summary>Columns crowd on the face front, thinning toward the back of the head.</summary>
+    private static readonly GridWarp Around = new(u => 1f + 1.6f * Bump(u, 0.5f, 0.09f));
+
+    /// <summary>Rows crowd on the mouth and the eyes, thinning toward the crown and under the chin.</summary>
+    private static readonly GridWarp Down = new(v =>
+        0.6f + 2.4f * Bump(v, FaceLayout.ToUv(0f, FaceLayout.MouthLatitude - 0.05f).Y, 0.07f) +
+        1.4f * Bump(v, FaceLayout.ToUv(0f, FaceLayout.EyeLatitude).Y, 0.06f));
+
     public static MeshBuilder Build(CharacterDesign design, FacePose pose)
     {
         var face = design.Face;
         var head = new MeshBuilder();
-        head.AddSurface(Columns, Rows, (u, v) => SurfacePoint(face, pose, u, v), Color.White);
+        head.AddSurface(Columns, Rows, (u, v) => SurfacePoint(face, pose, Around.At(u), Down.At(v)), Color.White);
+        head.MapUv((_, uv) => new Vector2(Around.At(uv.X), Down.At(uv.Y)));
         head.Paint((_, uv, _) => SkinPaint(design, pose, uv));
         head.Append(Nose(design));
         head.Append(Ear(design, side: 1f));
         head.Append(Ear(design, side: -1f));
         return head;
     }
+
+    private static float Bump(float x, float centre, float width) => MathF.Exp(-(x - centre) * (x - centre) / (width * width));
 
     /// <summary>A point on the undeformed head ellipsoid at a place of the face, and its outward direction.</summary>
     public static (Vector3 Point, Vector3 Normal) SurfaceAt(FaceShape face, float longitude, float latitude)
@@ -55,9 +66,14 @@ public static class HeadBuilder
         var (point, normal) = SurfaceAt(face, longitude, latitude);
         point = ShapeJaw(face, point, latitude);
         var front = FaceLayout.FaceWeight(longitude, latitude);
-        var push = Cheeks(face, longitude, latitude) + EyeSockets(longitude, latitude) + Mouth(pose, longitude, latitude) * front;
-        return point + normal * push;
+        var (inside, lips) = MouthRegions(pose, longitude, latitude);
+        var push = Cheeks(face, longitude, latitude) + EyeSockets(longitude, latitude) + LipPush * lips * (1f - inside) * front;
+        // The opening goes straight back into the head, so seen from the front its dark inside fills the
+        // whole opening instead of the lower wall folding up behind the lip.
+        return point + normal * push - Vector3.UnitZ * (MouthDepth * inside * front);
     }
+
+    private const float LipPush = 0.035f;
 
     private static Vector3 ShapeJaw(FaceShape face, Vector3 point, float latitude)
     {
@@ -78,16 +94,6 @@ public static class HeadBuilder
         var distance = FaceLayout.Distance(MathF.Abs(longitude), latitude, FaceLayout.EyeLongitude, FaceLayout.EyeLatitude);
         var brow = FaceLayout.Distance(MathF.Abs(longitude), latitude, FaceLayout.EyeLongitude, FaceLayout.EyeLatitude + 0.3f);
         return -0.1f * MathF.Exp(-distance * distance / 0.03f) + 0.03f * MathF.Exp(-brow * brow / 0.02f);
-    }
-
-    /// <summary>
-    /// The mouth's push along the surface normal: into the head inside the opening, out along the lips.
-    /// The opening is a D: its middle line bends up toward the corners as the smile grows.
-    /// </summary>
-    private static float Mouth(FacePose pose, float longitude, float latitude)
-    {
-        var (inside, lips) = MouthRegions(pose, longitude, latitude);
-        return -MouthDepth * inside + 0.035f * lips * (1f - inside);
     }
 
     /// <summary>How far a place is inside the opening (0..1) and on the lips (0..1).</summary>

@@ -21,10 +21,15 @@ public static class TeethBuilder
     public static readonly Color Gum = Color.FromHex("#E7848E");
     private static readonly Color Steel = Color.FromHex("#C9D3DE");
 
-    public static MeshBuilder BuildTeeth(CharacterDesign design, TeethPose pose)
+    public static MeshBuilder BuildTeeth(CharacterDesign design, TeethPose pose) => BuildRows(design, pose, Rows);
+
+    /// <summary>The finished smile shows its upper row only, tucked under the lip.</summary>
+    public static MeshBuilder BuildSmile(CharacterDesign design) => BuildRows(design, TeethPose.Straight, [true]);
+
+    private static MeshBuilder BuildRows(CharacterDesign design, TeethPose pose, IEnumerable<bool> rows)
     {
         var teeth = new MeshBuilder();
-        foreach (var row in Rows)
+        foreach (var row in rows)
         {
             for (var index = 0; index < TeethPerRow; index++)
             {
@@ -75,8 +80,9 @@ public static class TeethBuilder
     {
         var width = 2f * ArchAngle * ArchRadius / TeethPerRow;
         var front = index is 3 or 4 ? 1.12f : 1f;
-        var radii = new Vector3(width * 0.5f, (upper ? 0.07f : 0.06f) * front, 0.05f);
-        var tooth = Shapes.Ellipsoid(radii, Enamel, 12, 7);
+        var radii = new Vector3(width * 0.47f, (upper ? 0.06f : 0.05f) * front, 0.035f);
+        // A squared-off ellipsoid: a tooth with a flat biting edge and rounded corners, never a fang.
+        var tooth = Shapes.Ellipsoid(Vector3.One, Enamel, 12, 7).Deform((position, _) => Squared(position) * radii);
         tooth.MapUv((_, uv) => new Vector2(
             (index + Math.Clamp((uv.X - 0.25f) * 2f, 0f, 1f)) / TeethPerRow,
             upper ? 1f - uv.Y : uv.Y));
@@ -87,7 +93,11 @@ public static class TeethBuilder
         return tooth;
     }
 
-    private static bool HasCavity(CharacterDesign design, int index) => design.HasCavities && (index + design.Seed) % 3 == 0;
+    private static Vector3 Squared(Vector3 unit) => new(Soften(unit.X), Soften(unit.Y), unit.Z);
+
+    private static float Soften(float component) => MathF.Sign(component) * MathF.Pow(MathF.Abs(component), 0.55f);
+
+    private static bool HasCavity(CharacterDesign design, int index) => design.HasCavities && (index + design.Seed) % 2 == 0;
 
     private static float Dent(Vector2 uv, Vector3 radii)
     {
@@ -106,9 +116,9 @@ public static class TeethBuilder
         var centre = new Vector3(MathF.Sin(angle) * ArchRadius, mouth.Y + height,
             mouth.Z - 0.1f - (1f - MathF.Cos(angle)) * ArchRadius - 0.02f * pose.Closed);
         var seed = design.Seed + index * 7 + (upper ? 0 : 100);
-        var tilt = (Noise.Hash(seed, 1, 9) - 0.5f) * 0.7f * pose.Crooked;
-        var twist = (Noise.Hash(seed, 2, 9) - 0.5f) * 0.9f * pose.Crooked;
-        var shift = new Vector3(0f, (Noise.Hash(seed, 3, 9) - 0.5f) * 0.04f, (Noise.Hash(seed, 4, 9) - 0.3f) * 0.06f) * pose.Crooked;
+        var tilt = (Noise.Hash(seed, 1, 9) - 0.5f) * 0.9f * pose.Crooked;
+        var twist = (Noise.Hash(seed, 2, 9) - 0.5f) * 1.1f * pose.Crooked;
+        var shift = new Vector3(0f, (Noise.Hash(seed, 3, 9) - 0.5f) * 0.06f, (Noise.Hash(seed, 4, 9) - 0.3f) * 0.07f) * pose.Crooked;
         return Matrix4x4.CreateRotationZ(tilt) * Matrix4x4.CreateRotationY(angle + twist) * Matrix4x4.CreateTranslation(centre + shift);
     }
 

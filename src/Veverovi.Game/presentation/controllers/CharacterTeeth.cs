@@ -51,10 +51,11 @@ public sealed class CharacterTeeth : Behaviour
         ShineUnlessSilent(silentUpdate);
     }
 
-    /// <summary>Flossing leaves no lasting mark on the teeth themselves, only the shine.</summary>
+    /// <summary>Flossing takes out the bits of food between the teeth, the biggest last.</summary>
     public void SetTeethFlossing(float state, bool silentUpdate)
     {
         Initialise();
+        m_TeethMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f - state);
         ShineUnlessSilent(silentUpdate);
     }
 
@@ -77,6 +78,7 @@ public sealed class CharacterTeeth : Behaviour
         isInitialized = true;
         m_TeethMaterial?.SetFloat(ShaderProperties.Detail1Strength, 1f);
         m_TeethMaterial?.SetFloat(ShaderProperties.Detail2Strength, 1f);
+        m_TeethMaterial?.SetFloat(ShaderProperties.Detail3Strength, 1f);
         teethShine = new ShineSweep(m_TeethShineObject, m_TeethShineMaterial);
         bracesShine = new ShineSweep(m_BraceShineObject, m_TeethBracesShineMaterial);
         teethShine.Hide();

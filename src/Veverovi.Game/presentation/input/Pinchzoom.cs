@@ -16,6 +16,9 @@ public sealed class Pinchzoom : Behaviour
     public const float ZoomOutDelay = 5f;
     public const float ZoomOutDuration = 3f;
 
+    /// <summary>The narrowest upright view: the whole head still fits, the view never dives into the face.</summary>
+    public const float NarrowestUprightFieldOfView = 14f;
+
     public float perspectiveZoomSpeed { get; set; } = 0.5f;
 
     public Camera? camera { get; set; }
@@ -25,8 +28,8 @@ public sealed class Pinchzoom : Behaviour
 
     public bool isPinchZoom { get; private set; }
 
-    /// <summary>The narrowest field of view in degrees: 10 upright, 5 in landscape.</summary>
-    public float cameraZoomIn { get; set; } = 10f;
+    /// <summary>The narrowest field of view in degrees.</summary>
+    public float cameraZoomIn { get; set; } = NarrowestUprightFieldOfView;
 
     /// <summary>True once a zoom-out is under way or pending.</summary>
     public bool zoomOut { get; private set; } = true;

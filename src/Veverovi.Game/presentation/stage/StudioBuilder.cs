@@ -24,8 +24,13 @@ public static class StudioBuilder
     /// <summary>The models' line is one unit below the spot, so a bust on stage stands on the studio floor.</summary>
     public static readonly Vector3 SpotPosition = new(0f, 1f, 0f);
 
-    public static readonly Vector3 CameraPosition = new(0f, 2.1f, 9.2f);
-    public static readonly Vector3 CameraTarget = new(0f, 2f, 0f);
+    /// <summary>
+    /// Far enough back and aimed low enough that the whole bust sits above the spark plug: the chin and the
+    /// collar, where shirts, ties and coats show, stay clear of the buttons at the bottom of the stage.
+    /// </summary>
+    public static readonly Vector3 CameraPosition = new(0f, 1.83f, 10.4f);
+
+    public static readonly Vector3 CameraTarget = new(0f, 1.73f, 0f);
 
     /// <param name="looks">Each character's look, in character order; null builds the characters in their starting state.</param>
     public static StudioStage Build(IRenderer renderer, int characterCount, IReadOnlyList<CharacterLook>? looks)

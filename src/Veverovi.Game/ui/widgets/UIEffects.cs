@@ -20,6 +20,12 @@ public sealed class UIEffects : Behaviour
     public const float time = 0.5f;
     public const float RiseDistance = 140f;
     public const float ShineWidth = 56f;
+
+    /// <summary>A floating amount is as big as the HUD's total, white in the cell's outline, and pops in from this scale.</summary>
+    public const float AmountSize = 88f;
+    public const float AmountOutline = 5f;
+    public const float PopScale = 1.35f;
+    public const float PopSeconds = 0.15f;
     private const float ShineTilt = 20f;
     private const float ShineOverhang = 1.5f;
 
@@ -39,8 +45,11 @@ public sealed class UIEffects : Behaviour
     /// <summary>Makes the hidden templates the effects copy; called once when the screen is built.</summary>
     public void CreateTemplate()
     {
-        var text = Template("FloatingText", 320f, 80f);
-        buttonTextEffect = Ui.Label(text, Ui.ScreenTitle, Palette.Cell, FontWeight.Bold, HorizontalAlignment.Center);
+        var text = Template("FloatingText", 420f, 100f);
+        buttonTextEffect = Ui.Label(text, AmountSize, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        buttonTextEffect.outlineColor = Palette.CellOutline;
+        buttonTextEffect.outlineWidth = AmountOutline;
+        buttonTextEffect.wrap = false;
         buttonEffect = Ui.Panel(Template("FloatingImage", 96f, 96f), Palette.White);
         buttonEffect.preserveAspect = true;
         sparkParticle = Ui.Panel(Template("Spark", SparkSize, SparkSize), Palette.White);
@@ -51,8 +60,13 @@ public sealed class UIEffects : Behaviour
     }
 
     /// <summary>Shows <paramref name="text"/> rising from <paramref name="position"/> (canvas pixels) and fading.</summary>
-    public TextLabel DoCostTextEffectForButtonClick(string text, Vector2 position) =>
-        Float(buttonTextEffect!, position, label => label.text = text);
+    public TextLabel DoCostTextEffectForButtonClick(string text, Vector2 position)
+    {
+        var label = Float(buttonTextEffect!, position, label => label.text = text);
+        label.transform.localScale = new Vector3(PopScale, PopScale, 1f);
+        label.transform.TweenLocalScale(Vector3.One, PopSeconds).WithEase(Ease.OutQuad);
+        return label;
+    }
 
     /// <summary>Shows <paramref name="sprite"/> at its own size rising from <paramref name="position"/> and fading.</summary>
     public Image DoImageEffectForButtonClick(Sprite sprite, Vector2 position)
@@ -128,7 +142,8 @@ public sealed class UIEffects : Behaviour
         fill(copy);
         copy.alpha = 1f;
         copy.gameObject.SetActive(true);
-        copy.TweenAlpha(0f, time);
+        // Opaque while it rises, fading mostly at the end, so the amount can be read.
+        copy.TweenAlpha(0f, time).WithEase(Ease.InQuad);
         copy.transform.TweenPositionY(position.Y - RiseDistance, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
         return copy;
     }

@@ -9,20 +9,22 @@ namespace Veverovi.Game.Presentation.Characters.Textures;
 /// </summary>
 public static class FoamMask
 {
-    public const int Size = 128;
+    public const int Size = 256;
 
     public static TextureImage Generate(int seed) =>
         new TextureImage(Size, Size).Fill((u, v) =>
         {
             var (longitude, latitude) = FaceLayout.FromUv(new(u, v));
             var beard = FaceLayout.BeardWeight(longitude, latitude);
-            if (beard <= 0.05f)
+            var bubbles = Noise.Fractal(u, v, 24, seed, 3);
+            // The foam's rim follows the bubbles, so its edge is a row of round blobs rather than a cut line.
+            var body = beard - 0.18f + 0.3f * (bubbles - 0.5f);
+            if (body <= 0f)
             {
                 return Color.Clear;
             }
-            var bubbles = Noise.Fractal(u, v, 24, seed, 3);
-            var order = Math.Clamp(0.15f + 0.85f * (bubbles * 0.7f + beard * 0.3f), 0.02f, 1f);
-            var shade = 0.9f + 0.1f * Noise.Value(u, v, 64, seed + 5);
-            return new Color(shade, shade, 1f, order);
+            var order = Math.Clamp(0.15f + 0.85f * (bubbles * 0.7f + beard * 0.3f), 0.02f, 1f) * Noise.SmoothStep(0f, 0.08f, body);
+            var shade = 0.94f + 0.06f * Noise.Value(u, v, 96, seed + 5);
+            return new Color(shade, shade, shade, Math.Max(order, 0.02f));
         });
 }

@@ -10,7 +10,7 @@ namespace Veverovi.Game.Presentation.Characters.Textures;
 public static class SkinDetailMap
 {
     public const int Size = 256;
-    private const int PimpleCount = 46;
+    private const int PimpleCount = 64;
 
     public static TextureImage Generate(SkinLayers layers, int seed)
     {
@@ -43,7 +43,7 @@ public static class SkinDetailMap
                 FaceLayout.FaceWeight(longitude, latitude) > 0.5f;
             if (clearOfFeatures)
             {
-                spots.Add((longitude, latitude, 0.022f + Noise.Hash(i, 3, seed) * 0.022f));
+                spots.Add((longitude, latitude, 0.026f + Noise.Hash(i, 3, seed) * 0.024f));
             }
         }
         return [.. spots];

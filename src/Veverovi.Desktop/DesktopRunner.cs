@@ -91,7 +91,7 @@ public sealed class DesktopRunner
             window.Poll(input, application);
             Handle(input, application, window.Renderer);
         }
-        rate.Finished();
+        rate.Finished(window.Renderer.LastFrame);
         return 0;
     }
 

@@ -71,7 +71,7 @@ public sealed class GameRunner
             rate.FrameDrawn();
             frame++;
         }
-        rate.Finished();
+        rate.Finished(window.Renderer.LastFrame);
         if (!host.quitRequested)
         {
             host.QuitNow();

@@ -30,6 +30,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly MaterialBinder _materials;
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly TextureAlphaFloors _alphaFloors = new();
+    private readonly FrameContentTally _tally = new();
     private readonly Texture2D _white;
     private readonly TextureHandle _softDot;
     private Letterbox _letterbox;
@@ -65,6 +66,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>How the canvas sits in the window this frame; maps the pointer back to the canvas.</summary>
     public Letterbox Letterbox => _letterbox;
 
+    /// <summary>What the last finished frame showed.</summary>
+    public FrameContent LastFrame { get; private set; }
+
     /// <summary>Bakes these characters into every font atlas up front (the language table's texts).</summary>
     public void AddCharacters(string text) => _bakedFonts.AddCharacters(text);
 
@@ -98,6 +102,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         SaveScreenshotIfAsked();
         HandOverPixelsIfAsked();
         EndDrawing();
+        LastFrame = _tally.Close();
         _frame++;
         if (_frame % FramesBetweenMeshSweeps == 0)
         {
@@ -111,13 +116,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void FillGradient(Rect rect, float cornerRadius, EngineColor top, EngineColor bottom, ImageFill fill = default)
     {
         ShapeTessellator.FillRoundedRect(_triangles, rect, cornerRadius, top, bottom);
-        Submit(rect, fill, _white.Id);
+        CountShape(rect, Shows(top) || Shows(bottom), Submit(rect, fill, _white.Id));
     }
 
     public void StrokeRoundedRect(Rect rect, float cornerRadius, float borderWidth, EngineColor color)
     {
         ShapeTessellator.StrokeRoundedRect(_triangles, rect, cornerRadius, borderWidth, color);
-        Submit(rect, default, _white.Id);
+        CountShape(rect, Shows(color), Submit(rect, default, _white.Id));
     }
 
     public void FillCircle(Vector2 center, float radius, EngineColor color, ImageFill fill = default) =>
@@ -127,14 +132,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         var bounds = CircleBounds(center, radius);
         ShapeTessellator.StrokeRoundedRect(_triangles, bounds, radius, width, color);
-        Submit(bounds, fill, _white.Id);
+        CountShape(bounds, Shows(color), Submit(bounds, fill, _white.Id));
     }
 
     public void DrawSprite(Sprite sprite, Rect destination, EngineColor tint, ImageFill fill = default)
     {
         var texture = RequireTexture(sprite.Texture);
         ShapeTessellator.Sprite(_triangles, sprite, destination, tint);
-        Submit(destination, fill, texture.Id);
+        if (Submit(destination, fill, texture.Id) && Shows(tint))
+        {
+            _tally.Sprite(WindowArea(destination));
+        }
     }
 
     public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f)
@@ -146,12 +154,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var windowSize = size * _letterbox.Scale;
             var atlas = _bakedFonts.Get(run.Font, windowSize);
             var color = _state.Apply(run.Color).ToRaylib();
+            var shows = color.A > 0;
             var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
             foreach (var rune in run.Text.EnumerateRunes())
             {
                 if (!Rune.IsWhiteSpace(rune))
                 {
                     DrawTextCodepoint(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color);
+                    if (shows)
+                    {
+                        _tally.Glyph(windowSize);
+                    }
                 }
                 pen.X += run.Font.Advance(rune, size);
             }
@@ -230,6 +243,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var (x, y) = ((int)MathF.Round(window.X * pixels.X), (int)MathF.Round(window.Y * pixels.Y));
         var (width, height) = ((int)MathF.Round(window.Width * pixels.X), (int)MathF.Round(window.Height * pixels.Y));
         Rlgl.Viewport(x, GetRenderHeight() - y - height, Math.Max(1, width), Math.Max(1, height));
+        _tally.Stage(window.Width, window.Height);
 
         var top = camera.NearClip * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var right = top * viewport.Width / Math.Max(1f, viewport.Height);
@@ -255,6 +269,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.
         Raylib_cs.Raylib.DrawMesh(uploaded.Mesh, bound, Matrix4x4.Transpose(world));
+        _tally.Mesh(uploaded.Mesh.TriangleCount);
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -324,12 +339,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// vertex copies, so they are only set when they differ from the vertex before: a plain shape costs one
     /// call per vertex instead of three.
     /// </summary>
-    private void Submit(Rect area, ImageFill fill, uint textureId)
+    private bool Submit(Rect area, ImageFill fill, uint textureId)
     {
         FillClipper.Clip(_triangles, 0, area, fill);
         if (_triangles.Count == 0)
         {
-            return;
+            return false;
         }
         Rlgl.CheckRenderBatchLimit(_triangles.Count);
         BeginTriangles(textureId);
@@ -352,6 +367,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         _triangles.Clear();
+        return true;
+    }
+
+    /// <summary>Whether the colour leaves a trace under the current alpha.</summary>
+    private bool Shows(EngineColor color) => _state.Apply(color).A8 > 0;
+
+    private void CountShape(Rect rect, bool shows, bool submitted)
+    {
+        if (shows && submitted)
+        {
+            _tally.Shape(WindowArea(rect));
+        }
+    }
+
+    private float WindowArea(Rect canvasRect)
+    {
+        var window = _letterbox.ToWindow(canvasRect);
+        return window.Width * window.Height;
     }
 
     private EngineColor SetColor(EngineColor color)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Diagnostics;
@@ -29,6 +30,9 @@ public sealed class GameRunner
     /// <summary>The longest step a stalled window frame may take, so a dragged window does not jump the game.</summary>
     private const float LongestWindowStep = 1f / 3f;
 
+    /// <summary>How long a resting loop turn waits for the window's events: coming back is seen within it.</summary>
+    private static readonly TimeSpan RestingEventWait = TimeSpan.FromMilliseconds(20);
+
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
     private readonly IWallClock _clock;
@@ -52,11 +56,13 @@ public sealed class GameRunner
         host.Time.maximumDeltaTime = LongestWindowStep;
         var windowInput = new InputEventSource();
         var scripted = new ScriptedInput();
-        Start(host, window.Renderer, _script is null ? windowInput : scripted, audio);
+        var drawing = Start(host, window.Renderer, _script is null ? windowInput : scripted, audio);
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, path => window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path)));
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
         var rate = new FrameRateLog();
+        var pacer = new WindowRestPacer();
+        var steady = Stopwatch.StartNew();
         var frame = 0;
         while (!window.HasQuit && !host.quitRequested && !IsLastFrame(frame, player))
         {
@@ -65,11 +71,24 @@ public sealed class GameRunner
             window.Poll(input, application);
             windowInput.Feed(input);
             application.ForEach(host.Raise);
-            SaveScreenshotOnRequest(input, window.Renderer, frame);
-            player?.BeforeFrame(host);
-            host.RunFrame();
-            rate.FrameDrawn();
-            frame++;
+            var turn = pacer.Next(window.IsPaused, window.IsMinimized, steady.Elapsed.TotalSeconds);
+            if (turn != LoopTurn.Wait)
+            {
+                SaveScreenshotOnRequest(input, window.Renderer, frame);
+                player?.BeforeFrame(host);
+                drawing.isDrawing = turn == LoopTurn.DrawnFrame;
+                host.RunFrame();
+            }
+            if (turn == LoopTurn.DrawnFrame)
+            {
+                rate.FrameDrawn();
+                frame++;
+            }
+            else
+            {
+                // Nothing was drawn, so nothing took the window's events: wait for them a moment.
+                window.WaitForEvents(RestingEventWait);
+            }
         }
         rate.Finished(window.Renderer.LastFrame);
         if (!host.quitRequested)
@@ -106,7 +125,8 @@ public sealed class GameRunner
         return 0;
     }
 
-    private void Start(GameHost host, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
+    /// <summary>Starts the game on the host; returns its draw phase, which a resting window switches off.</summary>
+    private DrawPipeline Start(GameHost host, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
     {
         // Content first: a build with a faulty content file stops before the save is even opened.
         var content = ContentLoader.Load(_contentFolder);
@@ -123,12 +143,13 @@ public sealed class GameRunner
             LanguageSetup.ForContentFolder(_contentFolder, locale),
             LookLoader.Load(_contentFolder, content));
         GameScenes.Register(host, launch);
-        host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Palette.WallBottom,
-            new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer)));
+        var drawing = new DrawPipeline(renderer, Palette.WallBottom, new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer));
+        host.AddStage(FramePhase.Draw, drawing);
         if (audio is IFrameStage audioStage)
         {
             host.AddStage(FramePhase.Layout, audioStage);
         }
+        return drawing;
     }
 
     /// <summary>A run ends after the frames asked for, or when the script is played; without either it runs on.</summary>

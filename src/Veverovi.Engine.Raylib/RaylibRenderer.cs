@@ -15,7 +15,9 @@ namespace Veverovi.Engine.Raylib;
 /// <summary>
 /// Draws the canvas into a raylib window. 2D shapes are tessellated on the CPU, mapped through the
 /// letterbox into window pixels and batched as triangles, so the window's multisampling smooths
-/// their edges. 3D passes render into their viewport with the material's shader.
+/// their edges; glyphs go into the same batch as triangles too. Masks clip on the CPU, so a clip never
+/// flushes the batch, and a graphic whose final alpha is 0 is not drawn at all. 3D passes render into their
+/// viewport with the material's shader.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -93,10 +95,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Log.Error("A frame ended inside a 3D pass");
             End3D();
         }
-        if (_state.IsClipped)
-        {
-            EndScissorMode();
-        }
         _state.EndFrame();
         Rlgl.DrawRenderBatchActive();
         SaveScreenshotIfAsked();
@@ -115,14 +113,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void FillGradient(Rect rect, float cornerRadius, EngineColor top, EngineColor bottom, ImageFill fill = default)
     {
+        // A shape whose final alpha is 0 would still be blended over every pixel it covers.
+        if (!Shows(top) && !Shows(bottom))
+        {
+            return;
+        }
         ShapeTessellator.FillRoundedRect(_triangles, rect, cornerRadius, top, bottom);
-        CountShape(rect, Shows(top) || Shows(bottom), Submit(rect, fill, _white.Id));
+        CountShape(rect, Submit(rect, fill, _white.Id));
     }
 
     public void StrokeRoundedRect(Rect rect, float cornerRadius, float borderWidth, EngineColor color)
     {
+        if (!Shows(color))
+        {
+            return;
+        }
         ShapeTessellator.StrokeRoundedRect(_triangles, rect, cornerRadius, borderWidth, color);
-        CountShape(rect, Shows(color), Submit(rect, default, _white.Id));
+        CountShape(rect, Submit(rect, default, _white.Id));
     }
 
     public void FillCircle(Vector2 center, float radius, EngineColor color, ImageFill fill = default) =>
@@ -130,16 +137,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void StrokeRing(Vector2 center, float radius, float width, EngineColor color, ImageFill fill = default)
     {
+        if (!Shows(color))
+        {
+            return;
+        }
         var bounds = CircleBounds(center, radius);
         ShapeTessellator.StrokeRoundedRect(_triangles, bounds, radius, width, color);
-        CountShape(bounds, Shows(color), Submit(bounds, fill, _white.Id));
+        CountShape(bounds, Submit(bounds, fill, _white.Id));
     }
 
     public void DrawSprite(Sprite sprite, Rect destination, EngineColor tint, ImageFill fill = default)
     {
         var texture = RequireTexture(sprite.Texture);
+        if (!Shows(tint))
+        {
+            return;
+        }
         ShapeTessellator.Sprite(_triangles, sprite, destination, tint);
-        if (Submit(destination, fill, texture.Id) && Shows(tint))
+        if (Submit(destination, fill, texture.Id))
         {
             _tally.Sprite(WindowArea(destination));
         }
@@ -147,41 +162,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f)
     {
-        foreach (var run in text.Runs)
+        var runs = text.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
-            _bakedFonts.AddCharacters(run.Text);
-            var size = run.Size * scale;
-            var windowSize = size * _letterbox.Scale;
-            var atlas = _bakedFonts.Get(run.Font, windowSize);
-            var color = _state.Apply(run.Color).ToRaylib();
-            var shows = color.A > 0;
-            var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
-            foreach (var rune in run.Text.EnumerateRunes())
-            {
-                if (!Rune.IsWhiteSpace(rune))
-                {
-                    DrawTextCodepoint(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color);
-                    if (shows)
-                    {
-                        _tally.Glyph(windowSize);
-                    }
-                }
-                pen.X += run.Font.Advance(rune, size);
-            }
+            DrawRun(runs[i], origin, scale);
         }
     }
 
-    public void PushClip(Rect rect)
-    {
-        _state.PushClip(rect);
-        ApplyClip();
-    }
+    /// <summary>Clips further drawing; the clip is applied to each shape and glyph as it is drawn, not by a scissor.</summary>
+    public void PushClip(Rect rect) => _state.PushClip(rect);
 
-    public void PopClip()
-    {
-        _state.PopClip();
-        ApplyClip();
-    }
+    public void PopClip() => _state.PopClip();
 
     public void PushAlpha(float alpha) => _state.PushAlpha(alpha);
 
@@ -261,7 +252,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, _alphaFloors.Of(material.mainTexture), uploaded.LowestVertexAlpha);
-        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment);
+        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material));
         var bound = _materials.Bind(material, shader, _camera.Position);
         if (material.cullBackFaces)
         {
@@ -342,6 +333,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private bool Submit(Rect area, ImageFill fill, uint textureId)
     {
         FillClipper.Clip(_triangles, 0, area, fill);
+        if (_state.IsClipped)
+        {
+            FillClipper.ClipToRect(_triangles, 0, _state.Clip);
+        }
         if (_triangles.Count == 0)
         {
             return false;
@@ -373,9 +368,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Whether the colour leaves a trace under the current alpha.</summary>
     private bool Shows(EngineColor color) => _state.Apply(color).A8 > 0;
 
-    private void CountShape(Rect rect, bool shows, bool submitted)
+    private void CountShape(Rect rect, bool submitted)
     {
-        if (shows && submitted)
+        if (submitted)
         {
             _tally.Shape(WindowArea(rect));
         }
@@ -405,23 +400,34 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// as quads) and a change of primitive resets the draw's texture, so the texture is set on both
     /// sides of Begin to hold in every order of earlier draws.
     /// </summary>
-    private static void BeginTriangles(uint textureId)
+    internal static void BeginTriangles(uint textureId)
     {
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
     }
 
-    private void ApplyClip()
+    private void DrawRun(GlyphRun run, Vector2 origin, float scale)
     {
-        if (!_state.IsClipped)
+        var color = _state.Apply(run.Color).ToRaylib();
+        if (color.A == 0)
         {
-            EndScissorMode();
             return;
         }
-        var window = _letterbox.ToWindow(_state.Clip);
-        var (left, top) = ((int)MathF.Floor(window.X), (int)MathF.Floor(window.Y));
-        BeginScissorMode(left, top, (int)MathF.Ceiling(window.XMax) - left, (int)MathF.Ceiling(window.YMax) - top);
+        _bakedFonts.AddCharacters(run.Text);
+        var size = run.Size * scale;
+        var windowSize = size * _letterbox.Scale;
+        var atlas = _bakedFonts.Get(run.Font, windowSize);
+        var clip = _state.IsClipped ? _letterbox.ToWindow(_state.Clip) : (Rect?)null;
+        var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
+        foreach (var rune in run.Text.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune) && GlyphQuads.Draw(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color, clip))
+            {
+                _tally.Glyph(windowSize);
+            }
+            pen.X += run.Font.Advance(rune, size);
+        }
     }
 
     private void HandOverPixelsIfAsked()

@@ -64,13 +64,14 @@ public sealed class GameRunner
         var pacer = new WindowRestPacer();
         var steady = Stopwatch.StartNew();
         var frame = 0;
+        Action<ApplicationEvent> raise = host.Raise;
         while (!window.HasQuit && !host.quitRequested && !IsLastFrame(frame, player))
         {
             input.Clear();
             application.Clear();
             window.Poll(input, application);
             windowInput.Feed(input);
-            application.ForEach(host.Raise);
+            application.ForEach(raise);
             var turn = pacer.Next(window.IsPaused, window.IsMinimized, steady.Elapsed.TotalSeconds);
             if (turn != LoopTurn.Wait)
             {

@@ -376,10 +376,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>The window pixels the rectangle covers inside the current clip.</summary>
     private float WindowArea(Rect canvasRect)
     {
-        var window = _letterbox.ToWindow(canvasRect);
-        return window.Width * window.Height;
+        var shown = _state.IsClipped ? canvasRect.Intersect(_state.Clip) : canvasRect;
+        var window = _letterbox.ToWindow(shown);
+        return Math.Max(0f, window.Width) * Math.Max(0f, window.Height);
     }
 
     private EngineColor SetColor(EngineColor color)

@@ -8,12 +8,13 @@ namespace Veverovi.Engine.Raylib;
 /// <summary>
 /// Puts one glyph of a baked atlas into raylib's batch as two triangles, placed as raylib places it (offset and
 /// padding scaled from the atlas's size), cut to a clip rectangle in window pixels with its texture coordinates
-/// cut alike, so clipped text needs no scissor and stays in the batch of the shapes around it.
+/// cut alike, so clipped text needs no scissor; from the sprite atlas when the font's atlas was copied in, so text
+/// stays in the batch of the shapes around it.
 /// </summary>
 internal static unsafe class GlyphQuads
 {
     /// <summary>Draws the glyph at <paramref name="position"/> (its line's top left); false when the clip hides all of it.</summary>
-    public static bool Draw(RaylibFont font, int codepoint, Vector2 position, float size, Color tint, Rect? clip)
+    public static bool Draw(RaylibFont font, int codepoint, Vector2 position, float size, Color tint, Rect? clip, SpriteAtlas atlas)
     {
         var index = Raylib_cs.Raylib.GetGlyphIndex(font, codepoint);
         var (rec, glyph) = (font.Recs[index], font.Glyphs[index]);
@@ -35,8 +36,13 @@ internal static unsafe class GlyphQuads
             (uvMin, uvMax) = (Vector2.Lerp(uvMin, uvMax, (shownMin - min) / extent), Vector2.Lerp(uvMin, uvMax, (shownMax - min) / extent));
             (min, max) = (shownMin, shownMax);
         }
+        var textureId = font.Texture.Id;
+        if (atlas.TryMap((int)textureId, out var atlasOffset, out var atlasScale))
+        {
+            (textureId, uvMin, uvMax) = (atlas.PageId, atlasOffset + uvMin * atlasScale, atlasOffset + uvMax * atlasScale);
+        }
         Rlgl.CheckRenderBatchLimit(6);
-        RaylibRenderer.BeginTriangles(font.Texture.Id);
+        RaylibRenderer.BeginTriangles(textureId);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Corner(min.X, min.Y, uvMin.X, uvMin.Y);
         Corner(min.X, max.Y, uvMin.X, uvMax.Y);

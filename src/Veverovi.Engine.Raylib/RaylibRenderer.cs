@@ -26,13 +26,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private readonly CanvasDrawState _state;
     private readonly List<Vertex2D> _triangles = new(1024);
-    private readonly BakedFonts _bakedFonts = new();
+    private readonly BakedFonts _bakedFonts;
     private readonly ShaderLibrary _shaders;
     private readonly GpuMeshCache _meshes = new();
     private readonly MaterialBinder _materials;
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly TextureAlphaFloors _alphaFloors = new();
     private readonly FrameContentTally _tally = new();
+    private readonly SpriteAtlas _atlas = new();
     private readonly Texture2D _white;
     private readonly TextureHandle _softDot;
     private Letterbox _letterbox;
@@ -44,6 +45,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     internal RaylibRenderer(FontLibrary fonts, string shaderFolder)
     {
         Fonts = fonts;
+        _bakedFonts = new BakedFonts(_atlas.Forget);
         _state = new CanvasDrawState(new Rect(0f, 0f, CanvasSize.X, CanvasSize.Y));
         _white = new Texture2D
         {
@@ -153,6 +155,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
+        _atlas.PlaceOnFirstUse(texture);
         ShapeTessellator.Sprite(_triangles, sprite, destination, tint);
         if (Submit(destination, fill, texture.Id))
         {
@@ -211,6 +214,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib_cs.Raylib.UpdateTexture(target, pixels);
         }
+        _atlas.Update(texture.Id, target.Width, target.Height, rgba);
         _alphaFloors.Record(texture.Id, rgba);
     }
 
@@ -218,6 +222,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (_textures.Remove(texture.Id, out var target))
         {
+            _atlas.Forget(texture.Id);
             _alphaFloors.Forget(texture.Id);
             UnloadTexture(target);
         }
@@ -314,6 +319,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _atlas.Dispose();
         _bakedFonts.Dispose();
         _meshes.Dispose();
         _materials.Dispose();
@@ -341,11 +347,21 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return false;
         }
+        // Shapes and small sprites draw from the atlas, so they share one draw with what came before.
+        var (uvOffset, uvScale) = (Vector2.Zero, Vector2.One);
+        if (textureId == _white.Id)
+        {
+            (textureId, uvOffset, uvScale) = (_atlas.PageId, _atlas.WhiteUv, Vector2.Zero);
+        }
+        else if (_atlas.TryMap((int)textureId, out var offset, out var scale))
+        {
+            (textureId, uvOffset, uvScale) = (_atlas.PageId, offset, scale);
+        }
         Rlgl.CheckRenderBatchLimit(_triangles.Count);
         BeginTriangles(textureId);
         var first = _triangles[0];
         var color = SetColor(first.Color);
-        var uv = SetUv(first.Uv);
+        var uv = SetUv(first.Uv, uvOffset, uvScale);
         foreach (var vertex in _triangles)
         {
             if (vertex.Color != color)
@@ -354,7 +370,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             if (vertex.Uv != uv)
             {
-                uv = SetUv(vertex.Uv);
+                uv = SetUv(vertex.Uv, uvOffset, uvScale);
             }
             var position = _letterbox.ToWindow(vertex.Position);
             Rlgl.Vertex2f(position.X, position.Y);
@@ -391,9 +407,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return color;
     }
 
-    private static Vector2 SetUv(Vector2 uv)
+    private static Vector2 SetUv(Vector2 uv, Vector2 offset, Vector2 scale)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        var mapped = offset + uv * scale;
+        Rlgl.TexCoord2f(mapped.X, mapped.Y);
         return uv;
     }
 
@@ -420,11 +437,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var size = run.Size * scale;
         var windowSize = size * _letterbox.Scale;
         var atlas = _bakedFonts.Get(run.Font, windowSize);
+        _atlas.PlaceOnFirstUse(atlas.Texture);
         var clip = _state.IsClipped ? _letterbox.ToWindow(_state.Clip) : (Rect?)null;
         var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
         foreach (var rune in run.Text.EnumerateRunes())
         {
-            if (!Rune.IsWhiteSpace(rune) && GlyphQuads.Draw(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color, clip))
+            if (!Rune.IsWhiteSpace(rune) && GlyphQuads.Draw(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color, clip, _atlas))
             {
                 _tally.Glyph(windowSize);
             }

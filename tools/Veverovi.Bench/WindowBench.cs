@@ -21,7 +21,10 @@ internal sealed class WindowBench
     private const double FrameOverComparableGoal = 1.1;
     private const double ProcessorOverComparableGoal = 1.2;
     private const double PausedGoal = 0.15;
-    private const int ComparableCappedSeconds = 10;
+    private const int CappedSeconds = 10;
+
+    /// <summary>Turns of the game and its comparable scene; the machine may be shared, so each figure is the median turn.</summary>
+    private const int Rounds = 3;
     private static readonly TimeSpan PausedStretch = TimeSpan.FromSeconds(5);
     private const double FirstFrameGoalMs = 1500;
 
@@ -55,21 +58,20 @@ internal sealed class WindowBench
     private BenchRow[] Measure(WindowRuns runs)
     {
         var bare = runs.Bare(_frames);
-        var desktop = runs.Desktop(_frames, frameCap: 0);
+        var (desktop, comparable) = SideBySide(runs, _frames, frameCap: 0, figures => -figures.FramesPerSecond);
         var content = desktop.LastFrame ?? throw new InvalidOperationException("the desktop did not say what its last frame showed");
-        var comparable = runs.Comparable(content, _frames, frameCap: 0);
         var midGame = MidGame(runs, desktop);
         var bareStart = MedianFirstFrame(() => runs.Bare(LaunchFrames));
         var desktopStart = MedianFirstFrame(() => runs.Desktop(LaunchFrames, frameCap: 0));
+        var (capped, comparableCapped) = SideBySide(runs, CappedSeconds * PlayFrameCap, PlayFrameCap, figures => figures.ProcessorMsPerFrame);
         var played = runs.Desktop(_playSeconds * PlayFrameCap, PlayFrameCap);
-        var comparablePlayed = runs.Comparable(played.LastFrame ?? content, ComparableCappedSeconds * PlayFrameCap, PlayFrameCap);
         var paused = runs.WhileAnotherWindowHasFocus(PlayFrameCap, PausedStretch);
         var overComparable = comparable.FramesPerSecond / desktop.FramesPerSecond;
-        var processorOverComparable = played.ProcessorMsPerFrame / comparablePlayed.ProcessorMsPerFrame;
+        var processorOverComparable = capped.ProcessorMsPerFrame / comparableCapped.ProcessorMsPerFrame;
         return
         [
             new BenchRow(
-                Units.Format($"window frames per second, uncapped 540 x 960, {_frames} frames"),
+                Units.Format($"window frames per second, uncapped 540 x 960, {_frames} frames, median of {Rounds}"),
                 FramesPerSecond(desktop),
                 Units.Format($"goal >= {FrameRateGoal:0}; comparable raylib scene {FramesPerSecond(comparable)}"),
                 BenchRow.Judge(desktop.FramesPerSecond >= FrameRateGoal)),
@@ -89,9 +91,9 @@ internal sealed class WindowBench
                 Units.Format($"bare raylib frame {FramesPerSecond(bare)}"),
                 "info"),
             new BenchRow(
-                Units.Format($"CPU per frame at the {PlayFrameCap} fps cap, {_playSeconds} s"),
-                Processor(played),
-                Units.Format($"comparable raylib scene {Processor(comparablePlayed)} over {ComparableCappedSeconds} s"),
+                Units.Format($"CPU per frame at the {PlayFrameCap} fps cap, median of {Rounds} x {CappedSeconds} s"),
+                Processor(capped),
+                Units.Format($"comparable raylib scene {Processor(comparableCapped)}; after {_playSeconds} s of play {Processor(played)}"),
                 "info"),
             new BenchRow(
                 "CPU per frame over the comparable raylib scene",
@@ -101,7 +103,7 @@ internal sealed class WindowBench
             new BenchRow(
                 Units.Format($"CPU while paused (another window has the focus), {PausedStretch.TotalSeconds:0} s"),
                 Units.Format($"{paused.CoresBusy * 100:0.0} % of one core"),
-                Units.Format($"goal < {PausedGoal * 100:0} %; playing {played.CoresBusy * 100:0} %") +
+                Units.Format($"goal < {PausedGoal * 100:0} %; playing {capped.CoresBusy * 100:0} %") +
                     (paused.SaidItRested ? "" : "; the desktop did not say it rested"),
                 BenchRow.Judge(paused.CoresBusy < PausedGoal && paused.SaidItRested)),
             new BenchRow(
@@ -121,6 +123,25 @@ internal sealed class WindowBench
                 $"bare raylib window {Units.Mb(bare.PeakResidentBytes)}",
                 "info"),
         ];
+    }
+
+    /// <summary>
+    /// The desktop on a fresh save and the comparable scene drawing what the desktop's frame showed, in turns, so
+    /// a load that comes and goes on the machine weighs on both alike; of each, the turn with the median
+    /// <paramref name="rank"/>.
+    /// </summary>
+    private static (WindowFigures Desktop, WindowFigures Comparable) SideBySide(
+        WindowRuns runs, int frames, int frameCap, Func<WindowFigures, double> rank)
+    {
+        var (desktops, comparables) = (new List<WindowFigures>(), new List<WindowFigures>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            var desktop = runs.Desktop(frames, frameCap);
+            desktops.Add(desktop);
+            var content = desktop.LastFrame ?? throw new InvalidOperationException("the desktop did not say what its last frame showed");
+            comparables.Add(runs.Comparable(content, frames, frameCap));
+        }
+        return (desktops.OrderBy(rank).ElementAt(Rounds / 2), comparables.OrderBy(rank).ElementAt(Rounds / 2));
     }
 
     private static string Processor(WindowFigures figures) =>

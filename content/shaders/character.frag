@@ -24,6 +24,11 @@ in vec3 objectPosition;
 in vec2 uv;
 in vec2 rawUv;
 in vec4 paint;
+flat in vec3 keyDirection;
+flat in vec3 fillDirection;
+flat in vec3 keyColor;
+flat in vec3 fillColor;
+flat in vec3 rimColor;
 
 uniform sampler2D _MainTex;
 uniform sampler2D _DetailMap;
@@ -49,18 +54,11 @@ uniform float _ShineWidth;
 uniform float _ShineSpan;
 uniform float _Glossiness;
 
-uniform vec4 _KeyLight;
-uniform vec4 _KeyLightColor;
-uniform vec4 _FillLight;
-uniform vec4 _FillLightColor;
-uniform vec4 _RimLightColor;
 uniform vec3 _CameraPosition;
 
 out vec4 finalColor;
 
 const vec3 revealGlow = vec3(1.0, 0.31, 0.55);
-
-vec3 orDefault(vec4 value, vec3 fallback) { return dot(value.xyz, value.xyz) > 0.0 ? value.xyz : fallback; }
 
 float dither(vec2 pixel)
 {
@@ -74,12 +72,8 @@ float dither(vec2 pixel)
 
 vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
 {
+    // The lights' directions and colours come from the vertex stage: worked out per vertex, not per pixel.
     vec3 toCamera = normalize(_CameraPosition - worldPosition);
-    vec3 keyDirection = normalize(orDefault(_KeyLight, vec3(-0.55, 0.75, 0.8)));
-    vec3 fillDirection = normalize(orDefault(_FillLight, vec3(0.8, 0.1, 0.6)));
-    vec3 keyColor = orDefault(_KeyLightColor, vec3(1.0, 0.95, 0.9));
-    vec3 fillColor = orDefault(_FillLightColor, vec3(0.62, 0.6, 0.82));
-    vec3 rimColor = _RimLightColor.a > 0.0 ? _RimLightColor.rgb * _RimLightColor.a : vec3(1.0, 0.78, 0.9) * 0.55;
 
     // Wrapped diffuse keeps the shading soft and the shadows light, like a big studio softbox.
     float key = clamp((dot(normal, keyDirection) + softness) / (1.0 + softness), 0.0, 1.0);

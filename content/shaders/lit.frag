@@ -10,6 +10,7 @@
 //   _AlphaCutoff            fragments with alpha at or below it are dropped (so alpha 0 never hides what is behind)
 //   _Emission               0 lit, 1 glowing in its own colour (a backdrop, a lamp)
 
+// UNLIT is defined by the game for surfaces with _Emission 1: they skip the lighting.
 // DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
 // can then run before shading.
 
@@ -55,6 +56,11 @@ void main()
     {
         DROP;
     }
+#ifdef UNLIT
+    // Defined by the game for a self-lit surface (_Emission 1), whose lighting the last mix below drops anyway.
+    finalColor = base;
+    return;
+#endif
 
     vec3 normal = normalize(worldNormal);
     vec3 toCamera = normalize(_CameraPosition - worldPosition);

@@ -106,7 +106,7 @@ public sealed class DesktopRunner
             window.Poll(input, application);
             Handle(input, application, window.Renderer);
         }
-        rate.Finished();
+        rate.Finished(window.Renderer.LastFrame);
         return 0;
     }
 

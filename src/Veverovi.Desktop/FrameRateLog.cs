@@ -1,16 +1,23 @@
 using System.Diagnostics;
-using System.Globalization;
 using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Raylib;
 
 namespace Veverovi.Desktop;
 
 /// <summary>
-/// The two lines a windowed run logs about its speed: when its first frame was on screen, counted from the
-/// process start, and how many frames it drew in how long. The benchmark reads both from the log.
+/// The lines a windowed run logs about its speed: when its first frame was on screen, counted from the
+/// process start, how many frames it drew in how long, how much processor time the frames after the first
+/// took, what the game loop allocated once warm, and what the last frame showed. The benchmark reads them from the log.
 /// </summary>
 internal sealed class FrameRateLog
 {
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly Stopwatch _sinceFirstFrame = new();
+    /// <summary>Frames before the allocation count starts: the scenes, the language table and the first textures load in them.</summary>
+    private const int WarmUpFrames = 300;
+
+    private TimeSpan _processorAtFirstFrame;
+    private long _allocatedAfterWarmUp;
     private int _frames;
 
     /// <summary>Counts a frame that was drawn; the first one logs the start-up time.</summary>
@@ -18,15 +25,27 @@ internal sealed class FrameRateLog
     {
         if (_frames == 0)
         {
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {sinceStart.TotalMilliseconds:0} ms after process start"));
+            using var process = Process.GetCurrentProcess();
+            Log.Info(WindowRunSentences.FirstFrame(DateTime.Now - process.StartTime));
+            _processorAtFirstFrame = process.TotalProcessorTime;
+            _sinceFirstFrame.Start();
+        }
+        if (_frames == WarmUpFrames)
+        {
+            _allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
         }
         _frames++;
     }
 
-    public void Finished()
+    public void Finished(FrameContent lastFrame)
     {
-        var seconds = _watch.Elapsed.TotalSeconds;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Drew {_frames} frames in {seconds:0.000} s ({_frames / seconds:0.0} per second)"));
+        Log.Info(WindowRunSentences.Rate(_frames, _watch.Elapsed));
+        using var process = Process.GetCurrentProcess();
+        Log.Info(WindowRunSentences.ProcessorTime(Math.Max(0, _frames - 1), process.TotalProcessorTime - _processorAtFirstFrame, _sinceFirstFrame.Elapsed));
+        if (_frames > WarmUpFrames)
+        {
+            Log.Info(WindowRunSentences.SteadyAllocation(GC.GetAllocatedBytesForCurrentThread() - _allocatedAfterWarmUp, _frames - WarmUpFrames, WarmUpFrames));
+        }
+        Log.Info(lastFrame.Sentence);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Diagnostics;
@@ -28,6 +29,9 @@ public sealed class GameRunner
 
     /// <summary>The longest step a stalled window frame may take, so a dragged window does not jump the game.</summary>
     private const float LongestWindowStep = 1f / 3f;
+
+    /// <summary>How long a resting loop turn waits for the window's events: coming back is seen within it.</summary>
+    private static readonly TimeSpan RestingEventWait = TimeSpan.FromMilliseconds(20);
 
     private readonly DesktopOptions _options;
     private readonly string _dataFolder;
@@ -62,26 +66,42 @@ public sealed class GameRunner
         host.Time.maximumDeltaTime = LongestWindowStep;
         var windowInput = new InputEventSource();
         var scripted = new ScriptedInput();
-        Start(host, content, store, window.Renderer, _script is null ? windowInput : scripted, audio);
+        var drawing = Start(host, content, store, window.Renderer, _script is null ? windowInput : scripted, audio);
         var player = _script is null ? null : new PlayScriptPlayer(_script, scripted, path => window.Renderer.CaptureAtEndOfFrame(Path.GetFullPath(path)));
         var input = new List<InputEvent>();
         var application = new List<ApplicationEvent>();
         var rate = new FrameRateLog();
+        var pacer = new WindowRestPacer();
+        var steady = Stopwatch.StartNew();
         var frame = 0;
+        Action<ApplicationEvent> raise = host.Raise;
         while (!window.HasQuit && !host.quitRequested && !IsLastFrame(frame, player))
         {
             input.Clear();
             application.Clear();
             window.Poll(input, application);
             windowInput.Feed(input);
-            application.ForEach(host.Raise);
-            SaveScreenshotOnRequest(input, window.Renderer, frame);
-            player?.BeforeFrame(host);
-            host.RunFrame();
-            rate.FrameDrawn();
-            frame++;
+            application.ForEach(raise);
+            var turn = pacer.Next(window.IsPaused, window.IsMinimized, steady.Elapsed.TotalSeconds);
+            if (turn != LoopTurn.Wait)
+            {
+                SaveScreenshotOnRequest(input, window.Renderer, frame);
+                player?.BeforeFrame(host);
+                drawing.isDrawing = turn == LoopTurn.DrawnFrame;
+                host.RunFrame();
+            }
+            if (turn == LoopTurn.DrawnFrame)
+            {
+                rate.FrameDrawn();
+                frame++;
+            }
+            else
+            {
+                // Nothing was drawn, so nothing took the window's events: wait for them a moment.
+                window.WaitForEvents(RestingEventWait);
+            }
         }
-        rate.Finished();
+        rate.Finished(window.Renderer.LastFrame);
         placement?.Save(window.CurrentPlace);
         if (!host.quitRequested)
         {
@@ -143,7 +163,8 @@ public sealed class GameRunner
 
     private ILocaleInfo Locale() => _options.Language is null ? new EnvironmentLocaleInfo() : new FixedLocaleInfo(_options.Language);
 
-    private void Start(GameHost host, GameContent content, KeyValueStore store, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
+    /// <summary>Starts the game on the host; returns its draw phase, which a resting window switches off.</summary>
+    private DrawPipeline Start(GameHost host, GameContent content, KeyValueStore store, IRenderer renderer, IInputSource input, Engine.Audio.IAudioOut audio)
     {
         var locale = Locale();
         DesktopServices.Wire(host, renderer, DesktopSettings.Read(_dataFolder).With(_options), _dataFolder, _clock, _options.Headless);
@@ -158,12 +179,13 @@ public sealed class GameRunner
             LookLoader.Load(_contentFolder, content),
             PicturesFolder.Find(_dataFolder));
         GameScenes.Register(host, launch);
-        host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Palette.WallBottom,
-            new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer)));
+        var drawing = new DrawPipeline(renderer, Palette.WallBottom, new Stage3DDrawStage(renderer), UserInterface.Of(host).CreateDrawStage(renderer));
+        host.AddStage(FramePhase.Draw, drawing);
         if (audio is IFrameStage audioStage)
         {
             host.AddStage(FramePhase.Layout, audioStage);
         }
+        return drawing;
     }
 
     /// <summary>A run ends after the frames asked for, or when the script is played; without either it runs on.</summary>

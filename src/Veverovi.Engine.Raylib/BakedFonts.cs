@@ -20,10 +20,13 @@ internal sealed class BakedFonts : IDisposable
 
     private readonly HashSet<int> _codepoints = [];
     private readonly Dictionary<(EngineFont Font, int Size), RaylibFont> _atlases = [];
+    private readonly Action<int> _unloaded;
     private int[] _codepointArray = [];
 
-    public BakedFonts()
+    /// <param name="unloaded">Told the texture id of every atlas let go, so no copy of it outlives it.</param>
+    public BakedFonts(Action<int> unloaded)
     {
+        _unloaded = unloaded;
         for (var code = 0x20; code <= 0x17F; code++)
         {
             if (code is < 0x7F or >= 0xA0)
@@ -79,6 +82,7 @@ internal sealed class BakedFonts : IDisposable
     {
         foreach (var atlas in _atlases.Values)
         {
+            _unloaded((int)atlas.Texture.Id);
             UnloadFont(atlas);
         }
         _atlases.Clear();

@@ -10,13 +10,13 @@ namespace Veverovi.Engine.Raylib;
 /// <summary>
 /// Hands an engine material to raylib for one draw: each named float, colour and texture property
 /// goes to the uniform of the same name, a texture's offset and tiling to "NAME_ST", and a
-/// property the previous draw set but this material lacks goes back to its default.
+/// property the previous draw set but this material lacks goes back to its default. A uniform that already
+/// holds the value is not sent again.
 /// "_MainTex" is the albedo map; further textures take the following map slots.
 /// </summary>
 internal sealed unsafe class MaterialBinder : IDisposable
 {
     private const int MaxTextureSlots = 12;
-    private const string HasTexturePrefix = "_Has";
 
     private Material _material = LoadMaterialDefault();
 
@@ -36,23 +36,23 @@ internal sealed unsafe class MaterialBinder : IDisposable
         _material.Shader = shader.Shader;
         var setNow = _setNow;
         setNow.Clear();
-        foreach (var (name, value) in material.Floats)
+        foreach (var (name, value) in material.FloatEntries)
         {
             SetFloat(shader, name, value, setNow);
         }
-        foreach (var (name, color) in material.Colors)
+        foreach (var (name, color) in material.ColorEntries)
         {
             SetColor(shader, name, color, setNow);
         }
         // The main colour always goes up, white when the material has none.
         SetColor(shader, EngineMaterial.MainColor, material.color, setNow);
-        foreach (var (name, transform) in material.TextureTransforms)
+        foreach (var (name, transform) in material.TextureTransformEntries)
         {
-            SetVector(shader, name + "_ST", new Vector4(transform.Scale, transform.Offset.X, transform.Offset.Y), setNow);
+            SetVector(shader, UniformNames.Tiling(name), new Vector4(transform.Scale, transform.Offset.X, transform.Offset.Y), setNow);
         }
         BindTextures(material, shader, setNow);
         ResetMissing(shader, setNow);
-        SetUniform(shader, "_CameraPosition", cameraPosition, ShaderUniformDataType.Vec3);
+        SetUniform(shader, "_CameraPosition", new Vector4(cameraPosition, 0f), ShaderUniformDataType.Vec3);
 
         // raylib's plain shader reads its colour from the albedo map.
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.color.ToRaylib();
@@ -68,7 +68,7 @@ internal sealed unsafe class MaterialBinder : IDisposable
             _material.Maps[i].Texture = default;
         }
         _material.Maps[0].Texture = _white;
-        foreach (var (name, handle) in material.Textures)
+        foreach (var (name, handle) in material.TextureEntries)
         {
             if (_findTexture(handle) is not { } texture || (name != EngineMaterial.MainTexture && slot >= MaxTextureSlots))
             {
@@ -79,7 +79,7 @@ internal sealed unsafe class MaterialBinder : IDisposable
             if (!shader.IsFallback)
             {
                 locations[(int)ShaderLocationIndex.MapAlbedo + index] = shader.Location(name);
-                SetFloat(shader, HasTexturePrefix + name.TrimStart('_'), 1f, setNow);
+                SetFloat(shader, UniformNames.HasTexture(name), 1f, setNow);
             }
         }
         if (!shader.IsFallback)
@@ -101,15 +101,8 @@ internal sealed unsafe class MaterialBinder : IDisposable
                 continue;
             }
             var location = shader.Location(name);
-            if (type == ShaderUniformDataType.Float)
-            {
-                SetShaderValue(shader.Shader, location, 0f, type);
-            }
-            else
-            {
-                var identity = name.EndsWith("_ST", StringComparison.Ordinal) ? new Vector4(1f, 1f, 0f, 0f) : Vector4.Zero;
-                SetShaderValue(shader.Shader, location, identity, type);
-            }
+            var identity = type != ShaderUniformDataType.Float && UniformNames.IsTiling(name) ? new Vector4(1f, 1f, 0f, 0f) : Vector4.Zero;
+            shader.Set(location, identity, type);
         }
         shader.SetLastDraw.Clear();
         foreach (var (name, type) in setNow)
@@ -120,7 +113,7 @@ internal sealed unsafe class MaterialBinder : IDisposable
 
     private static void SetFloat(LoadedShader shader, string name, float value, Dictionary<string, ShaderUniformDataType> setNow)
     {
-        if (SetUniform(shader, name, value, ShaderUniformDataType.Float))
+        if (SetUniform(shader, name, new Vector4(value, 0f, 0f, 0f), ShaderUniformDataType.Float))
         {
             setNow[name] = ShaderUniformDataType.Float;
         }
@@ -137,15 +130,14 @@ internal sealed unsafe class MaterialBinder : IDisposable
         }
     }
 
-    private static bool SetUniform<T>(LoadedShader shader, string name, T value, ShaderUniformDataType type)
-        where T : unmanaged
+    private static bool SetUniform(LoadedShader shader, string name, Vector4 value, ShaderUniformDataType type)
     {
         var location = shader.Location(name);
         if (location < 0)
         {
             return false;
         }
-        SetShaderValue(shader.Shader, location, value, type);
+        shader.Set(location, value, type);
         return true;
     }
 

@@ -49,6 +49,13 @@ public static class MaterialCoverage
         _ => false,
     };
 
+    /// <summary>
+    /// A lit surface glowing fully in its own colour ("_Emission" 1): the lit shader mixes its lighting away
+    /// entirely, so the build without lighting draws the very same pixels for less.
+    /// </summary>
+    public static bool IsSelfLit(Material material) =>
+        material.ShaderName == Material.LitShader && material.GetFloat("_Emission") >= 1f;
+
     private static bool CutAway(Material material) =>
         material.GetFloat("_Cutoff") > 1f || material.GetFloat("_AlphaCutoff") >= 1f;
 

@@ -15,7 +15,9 @@ namespace Veverovi.Engine.Raylib;
 /// <summary>
 /// Draws the canvas into a raylib window. 2D shapes are tessellated on the CPU, mapped through the
 /// letterbox into window pixels and batched as triangles, so the window's multisampling smooths
-/// their edges. 3D passes render into their viewport with the material's shader.
+/// their edges; glyphs go into the same batch as triangles too. Masks clip on the CPU, so a clip never
+/// flushes the batch, and a graphic whose final alpha is 0 is not drawn at all. 3D passes render into their
+/// viewport with the material's shader.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -24,12 +26,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private readonly CanvasDrawState _state;
     private readonly List<Vertex2D> _triangles = new(1024);
-    private readonly BakedFonts _bakedFonts = new();
+    private readonly BakedFonts _bakedFonts;
     private readonly ShaderLibrary _shaders;
     private readonly GpuMeshCache _meshes = new();
     private readonly MaterialBinder _materials;
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly TextureAlphaFloors _alphaFloors = new();
+    private readonly FrameContentTally _tally = new();
+    private readonly SpriteAtlas _atlas = new();
     private readonly Texture2D _white;
     private readonly TextureHandle _softDot;
     private Letterbox _letterbox;
@@ -41,6 +45,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     internal RaylibRenderer(FontLibrary fonts, string shaderFolder)
     {
         Fonts = fonts;
+        _bakedFonts = new BakedFonts(_atlas.Forget);
         _state = new CanvasDrawState(new Rect(0f, 0f, CanvasSize.X, CanvasSize.Y));
         _white = new Texture2D
         {
@@ -64,6 +69,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>How the canvas sits in the window this frame; maps the pointer back to the canvas.</summary>
     public Letterbox Letterbox => _letterbox;
+
+    /// <summary>What the last finished frame showed.</summary>
+    public FrameContent LastFrame { get; private set; }
 
     /// <summary>Bakes these characters into every font atlas up front (the language table's texts).</summary>
     public void AddCharacters(string text) => _bakedFonts.AddCharacters(text);
@@ -89,15 +97,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Log.Error("A frame ended inside a 3D pass");
             End3D();
         }
-        if (_state.IsClipped)
-        {
-            EndScissorMode();
-        }
         _state.EndFrame();
         Rlgl.DrawRenderBatchActive();
         SaveScreenshotIfAsked();
         HandOverPixelsIfAsked();
         EndDrawing();
+        LastFrame = _tally.Close();
         _frame++;
         if (_frame % FramesBetweenMeshSweeps == 0)
         {
@@ -110,14 +115,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void FillGradient(Rect rect, float cornerRadius, EngineColor top, EngineColor bottom, ImageFill fill = default)
     {
+        // A shape whose final alpha is 0 would still be blended over every pixel it covers.
+        if (!Shows(top) && !Shows(bottom))
+        {
+            return;
+        }
         ShapeTessellator.FillRoundedRect(_triangles, rect, cornerRadius, top, bottom);
-        Submit(rect, fill, _white.Id);
+        CountShape(rect, Submit(rect, fill, _white.Id));
     }
 
     public void StrokeRoundedRect(Rect rect, float cornerRadius, float borderWidth, EngineColor color)
     {
+        if (!Shows(color))
+        {
+            return;
+        }
         ShapeTessellator.StrokeRoundedRect(_triangles, rect, cornerRadius, borderWidth, color);
-        Submit(rect, default, _white.Id);
+        CountShape(rect, Submit(rect, default, _white.Id));
     }
 
     public void FillCircle(Vector2 center, float radius, EngineColor color, ImageFill fill = default) =>
@@ -125,50 +139,43 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void StrokeRing(Vector2 center, float radius, float width, EngineColor color, ImageFill fill = default)
     {
+        if (!Shows(color))
+        {
+            return;
+        }
         var bounds = CircleBounds(center, radius);
         ShapeTessellator.StrokeRoundedRect(_triangles, bounds, radius, width, color);
-        Submit(bounds, fill, _white.Id);
+        CountShape(bounds, Submit(bounds, fill, _white.Id));
     }
 
     public void DrawSprite(Sprite sprite, Rect destination, EngineColor tint, ImageFill fill = default)
     {
         var texture = RequireTexture(sprite.Texture);
+        if (!Shows(tint))
+        {
+            return;
+        }
+        _atlas.PlaceOnFirstUse(texture);
         ShapeTessellator.Sprite(_triangles, sprite, destination, tint);
-        Submit(destination, fill, texture.Id);
+        if (Submit(destination, fill, texture.Id))
+        {
+            _tally.Sprite(WindowArea(destination));
+        }
     }
 
     public void DrawText(TextLayout text, Vector2 origin = default, float scale = 1f)
     {
-        foreach (var run in text.Runs)
+        var runs = text.Runs;
+        for (var i = 0; i < runs.Count; i++)
         {
-            _bakedFonts.AddCharacters(run.Text);
-            var size = run.Size * scale;
-            var windowSize = size * _letterbox.Scale;
-            var atlas = _bakedFonts.Get(run.Font, windowSize);
-            var color = _state.Apply(run.Color).ToRaylib();
-            var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
-            foreach (var rune in run.Text.EnumerateRunes())
-            {
-                if (!Rune.IsWhiteSpace(rune))
-                {
-                    DrawTextCodepoint(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color);
-                }
-                pen.X += run.Font.Advance(rune, size);
-            }
+            DrawRun(runs[i], origin, scale);
         }
     }
 
-    public void PushClip(Rect rect)
-    {
-        _state.PushClip(rect);
-        ApplyClip();
-    }
+    /// <summary>Clips further drawing; the clip is applied to each shape and glyph as it is drawn, not by a scissor.</summary>
+    public void PushClip(Rect rect) => _state.PushClip(rect);
 
-    public void PopClip()
-    {
-        _state.PopClip();
-        ApplyClip();
-    }
+    public void PopClip() => _state.PopClip();
 
     public void PushAlpha(float alpha) => _state.PushAlpha(alpha);
 
@@ -207,6 +214,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib_cs.Raylib.UpdateTexture(target, pixels);
         }
+        _atlas.Update(texture.Id, target.Width, target.Height, rgba);
         _alphaFloors.Record(texture.Id, rgba);
     }
 
@@ -214,6 +222,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (_textures.Remove(texture.Id, out var target))
         {
+            _atlas.Forget(texture.Id);
             _alphaFloors.Forget(texture.Id);
             UnloadTexture(target);
         }
@@ -230,6 +239,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var (x, y) = ((int)MathF.Round(window.X * pixels.X), (int)MathF.Round(window.Y * pixels.Y));
         var (width, height) = ((int)MathF.Round(window.Width * pixels.X), (int)MathF.Round(window.Height * pixels.Y));
         Rlgl.Viewport(x, GetRenderHeight() - y - height, Math.Max(1, width), Math.Max(1, height));
+        _tally.Stage(window.Width, window.Height);
 
         var top = camera.NearClip * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var right = top * viewport.Width / Math.Max(1f, viewport.Height);
@@ -247,7 +257,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, _alphaFloors.Of(material.mainTexture), uploaded.LowestVertexAlpha);
-        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment);
+        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material));
         var bound = _materials.Bind(material, shader, _camera.Position);
         if (material.cullBackFaces)
         {
@@ -255,6 +265,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.
         Raylib_cs.Raylib.DrawMesh(uploaded.Mesh, bound, Matrix4x4.Transpose(world));
+        _tally.Mesh(uploaded.Mesh.TriangleCount);
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -308,6 +319,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _atlas.Dispose();
         _bakedFonts.Dispose();
         _meshes.Dispose();
         _materials.Dispose();
@@ -324,18 +336,32 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// vertex copies, so they are only set when they differ from the vertex before: a plain shape costs one
     /// call per vertex instead of three.
     /// </summary>
-    private void Submit(Rect area, ImageFill fill, uint textureId)
+    private bool Submit(Rect area, ImageFill fill, uint textureId)
     {
         FillClipper.Clip(_triangles, 0, area, fill);
+        if (_state.IsClipped)
+        {
+            FillClipper.ClipToRect(_triangles, 0, _state.Clip);
+        }
         if (_triangles.Count == 0)
         {
-            return;
+            return false;
+        }
+        // Shapes and small sprites draw from the atlas, so they share one draw with what came before.
+        var (uvOffset, uvScale) = (Vector2.Zero, Vector2.One);
+        if (textureId == _white.Id)
+        {
+            (textureId, uvOffset, uvScale) = (_atlas.PageId, _atlas.WhiteUv, Vector2.Zero);
+        }
+        else if (_atlas.TryMap((int)textureId, out var offset, out var scale))
+        {
+            (textureId, uvOffset, uvScale) = (_atlas.PageId, offset, scale);
         }
         Rlgl.CheckRenderBatchLimit(_triangles.Count);
         BeginTriangles(textureId);
         var first = _triangles[0];
         var color = SetColor(first.Color);
-        var uv = SetUv(first.Uv);
+        var uv = SetUv(first.Uv, uvOffset, uvScale);
         foreach (var vertex in _triangles)
         {
             if (vertex.Color != color)
@@ -344,7 +370,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             if (vertex.Uv != uv)
             {
-                uv = SetUv(vertex.Uv);
+                uv = SetUv(vertex.Uv, uvOffset, uvScale);
             }
             var position = _letterbox.ToWindow(vertex.Position);
             Rlgl.Vertex2f(position.X, position.Y);
@@ -352,6 +378,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         _triangles.Clear();
+        return true;
+    }
+
+    /// <summary>Whether the colour leaves a trace under the current alpha.</summary>
+    private bool Shows(EngineColor color) => _state.Apply(color).A8 > 0;
+
+    private void CountShape(Rect rect, bool submitted)
+    {
+        if (submitted)
+        {
+            _tally.Shape(WindowArea(rect));
+        }
+    }
+
+    /// <summary>The window pixels the rectangle covers inside the current clip.</summary>
+    private float WindowArea(Rect canvasRect)
+    {
+        var shown = _state.IsClipped ? canvasRect.Intersect(_state.Clip) : canvasRect;
+        var window = _letterbox.ToWindow(shown);
+        return Math.Max(0f, window.Width) * Math.Max(0f, window.Height);
     }
 
     private EngineColor SetColor(EngineColor color)
@@ -361,9 +407,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return color;
     }
 
-    private static Vector2 SetUv(Vector2 uv)
+    private static Vector2 SetUv(Vector2 uv, Vector2 offset, Vector2 scale)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        var mapped = offset + uv * scale;
+        Rlgl.TexCoord2f(mapped.X, mapped.Y);
         return uv;
     }
 
@@ -372,23 +419,35 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// as quads) and a change of primitive resets the draw's texture, so the texture is set on both
     /// sides of Begin to hold in every order of earlier draws.
     /// </summary>
-    private static void BeginTriangles(uint textureId)
+    internal static void BeginTriangles(uint textureId)
     {
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(textureId);
     }
 
-    private void ApplyClip()
+    private void DrawRun(GlyphRun run, Vector2 origin, float scale)
     {
-        if (!_state.IsClipped)
+        var color = _state.Apply(run.Color).ToRaylib();
+        if (color.A == 0)
         {
-            EndScissorMode();
             return;
         }
-        var window = _letterbox.ToWindow(_state.Clip);
-        var (left, top) = ((int)MathF.Floor(window.X), (int)MathF.Floor(window.Y));
-        BeginScissorMode(left, top, (int)MathF.Ceiling(window.XMax) - left, (int)MathF.Ceiling(window.YMax) - top);
+        _bakedFonts.AddCharacters(run.Text);
+        var size = run.Size * scale;
+        var windowSize = size * _letterbox.Scale;
+        var atlas = _bakedFonts.Get(run.Font, windowSize);
+        _atlas.PlaceOnFirstUse(atlas.Texture);
+        var clip = _state.IsClipped ? _letterbox.ToWindow(_state.Clip) : (Rect?)null;
+        var pen = origin + (run.Baseline with { Y = run.Baseline.Y - run.Font.Metrics.AscentPixels(run.Size) }) * scale;
+        foreach (var rune in run.Text.EnumerateRunes())
+        {
+            if (!Rune.IsWhiteSpace(rune) && GlyphQuads.Draw(atlas, rune.Value, _letterbox.ToWindow(pen), windowSize, color, clip, _atlas))
+            {
+                _tally.Glyph(windowSize);
+            }
+            pen.X += run.Font.Advance(rune, size);
+        }
     }
 
     private void HandOverPixelsIfAsked()

@@ -47,6 +47,21 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
+    /// <summary>Minimised or without the focus, as of the last <see cref="Poll"/>.</summary>
+    public bool IsPaused => _lifecycle.IsPaused;
+
+    public bool IsMinimized => IsWindowMinimized();
+
+    /// <summary>
+    /// Sleeps a moment and takes the window's events, for a loop turn that draws nothing (drawing a frame takes
+    /// them at its end). Sleeping rather than raylib's own wait, which spins through the end of every wait.
+    /// </summary>
+    public void WaitForEvents(TimeSpan moment)
+    {
+        Thread.Sleep(moment);
+        PollInputEvents();
+    }
+
     /// <summary>Input and application events since the last call; call once per frame, after it ended.</summary>
     public void Poll(ICollection<InputEvent> input, ICollection<ApplicationEvent> application)
     {

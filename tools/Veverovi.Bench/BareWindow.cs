@@ -1,43 +1,27 @@
-using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Veverovi.Bench;
 
 /// <summary>
-/// The floor of the window figures, run as a child process of the benchmark: a plain raylib window of the
-/// game's size that clears and draws one line of text each frame, uncapped. It reports its first frame and
-/// its frame rate in the very sentences the desktop logs, so one reader serves both.
+/// The plainest raylib frame, for information: the window cleared and one line of text. Run uncapped it is the
+/// bare frame; run slowly beside the desktop it takes the keyboard focus from it, as another program would.
 /// </summary>
-internal static class BareWindow
+internal sealed class BareWindow : ILeanScene
 {
     public const string Option = "--bare-window";
 
-    public static int Run(int frames)
+    public void Load()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(540, 960, "bare raylib frame");
-        if (!IsWindowReady())
-        {
-            Console.Error.WriteLine("the bare window could not be opened");
-            return 1;
-        }
-        SetTargetFPS(0);
-        var watch = Stopwatch.StartNew();
-        var drawn = 0;
-        while (drawn < frames && !WindowShouldClose())
-        {
-            BeginDrawing();
-            ClearBackground(Color.RayWhite);
-            DrawText("bare raylib frame", 40, 40, 30, Color.DarkGray);
-            EndDrawing();
-            if (drawn++ == 0)
-            {
-                Console.WriteLine(WindowReport.FirstFrameSentence(DateTime.Now - Process.GetCurrentProcess().StartTime));
-            }
-        }
-        Console.WriteLine(WindowReport.RateSentence(drawn, watch.Elapsed));
-        CloseWindow();
-        return 0;
+    }
+
+    public void Draw(int frame)
+    {
+        ClearBackground(Color.RayWhite);
+        DrawText("bare raylib frame", 40, 40, 30, Color.DarkGray);
+    }
+
+    public void Unload()
+    {
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.Raylib;
 
 namespace Veverovi.Bench;
 
@@ -11,9 +12,14 @@ internal static class BenchProgram
 {
     public static int Main(string[] args)
     {
-        if (args is [BareWindow.Option, var frames])
+        if (args is [BareWindow.Option, var frames, var cap])
         {
-            return BareWindow.Run(int.Parse(frames, System.Globalization.CultureInfo.InvariantCulture));
+            return LeanWindow.Run("bare raylib frame", Whole(frames), Whole(cap), new BareWindow());
+        }
+        if (args is [ComparableScene.Option, var sceneFrames, var sceneCap, var content] && FrameContent.FindLast(content) is { } shown)
+        {
+            var font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Medium.ttf");
+            return LeanWindow.Run("comparable raylib scene", Whole(sceneFrames), Whole(sceneCap), new ComparableScene(shown, font));
         }
         BenchOptions options;
         try
@@ -39,6 +45,8 @@ internal static class BenchProgram
         Console.Write(TablePrinter.Write(rows));
         return 0;
     }
+
+    private static int Whole(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A warning or error while measuring means a figure may not be what it seems; show it.</summary>
     private static void ReportTrouble(LogEntry entry)

@@ -14,6 +14,17 @@ internal static class ChildProcess
 
     public static ChildResult RunDotnet(string assembly, IEnumerable<string> arguments, VirtualDisplay display)
     {
+        using var process = StartDotnet(assembly, arguments, display);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        var peak = WatchPeakMemory(process);
+        process.WaitForExit();
+        return new ChildResult(process.ExitCode, output.Result + errors.Result, peak);
+    }
+
+    /// <summary>Starts the program and leaves it running; its output is redirected for the caller to read or drain.</summary>
+    public static Process StartDotnet(string assembly, IEnumerable<string> arguments, VirtualDisplay display)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -26,12 +37,7 @@ internal static class ChildProcess
         }
         start.Environment["DISPLAY"] = display.Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{assembly} did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        var peak = WatchPeakMemory(process);
-        process.WaitForExit();
-        return new ChildResult(process.ExitCode, output.Result + errors.Result, peak);
+        return Process.Start(start) ?? throw new InvalidOperationException($"{assembly} did not start");
     }
 
     private static long WatchPeakMemory(Process process)

@@ -1,10 +1,12 @@
 namespace Veverovi.Bench;
 
 /// <summary>
-/// The window figures under Xvfb, each against a bare raylib window measured in the same run: uncapped
-/// frame rate at 540 x 960 and its ratio, the same frame rate on a mid-game save whose first character has
-/// grown its hair, start-up to the first frame (median of a few launches), and the peak memory of the
-/// desktop after it has played for a while at 60 frames a second.
+/// The window figures under Xvfb, each against a floor measured in the same run. The floor of frame time and
+/// processor time is the comparable raylib scene: a lean program drawing what the desktop's last frame showed
+/// (same stage triangles, shapes, sprites, glyphs, window size); the bare raylib frame stays as information.
+/// Beside them: the frame rate on a mid-game save whose first character has grown its hair, the processor
+/// used while another window has the focus, the game loop's allocation once warm, start-up to the first frame
+/// (median of a few launches), and the peak memory after playing for a while at 60 frames a second.
 /// </summary>
 internal sealed class WindowBench
 {
@@ -16,7 +18,14 @@ internal sealed class WindowBench
 
     /// <summary>Plays to the second character and back: the first character comes back with its hair transplanted.</summary>
     private static readonly string MidGameScript = Path.Combine("tests", "scripts", "second-character.txt");
-    private const double RatioGoal = 3;
+    private const double FrameOverComparableGoal = 1.1;
+    private const double ProcessorOverComparableGoal = 1.2;
+    private const double PausedGoal = 0.15;
+    private const int CappedSeconds = 10;
+
+    /// <summary>Turns of the game and its comparable scene; the machine may be shared, so each figure is the median turn.</summary>
+    private const int Rounds = 3;
+    private static readonly TimeSpan PausedStretch = TimeSpan.FromSeconds(5);
     private const double FirstFrameGoalMs = 1500;
 
     private readonly int _frames;
@@ -49,24 +58,59 @@ internal sealed class WindowBench
     private BenchRow[] Measure(WindowRuns runs)
     {
         var bare = runs.Bare(_frames);
-        var desktop = runs.Desktop(_frames, frameCap: 0);
+        var (desktop, comparable) = SideBySide(runs, _frames, frameCap: 0, figures => -figures.FramesPerSecond);
+        var content = desktop.LastFrame ?? throw new InvalidOperationException("the desktop did not say what its last frame showed");
         var midGame = MidGame(runs, desktop);
         var bareStart = MedianFirstFrame(() => runs.Bare(LaunchFrames));
         var desktopStart = MedianFirstFrame(() => runs.Desktop(LaunchFrames, frameCap: 0));
+        var (capped, comparableCapped) = SideBySide(runs, CappedSeconds * PlayFrameCap, PlayFrameCap, figures => figures.ProcessorMsPerFrame);
         var played = runs.Desktop(_playSeconds * PlayFrameCap, PlayFrameCap);
-        var ratio = bare.FramesPerSecond / desktop.FramesPerSecond;
+        var paused = runs.WhileAnotherWindowHasFocus(PlayFrameCap, PausedStretch);
+        var overComparable = comparable.FramesPerSecond / desktop.FramesPerSecond;
+        var processorOverComparable = capped.ProcessorMsPerFrame / comparableCapped.ProcessorMsPerFrame;
         return
         [
             new BenchRow(
-                Units.Format($"window frames per second, uncapped 540 x 960, {_frames} frames"),
+                Units.Format($"window frames per second, uncapped 540 x 960, {_frames} frames, median of {Rounds}"),
                 FramesPerSecond(desktop),
-                Units.Format($"goal >= {FrameRateGoal:0}; bare raylib frame {FramesPerSecond(bare)}"),
+                Units.Format($"goal >= {FrameRateGoal:0}; comparable raylib scene {FramesPerSecond(comparable)}"),
                 BenchRow.Judge(desktop.FramesPerSecond >= FrameRateGoal)),
             new BenchRow(
+                "what the comparable raylib scene draws (the desktop's last frame)",
+                Units.Format($"{content.StageTriangles:N0} stage triangles"),
+                Units.Format($"{content.StageDraws} stage draws; {content.Shapes} shapes, {content.Sprites} sprites, {content.Glyphs} glyphs"),
+                "info"),
+            new BenchRow(
+                "window frame over the comparable raylib scene",
+                Units.Format($"{overComparable:0.00}x"),
+                Units.Format($"goal <= {FrameOverComparableGoal:0.0}x"),
+                BenchRow.Judge(overComparable <= FrameOverComparableGoal)),
+            new BenchRow(
                 "window frame time over a bare raylib frame",
-                Units.Format($"{ratio:0.00}x"),
-                Units.Format($"goal <= {RatioGoal:0}x"),
-                BenchRow.Judge(ratio <= RatioGoal)),
+                Units.Format($"{bare.FramesPerSecond / desktop.FramesPerSecond:0.00}x"),
+                Units.Format($"bare raylib frame {FramesPerSecond(bare)}"),
+                "info"),
+            new BenchRow(
+                Units.Format($"CPU per frame at the {PlayFrameCap} fps cap, median of {Rounds} x {CappedSeconds} s"),
+                Processor(capped),
+                Units.Format($"comparable raylib scene {Processor(comparableCapped)}; after {_playSeconds} s of play {Processor(played)}"),
+                "info"),
+            new BenchRow(
+                "CPU per frame over the comparable raylib scene",
+                Units.Format($"{processorOverComparable:0.00}x"),
+                Units.Format($"goal <= {ProcessorOverComparableGoal:0.0}x"),
+                BenchRow.Judge(processorOverComparable <= ProcessorOverComparableGoal)),
+            new BenchRow(
+                Units.Format($"CPU while paused (another window has the focus), {PausedStretch.TotalSeconds:0} s"),
+                Units.Format($"{paused.CoresBusy * 100:0.0} % of one core"),
+                Units.Format($"goal < {PausedGoal * 100:0} %; playing {capped.CoresBusy * 100:0} %") +
+                    (paused.SaidItRested ? "" : "; the desktop did not say it rested"),
+                BenchRow.Judge(paused.CoresBusy < PausedGoal && paused.SaidItRested)),
+            new BenchRow(
+                "bytes allocated per window frame, after 300 warm-up frames",
+                desktop.SteadyBytesPerFrame is { } bytes ? Units.Format($"{bytes:0} B") : "not reported",
+                "goal 0 B",
+                BenchRow.Judge(desktop.SteadyBytesPerFrame is 0)),
             midGame,
             new BenchRow(
                 Units.Format($"start-up to the first frame, median of {Launches} launches"),
@@ -80,6 +124,28 @@ internal sealed class WindowBench
                 "info"),
         ];
     }
+
+    /// <summary>
+    /// The desktop on a fresh save and the comparable scene drawing what the desktop's frame showed, in turns, so
+    /// a load that comes and goes on the machine weighs on both alike; of each, the turn with the median
+    /// <paramref name="rank"/>.
+    /// </summary>
+    private static (WindowFigures Desktop, WindowFigures Comparable) SideBySide(
+        WindowRuns runs, int frames, int frameCap, Func<WindowFigures, double> rank)
+    {
+        var (desktops, comparables) = (new List<WindowFigures>(), new List<WindowFigures>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            var desktop = runs.Desktop(frames, frameCap);
+            desktops.Add(desktop);
+            var content = desktop.LastFrame ?? throw new InvalidOperationException("the desktop did not say what its last frame showed");
+            comparables.Add(runs.Comparable(content, frames, frameCap));
+        }
+        return (desktops.OrderBy(rank).ElementAt(Rounds / 2), comparables.OrderBy(rank).ElementAt(Rounds / 2));
+    }
+
+    private static string Processor(WindowFigures figures) =>
+        Units.Format($"{figures.ProcessorMsPerFrame:0.00} ms ({figures.CoresBusy * 100:0} % of one core)");
 
     private BenchRow MidGame(WindowRuns runs, WindowFigures fresh)
     {
@@ -114,6 +180,9 @@ internal sealed class WindowBench
     private static BenchRow[] NotTaken(string reason, string verdict) =>
     [
         BenchRow.NotTaken("window frames per second, uncapped 540 x 960", reason, verdict),
+        BenchRow.NotTaken("window frame over the comparable raylib scene", reason, verdict),
+        BenchRow.NotTaken("CPU per frame over the comparable raylib scene", reason, verdict),
+        BenchRow.NotTaken("CPU while paused", reason, verdict),
         BenchRow.NotTaken(MidGameRow, reason, verdict),
         BenchRow.NotTaken("start-up to the first frame", reason, verdict),
         BenchRow.NotTaken("peak memory of the windowed game", reason, verdict),

@@ -20,8 +20,15 @@ public sealed class DrawPipeline : IFrameStage
 
     public Color background { get; set; }
 
+    /// <summary>False for frames nobody would see (a resting window): the game runs them, nothing is drawn.</summary>
+    public bool isDrawing { get; set; } = true;
+
     public void RunFrame(GameHost host)
     {
+        if (!isDrawing)
+        {
+            return;
+        }
         _renderer.BeginFrame(background);
         try
         {

@@ -20,6 +20,9 @@ public static class FillClipper
     [ThreadStatic]
     private static List<Vertex2D>? _scratch;
 
+    [ThreadStatic]
+    private static HalfPlane[]? _rectPlanes;
+
     /// <summary>Replaces the triangles from <paramref name="start"/> on with their visible parts.</summary>
     public static void Clip(List<Vertex2D> triangles, int start, Rect area, ImageFill fill)
     {
@@ -38,22 +41,62 @@ public static class FillClipper
         {
             return;
         }
-        var polygon = _polygon ??= new List<Vertex2D>(8);
-        var scratch = _scratch ??= new List<Vertex2D>(8);
         foreach (var region in Regions(area, fill))
         {
-            for (var i = 0; i + 2 < source.Count; i += 3)
+            ClipInto(triangles, source, region);
+        }
+    }
+
+    /// <summary>
+    /// Replaces the triangles from <paramref name="start"/> on with their parts inside <paramref name="clip"/>, so a
+    /// rectangular mask costs no scissor change (which would flush the batch); texture coordinates and colours
+    /// are interpolated at the cut.
+    /// </summary>
+    public static void ClipToRect(List<Vertex2D> triangles, int start, Rect clip)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = start; i < triangles.Count; i++)
+        {
+            (min, max) = (Vector2.Min(min, triangles[i].Position), Vector2.Max(max, triangles[i].Position));
+        }
+        if (min.X >= clip.X && min.Y >= clip.Y && max.X <= clip.XMax && max.Y <= clip.YMax)
+        {
+            return;
+        }
+        var source = _source ??= [];
+        source.Clear();
+        for (var i = start; i < triangles.Count; i++)
+        {
+            source.Add(triangles[i]);
+        }
+        triangles.RemoveRange(start, triangles.Count - start);
+        if (max.X <= clip.X || max.Y <= clip.Y || min.X >= clip.XMax || min.Y >= clip.YMax)
+        {
+            return;
+        }
+        var planes = _rectPlanes ??= new HalfPlane[4];
+        planes[0] = new HalfPlane(Vector2.UnitX, clip.X);
+        planes[1] = new HalfPlane(-Vector2.UnitX, -clip.XMax);
+        planes[2] = new HalfPlane(Vector2.UnitY, clip.Y);
+        planes[3] = new HalfPlane(-Vector2.UnitY, -clip.YMax);
+        ClipInto(triangles, source, planes);
+    }
+
+    private static void ClipInto(List<Vertex2D> triangles, List<Vertex2D> source, HalfPlane[] region)
+    {
+        var polygon = _polygon ??= new List<Vertex2D>(8);
+        var scratch = _scratch ??= new List<Vertex2D>(8);
+        for (var i = 0; i + 2 < source.Count; i += 3)
+        {
+            polygon.Clear();
+            polygon.Add(source[i]);
+            polygon.Add(source[i + 1]);
+            polygon.Add(source[i + 2]);
+            foreach (var plane in region)
             {
-                polygon.Clear();
-                polygon.Add(source[i]);
-                polygon.Add(source[i + 1]);
-                polygon.Add(source[i + 2]);
-                foreach (var plane in region)
-                {
-                    ClipPolygon(polygon, plane, scratch);
-                }
-                AddFan(triangles, polygon);
+                ClipPolygon(polygon, plane, scratch);
             }
+            AddFan(triangles, polygon);
         }
     }
 

@@ -14,16 +14,49 @@ public static class ShapeTessellator
     private const int MaxSegmentsPerCorner = 16;
     private const int MaxOutlinePoints = 4 * (MaxSegmentsPerCorner + 1);
 
+    /// <summary>
+    /// A filled rounded rectangle as a few large pieces: the band between the corner centres over the full
+    /// height, the two side bands between the corners, and a small fan in each corner. A software rasteriser
+    /// shades every 4 x 4 block a triangle's edge crosses once per triangle, so long slivers meeting at the
+    /// centre would shade much of the shape several times over. The gradient is linear in y, so any
+    /// triangulation shows the same colours.
+    /// </summary>
     public static void FillRoundedRect(List<Vertex2D> triangles, Rect rect, float radius, Color top, Color bottom)
     {
-        var outline = Outline(stackalloc Vector2[MaxOutlinePoints], rect, radius, SegmentsFor(radius));
-        var center = Shade(rect.Center, rect, top, bottom);
-        for (var i = 0; i < outline.Length; i++)
+        var segments = SegmentsFor(radius);
+        var outline = Outline(stackalloc Vector2[MaxOutlinePoints], rect, radius, segments);
+        radius = Math.Clamp(radius, 0f, Math.Min(rect.Width, rect.Height) / 2f);
+        var (left, right) = (rect.X + radius, rect.XMax - radius);
+        var (upper, lower) = (rect.Y + radius, rect.YMax - radius);
+        AddBand(triangles, rect, left, rect.Y, right, rect.YMax, top, bottom);
+        AddBand(triangles, rect, rect.X, upper, left, lower, top, bottom);
+        AddBand(triangles, rect, right, upper, rect.XMax, lower, top, bottom);
+        if (radius <= 0f)
         {
-            triangles.Add(center);
-            triangles.Add(Shade(outline[i], rect, top, bottom));
-            triangles.Add(Shade(outline[(i + 1) % outline.Length], rect, top, bottom));
+            return;
         }
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var center = Shade(CornerCenter(rect, radius, corner), rect, top, bottom);
+            var first = corner * (segments + 1);
+            for (var step = 0; step < segments; step++)
+            {
+                triangles.Add(center);
+                triangles.Add(Shade(outline[first + step], rect, top, bottom));
+                triangles.Add(Shade(outline[first + step + 1], rect, top, bottom));
+            }
+        }
+    }
+
+    private static void AddBand(List<Vertex2D> triangles, Rect rect, float x0, float y0, float x1, float y1, Color top, Color bottom)
+    {
+        if (x1 - x0 <= 0f || y1 - y0 <= 0f)
+        {
+            return;
+        }
+        AddQuad(triangles,
+            Shade(new Vector2(x0, y0), rect, top, bottom), Shade(new Vector2(x1, y0), rect, top, bottom),
+            Shade(new Vector2(x1, y1), rect, top, bottom), Shade(new Vector2(x0, y1), rect, top, bottom));
     }
 
     /// <summary>A band <paramref name="width"/> wide along the inside of the rounded rectangle's edge.</summary>

@@ -11,6 +11,9 @@ public sealed class WindowLifecycle
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Minimised or unfocused as of the last update.</summary>
+    public bool IsPaused => _paused;
+
     public void Update(bool minimized, bool focused, bool closeRequested, ICollection<ApplicationEvent> events)
     {
         if (HasQuit)

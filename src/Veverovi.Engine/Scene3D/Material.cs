@@ -74,6 +74,14 @@ public sealed class Material
 
     public IReadOnlyDictionary<string, TextureTransform> TextureTransforms => _textureTransforms;
 
+    public PropertyEntries<float> FloatEntries => new(_floats);
+
+    public PropertyEntries<Color> ColorEntries => new(_colors);
+
+    public PropertyEntries<TextureHandle> TextureEntries => new(_textures);
+
+    public PropertyEntries<TextureTransform> TextureTransformEntries => new(_textureTransforms);
+
     public bool HasProperty(string name) =>
         _floats.ContainsKey(name) || _colors.ContainsKey(name) || _textures.ContainsKey(name);
 

@@ -80,6 +80,33 @@ public class FillClipperTests
         Assert.Equal(6, triangles.Count);
     }
 
+    /// <summary>The bar (100..180 x 200..240) under masks: inside, across its right half, across a corner, beside it.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 1000f, 1000f, 3200f)]
+    [InlineData(140f, 0f, 1000f, 1000f, 1600f)]
+    [InlineData(0f, 0f, 120f, 210f, 200f)]
+    [InlineData(200f, 0f, 100f, 1000f, 0f)]
+    public void A_rectangular_mask_keeps_the_part_inside_it(float x, float y, float width, float height, float expectedArea)
+    {
+        var triangles = Quad(Bar);
+
+        FillClipper.ClipToRect(triangles, 0, new Rect(x, y, width, height));
+
+        Assert.Equal(expectedArea, Area(triangles), 1);
+    }
+
+    [Fact]
+    public void A_masked_sprite_keeps_its_texture_in_place()
+    {
+        var triangles = Quad(Bar);
+
+        FillClipper.ClipToRect(triangles, 0, new Rect(140f, 0f, 1000f, 1000f));
+
+        // The cut runs through the middle of the bar, so the texture starts there at u = 0.5.
+        Assert.All(triangles, vertex => Assert.Equal((vertex.Position.X - Bar.X) / Bar.Width, vertex.Uv.X, 4));
+        Assert.Equal(0.5f, triangles.Min(vertex => vertex.Uv.X), 4);
+    }
+
     internal static List<Vertex2D> Quad(Rect rect)
     {
         Vertex2D Corner(float u, float v) => new(new Vector2(rect.X + u * rect.Width, rect.Y + v * rect.Height), new Vector2(u, v), Color.White);

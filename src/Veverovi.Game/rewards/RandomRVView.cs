@@ -9,6 +9,7 @@ using Veverovi.Game.Platform;
 using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Screens;
+using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
@@ -206,8 +207,9 @@ public sealed class RandomRVView : SideScreen
 
     private void OnDroneTapped()
     {
-        if (IsScreenActive())
+        if (UIManager.Screens.OfType<SideScreen>().Any(screen => screen.IsScreenActive()))
         {
+            // The drone flies under every screen: a tap meant for an open screen is not a tap on the drone.
             return;
         }
         Log.Info(drone!.carriesGift ? "Drone: tapped, the gift box opens" : "Drone: tapped, the sponsor break is offered");

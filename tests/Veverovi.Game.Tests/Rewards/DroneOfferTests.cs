@@ -82,7 +82,12 @@ public sealed class DroneOfferTests : IDisposable
         Assert.Equal(0, _ads.shown);
 
         // The next visit brings the gift box.
-        _play.Session.Host.RunFor(Constants.RANDOMRV_WAIT_TIME_SECONDS.Y, 0.25f);
+        var waited = 0f;
+        while (!drone.isVisiting && waited < Constants.RANDOMRV_WAIT_TIME_SECONDS.Y + 1f)
+        {
+            _play.Session.Host.RunFor(0.25f, 0.25f);
+            waited += 0.25f;
+        }
         TapTheDrone(waitFirst: false);
         Assert.True(offer.IsScreenActive());
         Assert.True(offer.isGiftBox);

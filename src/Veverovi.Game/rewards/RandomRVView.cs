@@ -263,6 +263,8 @@ public sealed class RandomRVView : SideScreen
 
     private void OnVideoButtonClicked()
     {
+        // One press, one video: a second press during the pop must not start another.
+        _parts.videoButton.onClick.RemoveAllListeners();
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.LowHapticImpact();
         EffectsUtil.ButtonClickEffect(_parts.videoButton.transform, () =>
@@ -270,6 +272,7 @@ public sealed class RandomRVView : SideScreen
             if (!AdsManager.IsRewardedAdLoaded())
             {
                 GamePlayView.ShowNoAdsFloater();
+                RewireVideoButton();
                 return;
             }
             var giftBox = _state == State.GiftOffered;
@@ -277,10 +280,20 @@ public sealed class RandomRVView : SideScreen
         });
     }
 
+    private void RewireVideoButton()
+    {
+        if (IsScreenActive())
+        {
+            Wire(_parts.videoButton, OnVideoButtonClicked);
+        }
+    }
+
     private void OnVideoFinished(bool earned, bool giftBox)
     {
         if (!earned)
         {
+            // The offer stays open for another try.
+            RewireVideoButton();
             return;
         }
         if (giftBox)

@@ -117,7 +117,7 @@ public sealed class RandomRVView : SideScreen
         _tapCount = 0;
         _parts.videoButton.Show(false);
         _parts.closeButton.Show(false);
-        _parts.TitleText.text = LanguageController.GetText("TapToOpen");
+        _parts.TitleText.text = LanguageController.GetText("RewardedOnBroadcast");
         _parts.taptoOpen.Show(true);
         _parts.giftBoxButton.onClick.RemoveAllListeners();
         _parts.giftBoxButton.onClick.AddListener(OnGiftBoxButtonClicked);

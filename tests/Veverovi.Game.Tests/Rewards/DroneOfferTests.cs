@@ -139,10 +139,10 @@ public sealed class DroneOfferTests : IDisposable
         var before = (gameData.freeSpinCount, gameData.timerFor2xValue, gameData.userDiamonds);
         offer.random = new FixedDraw(draw);
         offer.OpenGiftBox();
-        _play.Session.Host.RunFor(RandomRVView.GiftDropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
+        _play.Session.Host.RunFor(GiftBox.DropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
         _play.Tap(offer.videoButton);
 
-        for (var tap = 1; tap <= RandomRVView.GiftTaps; tap++)
+        for (var tap = 1; tap <= GiftBox.Taps; tap++)
         {
             Assert.False(offer.prizePanel.isShown);
             _play.Session.Tap(offer.giftBoxButton);
@@ -160,15 +160,22 @@ public sealed class DroneOfferTests : IDisposable
         Assert.False(offer.IsScreenActive());
     }
 
-    [Fact]
-    public void A_gift_box_closed_unopened_after_its_video_still_pays_a_prize()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(GiftBox.Taps)]
+    public void A_gift_box_closed_after_its_video_before_it_shows_its_prize_pays_the_prize_once(int taps)
     {
         offer.random = new FixedDraw(3);
         var diamonds = state.gameData.userDiamonds;
         offer.OpenGiftBox();
-        _play.Session.Host.RunFor(RandomRVView.GiftDropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
+        _play.Session.Host.RunFor(GiftBox.DropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
         _play.Tap(offer.videoButton);
+        for (var tap = 0; tap < taps; tap++)
+        {
+            _play.Session.Tap(offer.giftBoxButton);
+        }
 
+        // Closed while the last tap's flare still grows.
         _play.Session.Input.Key(Engine.Hosting.Key.Escape);
         _play.Settle();
 

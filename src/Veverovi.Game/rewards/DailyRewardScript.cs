@@ -10,6 +10,7 @@ namespace Veverovi.Game.Rewards;
 public sealed class DailyRewardScript
 {
     private const float DisabledIconAlpha = 0.45f;
+    private const float CompletedTint = 0.82f;
 
     private readonly Parts _parts;
     private string _day = "Day ";
@@ -40,7 +41,7 @@ public sealed class DailyRewardScript
     /// <summary>A day already collected: its number and a tick.</summary>
     public void CompletedReward(int day)
     {
-        Look(_day + day, Palette.Card, Palette.SecondaryText, Palette.SecondaryText, 1f);
+        Look(_day + day, Palette.Tint(Palette.Success, CompletedTint), Palette.SecondaryText, Palette.SecondaryText, 1f);
         _parts.checkMarkImageView.Show(true);
         _parts.todayRing.Show(false);
     }

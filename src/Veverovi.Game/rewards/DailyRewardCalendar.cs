@@ -1,5 +1,4 @@
 using System.Globalization;
-using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Timing;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Platform;
@@ -39,21 +38,7 @@ public sealed class DailyRewardCalendar
     /// The moment of the last collection; a key that cannot be read counts as long ago, so a reward is due. A
     /// moment later than now (the clock was put back) is set to now, so the wait is never longer than a day.
     /// </summary>
-    public DateTime lastCollection
-    {
-        get
-        {
-            var now = _clock.UtcNow;
-            var saved = DataManager.GetUTime(DataKeys.DailyRewardTime, DateTime.MinValue);
-            if (saved <= now)
-            {
-                return saved;
-            }
-            Log.Info($"Daily reward: the last collection lies ahead of the clock ({DataManager.UTimeToString(saved)}); the wait starts now");
-            DataManager.SetUTime(DataKeys.DailyRewardTime, now);
-            return now;
-        }
-    }
+    public DateTime lastCollection => SavedMoment.ReadNoLaterThan(DataKeys.DailyRewardTime, _clock.UtcNow, DateTime.MinValue);
 
     /// <summary>The stored day to collect next, kept within 1..7.</summary>
     public int storedDay => Math.Clamp(_game.gameDatabase.gameData.dailyRewardDay, 1, Days);

@@ -34,8 +34,11 @@ public sealed class DailyRewardCalendar
     /// <summary>The amount of a day's prize: spins, seconds or diamonds.</summary>
     public static int AmountOf(int day) => Constants.REWARD_DETAIL_VALUE[day - 1];
 
-    /// <summary>The moment of the last collection; a key that cannot be read counts as long ago, so a reward is due.</summary>
-    public DateTime lastCollection => DataManager.GetUTime(DataKeys.DailyRewardTime, DateTime.MinValue);
+    /// <summary>
+    /// The moment of the last collection; a key that cannot be read counts as long ago, so a reward is due. A
+    /// moment later than now (the clock was put back) is set to now, so the wait is never longer than a day.
+    /// </summary>
+    public DateTime lastCollection => SavedMoment.ReadNoLaterThan(DataKeys.DailyRewardTime, _clock.UtcNow, DateTime.MinValue);
 
     /// <summary>The stored day to collect next, kept within 1..7.</summary>
     public int storedDay => Math.Clamp(_game.gameDatabase.gameData.dailyRewardDay, 1, Days);

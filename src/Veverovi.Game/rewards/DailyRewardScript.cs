@@ -10,6 +10,7 @@ namespace Veverovi.Game.Rewards;
 public sealed class DailyRewardScript
 {
     private const float DisabledIconAlpha = 0.45f;
+    private const float CompletedTint = 0.82f;
 
     private readonly Parts _parts;
     private string _day = "Day ";
@@ -40,7 +41,7 @@ public sealed class DailyRewardScript
     /// <summary>A day already collected: its number and a tick.</summary>
     public void CompletedReward(int day)
     {
-        Look(_day + day, Palette.Card, Palette.SecondaryText, Palette.White, 1f);
+        Look(_day + day, Palette.Tint(Palette.Success, CompletedTint), Palette.SecondaryText, Palette.SecondaryText, 1f);
         _parts.checkMarkImageView.Show(true);
         _parts.todayRing.Show(false);
     }
@@ -48,7 +49,7 @@ public sealed class DailyRewardScript
     /// <summary>The day to collect now: "Today", ringed.</summary>
     public void TodayReward()
     {
-        Look(LanguageController.GetText("Today"), Palette.Card, Palette.Primary, Palette.White, 1f);
+        Look(LanguageController.GetText("Today"), Palette.Card, Palette.Primary, Palette.Text, 1f);
         _parts.checkMarkImageView.Show(false);
         _parts.todayRing.Show(true);
     }
@@ -56,17 +57,17 @@ public sealed class DailyRewardScript
     /// <summary>A day still to come: greyed.</summary>
     public void NextReward(int day)
     {
-        Look(_day + day, Palette.LockedRow, Palette.LockedText, Palette.White, DisabledIconAlpha);
+        Look(_day + day, Palette.LockedRow, Palette.LockedText, Palette.LockedText, DisabledIconAlpha);
         _parts.checkMarkImageView.Show(false);
         _parts.todayRing.Show(false);
     }
 
-    private void Look(string title, Color background, Color titleColor, Color icon, float iconAlpha)
+    private void Look(string title, Color background, Color titleColor, Color labelColor, float iconAlpha)
     {
         _parts.titleTextView.text = title;
         _parts.titleTextView.color = titleColor;
         _parts.bgImageView.color = background;
-        _parts.collectionImageView.color = icon.WithAlpha(iconAlpha);
-        _parts.rewardTextView.color = titleColor == Palette.Primary ? Palette.Text : titleColor;
+        _parts.collectionImageView.color = Palette.White.WithAlpha(iconAlpha);
+        _parts.rewardTextView.color = labelColor;
     }
 }

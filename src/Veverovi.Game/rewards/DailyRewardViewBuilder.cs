@@ -64,7 +64,7 @@ public static class DailyRewardViewBuilder
         var label = Ui.Label(Ui.Element(rect, "Text-Reward").At(8f, iconY + SlotIconSize + 12f, width - 16f, SlotLabelHeight), Ui.BodyText,
             Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
         label.bestFit = true;
-        var tickRect = Ui.Element(rect, "Tick").Centered(width - 20f, 20f, TickSize, TickSize);
+        var tickRect = Ui.Element(rect, "Tick").Centered((width + SlotIconSize) / 2f - 8f, iconY + SlotIconSize - 12f, TickSize, TickSize);
         var tick = Ui.Panel(tickRect, Palette.Success, TickSize / 2f);
         Ui.Icon(Ui.Element(tickRect, "Icon").Fill(12f, 12f, 12f, 12f), icons?.Get(IconId.Tick), Palette.White);
         return new DailyRewardScript(new DailyRewardScript.Parts(background, ring, title, image, label, tick));

@@ -9,6 +9,7 @@ using Veverovi.Game.Platform;
 using Veverovi.Game.Presentation.Input;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Screens;
+using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 using Veverovi.Game.Services;
 using TextLabel = Veverovi.Engine.UI.Text;
@@ -23,19 +24,14 @@ namespace Veverovi.Game.Rewards;
 /// </summary>
 public sealed class RandomRVView : SideScreen
 {
-    public const float GiftDropDuration = 0.8f;
+    /// <summary>How long after the box has landed the video and decline buttons pop up.</summary>
     public const float GiftButtonsDelay = 1f;
-    public const int GiftTaps = 3;
-    private const float GiftDropHeight = 900f;
     private const float ButtonPopDuration = 0.3f;
-    private const float FlareDelay = 0.2f;
 
     private readonly Parts _parts;
-    private readonly Vector2 _giftRest;
     private State _state;
     private bool _giftVisit;
     private Coin _reward;
-    private int _tapCount;
     private float _shownSeconds;
     private bool _droneStarted;
 
@@ -43,13 +39,12 @@ public sealed class RandomRVView : SideScreen
         : base(parts.frame)
     {
         _parts = parts;
-        _giftRest = ((RectTransform)parts.giftBoxButton.transform).anchoredPosition;
     }
 
     /// <summary>What the screen's builder hands it.</summary>
     public sealed record Parts(SideScreenFrame frame, TextLabel TitleText, RectTransform offerPanel, TextLabel RewardText,
         Button videoButton, TextLabel VideoButtonText, Button ClaimRewardButton, TextLabel ClaimRewardButtonText,
-        Button closeButton, TextLabel closeButtonText, Button giftBoxButton, TextLabel taptoOpen, Image flareImage, PrizePanel randomRVReward);
+        Button closeButton, TextLabel closeButtonText, GiftBox giftBox, PrizePanel randomRVReward);
 
     private enum State
     {
@@ -82,7 +77,7 @@ public sealed class RandomRVView : SideScreen
 
     public Button declineButton => _parts.closeButton;
 
-    public Button giftBoxButton => _parts.giftBoxButton;
+    public Button giftBoxButton => _parts.giftBox.button;
 
     public PrizePanel prizePanel => _parts.randomRVReward;
 
@@ -114,29 +109,23 @@ public sealed class RandomRVView : SideScreen
     public void OnVideoSuccessRandomRV()
     {
         _state = State.GiftTapping;
-        _tapCount = 0;
         _parts.videoButton.Show(false);
         _parts.closeButton.Show(false);
-        _parts.TitleText.text = LanguageController.GetText("TapToOpen");
-        _parts.taptoOpen.Show(true);
-        _parts.giftBoxButton.onClick.RemoveAllListeners();
-        _parts.giftBoxButton.onClick.AddListener(OnGiftBoxButtonClicked);
+        _parts.TitleText.text = LanguageController.GetText("RewardedOnBroadcast");
+        _parts.giftBox.WaitForTaps(EnableReward);
     }
 
     protected override void OnOpening()
     {
         _shownSeconds = 0f;
         _parts.randomRVReward.Hide();
-        _parts.flareImage.Show(false);
-        _parts.taptoOpen.Show(false);
-        _parts.taptoOpen.text = LanguageController.GetText("TapToOpen");
+        _parts.giftBox.Hide();
         _parts.VideoButtonText.text = LanguageController.GetText("Sure");
         _parts.ClaimRewardButtonText.text = LanguageController.GetText("Claim");
         _parts.closeButtonText.text = LanguageController.GetText("NoThanks");
         Wire(_parts.videoButton, OnVideoButtonClicked);
         Wire(_parts.ClaimRewardButton, ClaimRewardButtonClicked);
         Wire(_parts.closeButton, OnDecline);
-        _parts.giftBoxButton.onClick.RemoveAllListeners();
         _parts.ClaimRewardButton.Show(false);
         _parts.closeButton.Show(false);
         ShowFrameClose(false);
@@ -162,10 +151,11 @@ public sealed class RandomRVView : SideScreen
         {
             drone?.ExitMoveDrone();
         }
-        foreach (var button in new[] { _parts.videoButton, _parts.ClaimRewardButton, _parts.closeButton, _parts.giftBoxButton })
+        foreach (var button in new[] { _parts.videoButton, _parts.ClaimRewardButton, _parts.closeButton })
         {
             button.onClick.RemoveAllListeners();
         }
+        _parts.giftBox.Hide();
         _parts.randomRVReward.Hide();
         ShowFrameClose(true);
         RewardGrant.SaveState(GameManager.Instance.gameDatabase);
@@ -207,8 +197,9 @@ public sealed class RandomRVView : SideScreen
 
     private void OnDroneTapped()
     {
-        if (IsScreenActive())
+        if (UIManager.Screens.OfType<SideScreen>().Any(screen => screen.IsScreenActive()))
         {
+            // The drone flies under every screen: a tap meant for an open screen is not a tap on the drone.
             return;
         }
         Log.Info(drone!.carriesGift ? "Drone: tapped, the gift box opens" : "Drone: tapped, the sponsor break is offered");
@@ -225,7 +216,6 @@ public sealed class RandomRVView : SideScreen
     private void StartOffer()
     {
         _parts.offerPanel.Show(true);
-        _parts.giftBoxButton.Show(false);
         _parts.TitleText.text = LanguageController.GetText("BroadcastAnAd");
         _parts.videoButton.Show(true);
         _parts.videoButton.transform.localScale = Vector3.One;
@@ -238,12 +228,9 @@ public sealed class RandomRVView : SideScreen
         _parts.offerPanel.Show(false);
         _parts.videoButton.Show(false);
         _parts.TitleText.text = LanguageController.GetText("WatchToOpenGift");
-        var box = (RectTransform)_parts.giftBoxButton.transform;
-        _parts.giftBoxButton.Show(true);
-        box.anchoredPosition = _giftRest with { Y = _giftRest.Y - GiftDropHeight };
-        box.TweenAnchoredPosition(_giftRest, GiftDropDuration).WithEase(Ease.InExpo).Unscaled();
+        _parts.giftBox.Drop();
         Tweens.Sequence(this)
-            .AppendInterval(GiftDropDuration + GiftButtonsDelay)
+            .AppendInterval(GiftBox.DropDuration + GiftButtonsDelay)
             .AppendCallback(ShowGiftButtons)
             .Unscaled();
     }
@@ -262,6 +249,8 @@ public sealed class RandomRVView : SideScreen
 
     private void OnVideoButtonClicked()
     {
+        // One press, one video: a second press during the pop must not start another.
+        _parts.videoButton.onClick.RemoveAllListeners();
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.LowHapticImpact();
         EffectsUtil.ButtonClickEffect(_parts.videoButton.transform, () =>
@@ -269,6 +258,7 @@ public sealed class RandomRVView : SideScreen
             if (!AdsManager.IsRewardedAdLoaded())
             {
                 GamePlayView.ShowNoAdsFloater();
+                RewireVideoButton();
                 return;
             }
             var giftBox = _state == State.GiftOffered;
@@ -276,10 +266,20 @@ public sealed class RandomRVView : SideScreen
         });
     }
 
+    private void RewireVideoButton()
+    {
+        if (IsScreenActive())
+        {
+            Wire(_parts.videoButton, OnVideoButtonClicked);
+        }
+    }
+
     private void OnVideoFinished(bool earned, bool giftBox)
     {
         if (!earned)
         {
+            // The offer stays open for another try.
+            RewireVideoButton();
             return;
         }
         if (giftBox)
@@ -321,30 +321,14 @@ public sealed class RandomRVView : SideScreen
         EffectsUtil.ButtonClickEffect(_parts.closeButton.transform, Close);
     }
 
-    private void OnGiftBoxButtonClicked()
-    {
-        SoundController.PlaySound(SoundController.ButtonClick);
-        EffectsUtil.ButtonClickEffect(_parts.giftBoxButton.transform, null, 0.15f);
-        _tapCount++;
-        if (_tapCount < GiftTaps)
-        {
-            return;
-        }
-        _parts.giftBoxButton.onClick.RemoveAllListeners();
-        var flare = _parts.flareImage;
-        flare.Show(true);
-        flare.transform.localScale = Vector3.Zero;
-        flare.color = flare.color.WithAlpha(0f);
-        flare.TweenAlpha(1f, 0.03f).Unscaled();
-        flare.transform.TweenLocalScale(Vector3.One, FlareDelay).Unscaled();
-        Tweens.DelayedCall(this, FlareDelay, EnableReward).Unscaled();
-    }
-
     private void EnableReward()
     {
-        _parts.flareImage.Show(false);
-        _parts.giftBoxButton.Show(false);
-        _parts.taptoOpen.Show(false);
+        if (_state != State.GiftTapping || !IsScreenActive())
+        {
+            // Closed while the flare grew: the close has paid the prize already.
+            return;
+        }
+        _parts.giftBox.Hide();
         var prize = GrantGiftPrize();
         RewardGrant.SaveState(GameManager.Instance.gameDatabase);
         _parts.randomRVReward.Show(prize, Close);

@@ -70,8 +70,8 @@ public static class RandomRVViewBuilder
         declineText.bestFit = true;
 
         var prize = PrizePanelBuilder.Build(body, width, height, icons);
-        var parts = new RandomRVView.Parts(frame, message, offer, reward, video, videoText, claim, claimText, decline, declineText, gift, tapHint,
-            flare, prize);
+        var giftBox = new GiftBox(new GiftBox.Parts(gift, tapHint, flare));
+        var parts = new RandomRVView.Parts(frame, message, offer, reward, video, videoText, claim, claimText, decline, declineText, giftBox, prize);
         return frame.root.gameObject.AddComponent(new RandomRVView(parts));
     }
 

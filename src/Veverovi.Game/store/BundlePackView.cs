@@ -70,7 +70,7 @@ public sealed class BundlePackView : SideScreen
 
     protected override void Update()
     {
-        if (OfferButtons.Find() is not { } buttons)
+        if (!GameManager.HasInstance || !GameManager.Instance.isGameInitialized)
         {
             return;
         }
@@ -82,7 +82,7 @@ public sealed class BundlePackView : SideScreen
             DisplayGift();
         }
         _sinceRefresh += seconds;
-        if (_sinceRefresh < StarterPackView.RefreshSeconds || IsScreenActive())
+        if (_sinceRefresh < StarterPackView.RefreshSeconds || IsScreenActive() || OfferButtons.Find() is not { } buttons)
         {
             return;
         }

@@ -18,10 +18,14 @@ public sealed class GiftBundleWindow
         OfferMoments.SplitSharedKey();
     }
 
-    /// <summary>From when the next window may open; an unreadable moment lets one open now.</summary>
-    public DateTime nextOpening => DataManager.GetUTime(DataKeys.GiftTime, DateTime.MinValue);
+    /// <summary>
+    /// From when the next window may open; an unreadable moment lets one open now. Never more than a full wait
+    /// ahead, however far the clock was put back.
+    /// </summary>
+    public DateTime nextOpening => AtMost(DataKeys.GiftTime, TimeSpan.FromHours(Constants.GIFT_BUNDLE_WAIT_HOURS));
 
-    public DateTime windowEnd => DataManager.GetUTime(DataKeys.GiftWindowEndTime, DateTime.MinValue);
+    /// <summary>The end of the window; never more than a window's length ahead.</summary>
+    public DateTime windowEnd => AtMost(DataKeys.GiftWindowEndTime, TimeSpan.FromHours(Constants.GIFT_BUNDLE_DISPLAY_HOURS));
 
     public bool IsOpen() => windowEnd > _clock.UtcNow;
 
@@ -30,12 +34,14 @@ public sealed class GiftBundleWindow
     /// <summary>Opens a window when one is due; answers whether a window is open now.</summary>
     public bool DisplayGift()
     {
+        // Read first, even while a window is open, so a clock put back is noticed as soon as the gift is looked at.
+        var opening = nextOpening;
         if (IsOpen())
         {
             return true;
         }
         var now = _clock.UtcNow;
-        if (now < nextOpening)
+        if (now < opening)
         {
             return false;
         }
@@ -43,6 +49,8 @@ public sealed class GiftBundleWindow
         DataManager.SetUTime(DataKeys.GiftWindowEndTime, now.AddHours(Constants.GIFT_BUNDLE_DISPLAY_HOURS));
         return IsOpen();
     }
+
+    private DateTime AtMost(string key, TimeSpan ahead) => SavedMoment.ReadNoLaterThan(key, _clock.UtcNow + ahead, DateTime.MinValue);
 
     /// <summary>The bundle screen was closed: the next window waits a full period from now.</summary>
     public void Closed() => DataManager.SetUTime(DataKeys.GiftTime, _clock.UtcNow.AddHours(Constants.GIFT_BUNDLE_WAIT_HOURS));

@@ -24,10 +24,21 @@ public sealed class StarterPackOffer
 
     public bool isStarted => DataManager.GetBool(DataKeys.StarterPackTimeStarted);
 
-    /// <summary>The end of the window, or null when it was never opened or its moment cannot be read (then it is over).</summary>
-    public DateTime? endTime => DataManager.HasKey(DataKeys.StarterPackEndTime)
-        ? DataManager.GetUTime(DataKeys.StarterPackEndTime, DateTime.MinValue)
-        : null;
+    /// <summary>
+    /// The end of the window, or null when it was never opened or its moment cannot be read (then it is over);
+    /// never more than the window's length ahead, however far the clock was put back.
+    /// </summary>
+    public DateTime? endTime
+    {
+        get
+        {
+            if (!DataManager.HasKey(DataKeys.StarterPackEndTime))
+            {
+                return null;
+            }
+            return SavedMoment.ReadNoLaterThan(DataKeys.StarterPackEndTime, _clock.UtcNow + Window, DateTime.MinValue);
+        }
+    }
 
     public bool IsRunning() => isStarted && !OfferPack.Starter.isTaken && endTime is { } end && _clock.UtcNow < end;
 

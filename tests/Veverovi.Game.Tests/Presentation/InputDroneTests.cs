@@ -99,15 +99,22 @@ public sealed class InputDroneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 0)]
-    public void A_tap_on_the_drone_opens_its_offer_unless_a_panel_is_shown(bool panelShown, int taps)
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void A_tap_on_the_drone_opens_its_offer_while_it_visits_unless_a_panel_is_shown(bool panelShown, bool visiting, int taps)
     {
         var opened = 0;
         _drone.droneTapped = () => opened++;
         var panel = new GameObject("Panel");
         panel.SetActive(panelShown);
         _stage.Rig.inputManager.uiObjects.Add(panel);
+        if (visiting)
+        {
+            _drone.StartMoveDrone(additionalDelay: true);
+            _stage.Play(Constants.RANDOMRV_START_TIME_SECONDS + 0.5f);
+            Engine.Tweening.Tweens.Kill(_drone);
+        }
         _drone.m_DroneRect!.anchoredPosition = new Vector2(800f, 400f);
         _stage.Play(0.1f);
 

@@ -49,6 +49,21 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_put_back_three_days_makes_the_next_reward_wait_a_day_from_now_not_four()
+    {
+        CollectedAgo(TimeSpan.FromDays(-3), 2);
+        _play.Press(ScreenButton.DailyReward);
+        Assert.Matches("^Next reward in 2[34]:[0-9]{2}:[0-9]{2}$", calendar.nextRewardText);
+
+        _play.Clock.Advance(TimeSpan.FromHours(23));
+        _play.Session.Host.Step();
+        Assert.Matches("^Next reward in 00:5[0-9]:[0-9]{2}$", calendar.nextRewardText);
+        _play.Clock.Advance(TimeSpan.FromHours(1));
+        _play.Session.Host.Step();
+        Assert.True(calendar.collectButton.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void One_minute_early_the_calendar_shows_the_wait_and_grants_nothing()
     {
         CollectedAgo(TimeSpan.FromMinutes(23 * 60 + 59), 2);

@@ -82,10 +82,12 @@ public sealed class DroneOfferTests : IDisposable
         Assert.False(drone.isVisiting);
         Assert.Equal(0, _ads.shown);
 
-        // The next visit brings the gift box; the pause starts once the drone is home, a flight after the decline.
-        for (var waited = 0f; !drone.isVisiting && waited < Constants.RANDOMRV_WAIT_TIME_SECONDS.Y + 10f; waited += 0.25f)
+        // The next visit brings the gift box.
+        var waited = 0f;
+        while (!drone.isVisiting && waited < Constants.RANDOMRV_WAIT_TIME_SECONDS.Y + 1f)
         {
             _play.Session.Host.RunFor(0.25f, 0.25f);
+            waited += 0.25f;
         }
         TapTheDrone(waitFirst: false);
         Assert.True(offer.IsScreenActive());
@@ -138,10 +140,10 @@ public sealed class DroneOfferTests : IDisposable
         var before = (gameData.freeSpinCount, gameData.timerFor2xValue, gameData.userDiamonds);
         offer.random = new FixedDraw(draw);
         offer.OpenGiftBox();
-        _play.Session.Host.RunFor(RandomRVView.GiftDropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
+        _play.Session.Host.RunFor(GiftBox.DropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
         _play.Tap(offer.videoButton);
 
-        for (var tap = 1; tap <= RandomRVView.GiftTaps; tap++)
+        for (var tap = 1; tap <= GiftBox.Taps; tap++)
         {
             Assert.False(offer.prizePanel.isShown);
             _play.Session.Tap(offer.giftBoxButton);
@@ -159,15 +161,22 @@ public sealed class DroneOfferTests : IDisposable
         Assert.False(offer.IsScreenActive());
     }
 
-    [Fact]
-    public void A_gift_box_closed_unopened_after_its_video_still_pays_a_prize()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(GiftBox.Taps)]
+    public void A_gift_box_closed_after_its_video_before_it_shows_its_prize_pays_the_prize_once(int taps)
     {
         offer.random = new FixedDraw(3);
         var diamonds = state.gameData.userDiamonds;
         offer.OpenGiftBox();
-        _play.Session.Host.RunFor(RandomRVView.GiftDropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
+        _play.Session.Host.RunFor(GiftBox.DropDuration + RandomRVView.GiftButtonsDelay + 0.5f);
         _play.Tap(offer.videoButton);
+        for (var tap = 0; tap < taps; tap++)
+        {
+            _play.Session.Tap(offer.giftBoxButton);
+        }
 
+        // Closed while the last tap's flare still grows.
         _play.Session.Input.Key(Engine.Hosting.Key.Escape);
         _play.Settle();
 

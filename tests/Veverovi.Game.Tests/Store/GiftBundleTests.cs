@@ -73,6 +73,22 @@ public sealed class GiftBundleTests : IDisposable
     }
 
     [Fact]
+    public void After_the_clock_was_put_back_the_next_window_still_opens_within_a_full_wait()
+    {
+        UnlockSecondCharacterAndRestart();
+        _play.Clock.Advance(TimeSpan.FromDays(-30));
+        _play.Session.Host.RunFor(BundlePackView.LookAgainSeconds);
+        Assert.Matches("^0[23]:[0-9]{2}:[0-9]{2}$", _play.Buttons.BadgeText(ScreenButton.GiftBox));
+        _play.Clock.Advance(TimeSpan.FromHours(3));
+        _play.Session.Host.RunFor(1f);
+        Assert.False(giftShown);
+
+        _play.Clock.Advance(TimeSpan.FromHours(21));
+        _play.Session.Host.RunFor(BundlePackView.LookAgainSeconds);
+        Assert.True(giftShown);
+    }
+
+    [Fact]
     public void The_starter_bundle_comes_first_then_the_special_one_and_with_both_taken_the_gift_is_gone_for_good()
     {
         UnlockSecondCharacterAndRestart();

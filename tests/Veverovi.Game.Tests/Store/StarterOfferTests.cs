@@ -57,6 +57,19 @@ public sealed class StarterOfferTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_put_back_never_shows_more_than_the_window_left()
+    {
+        Research(25);
+        _play.Clock.Advance(TimeSpan.FromDays(-10));
+        _play.Session.Host.RunFor(StarterPackView.RefreshSeconds * 2f);
+
+        Assert.Matches("^(48:00:00|47:59:5[0-9])$", _play.Buttons.BadgeText(ScreenButton.StarterPack));
+        _play.Clock.Advance(TimeSpan.FromHours(48));
+        _play.Session.Host.RunFor(StarterPackView.RefreshSeconds * 2f);
+        Assert.False(buttonShown);
+    }
+
+    [Fact]
     public void With_thirty_hours_left_the_countdown_reads_the_total_hours()
     {
         Research(25);

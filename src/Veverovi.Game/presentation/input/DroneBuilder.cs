@@ -43,12 +43,18 @@ public static class DroneBuilder
     private static (RectTransform drone, GameObject crate) DrawDrone(RectTransform layer)
     {
         var rect = Ui.Element(layer, "DroneBody").Centered(ParkedPosition.X, ParkedPosition.Y, DroneSize, DroneSize);
-        Ui.Panel(Ui.Element(rect, "Arms").Centered(DroneSize / 2f, DroneSize / 2f - 30f, DroneSize, 16f), Palette.Shadow.WithAlpha(0.6f), 8f);
-        foreach (var x in new[] { 20f, DroneSize - 20f })
+        var middle = DroneSize / 2f;
+        Ui.Panel(Ui.Element(rect, "Arms").Centered(middle, middle - 30f, DroneSize - 20f, 14f), Palette.Text, 7f);
+        foreach (var x in new[] { 24f, DroneSize - 24f })
         {
-            Ui.Panel(Ui.Element(rect, "Rotor").Centered(x, DroneSize / 2f - 44f, 70f, 12f), Palette.White, 6f);
+            Ui.Panel(Ui.Element(rect, "Mast").Centered(x, middle - 38f, 10f, 22f), Palette.Text, 5f);
+            var rotor = Ui.Element(rect, "Rotor").Centered(x, middle - 50f, 84f, 18f);
+            Ui.Panel(rotor, Palette.SecondaryText, 9f);
+            Ui.Panel(Ui.Element(rotor, "Blade").Fill(3f, 3f, 3f, 3f), Palette.White, 6f);
         }
-        Ui.Panel(Ui.Element(rect, "Body").Centered(DroneSize / 2f, DroneSize / 2f, 110f, 76f), Palette.Primary, 30f);
+        Ui.Panel(Ui.Element(rect, "Body").Centered(middle, middle, 116f, 80f), Palette.Primary, 32f);
+        Ui.Panel(Ui.Element(rect, "Lens").Centered(middle, middle + 4f, 44f, 44f), Palette.White, 22f);
+        Ui.Panel(Ui.Element(rect, "Pupil").Centered(middle, middle + 4f, 22f, 22f), Palette.Live, 11f);
         var crate = Ui.Element(rect, "Crate").Centered(DroneSize / 2f, DroneSize / 2f + 62f, 64f, 52f);
         Ui.Panel(crate, Palette.Diamond, 10f);
         Ui.Panel(Ui.Element(crate, "Ribbon").Centered(32f, 26f, 12f, 52f), Palette.IconGold);

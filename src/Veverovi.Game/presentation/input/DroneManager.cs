@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
@@ -73,7 +74,14 @@ public sealed class DroneManager : Behaviour
         Fly(m_DroneIntialPosition, 2f * movementSpeed, Parked);
     }
 
-    public void Tap() => droneTapped?.Invoke();
+    /// <summary>A tap reaches the offer only while the drone is out; parked above the screen it is not there to catch.</summary>
+    public void Tap()
+    {
+        if (isVisiting)
+        {
+            droneTapped?.Invoke();
+        }
+    }
 
     protected override void Awake()
     {
@@ -117,7 +125,9 @@ public sealed class DroneManager : Behaviour
     private void Parked()
     {
         isVisiting = false;
-        Tweens.DelayedCall(this, RandomPause(), Enter);
+        var pause = RandomPause();
+        Log.Info($"Drone: parked after visit {visits}; the next comes in {pause:0.0} s");
+        Tweens.DelayedCall(this, pause, Enter);
     }
 
     /// <summary>Moves the drone in a straight line at the given speed; answers the flight's seconds.</summary>

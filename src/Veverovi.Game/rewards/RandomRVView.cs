@@ -255,14 +255,11 @@ public sealed class RandomRVView : SideScreen
         HapticsController.LowHapticImpact();
         EffectsUtil.ButtonClickEffect(_parts.videoButton.transform, () =>
         {
-            if (!AdsManager.IsRewardedAdLoaded())
-            {
-                GamePlayView.ShowNoAdsFloater();
-                RewireVideoButton();
-                return;
-            }
             var giftBox = _state == State.GiftOffered;
-            AdsManager.ShowRewardedAd(earned => OnVideoFinished(earned, giftBox));
+            if (!RewardedVideo.Watch(null, null, earned => OnVideoFinished(earned, giftBox)))
+            {
+                RewireVideoButton();
+            }
         });
     }
 

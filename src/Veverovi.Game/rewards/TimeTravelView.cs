@@ -78,17 +78,10 @@ public sealed class TimeTravelView : SideScreen
     /// <summary>The same jump for a video; the cool-down of the free one is left alone.</summary>
     public void OnVidoeFreeTimeTravelButtonClicked()
     {
-        if (!AdsManager.IsRewardedAdLoaded())
-        {
-            GamePlayView.ShowNoAdsFloater();
-            return;
-        }
-        AnalyticsManager.LogEvent("Ad_Rewarded_Promo_Requested");
-        AdsManager.ShowRewardedAd(earned =>
+        RewardedVideo.Watch("Ad_Rewarded_Promo_Requested", "Ad_Rewarded_Promo_Served", earned =>
         {
             if (earned)
             {
-                AnalyticsManager.LogEvent("Ad_Rewarded_Promo_Served");
                 Jump(FreeJumpSeconds);
             }
         });

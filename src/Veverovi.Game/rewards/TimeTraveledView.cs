@@ -100,13 +100,7 @@ public sealed class TimeTraveledView : SideScreen
             return;
         }
         Feedback();
-        if (!AdsManager.IsRewardedAdLoaded())
-        {
-            GamePlayView.ShowNoAdsFloater();
-            return;
-        }
-        AnalyticsManager.LogEvent("Ad_Reward_Promo3x_Requested");
-        AdsManager.ShowRewardedAd(OnTripleVideoFinished);
+        RewardedVideo.Watch("Ad_Reward_Promo3x_Requested", null, OnTripleVideoFinished);
     }
 
     /// <summary>Plays the collection sound once the confetti has flown a while.</summary>

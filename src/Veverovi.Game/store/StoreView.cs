@@ -75,17 +75,10 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
             UIManager.GetScreen<PopupView>().DisplayPopup("Diamonds", LanguageController.GetText("StoreAllVideosWatched") + "\n" + AllowanceCountdown(), true);
             return;
         }
-        if (!AdsManager.IsRewardedAdLoaded())
-        {
-            GamePlayView.ShowNoAdsFloater();
-            return;
-        }
-        AnalyticsManager.LogEvent("Ad_Rewarded_Shop_Requested");
-        AdsManager.ShowRewardedAd(earned =>
+        RewardedVideo.Watch("Ad_Rewarded_Shop_Requested", "Ad_Rewarded_Shop_Served", earned =>
         {
             if (earned)
             {
-                AnalyticsManager.LogEvent("Ad_Rewarded_Shop_Served");
                 OnVideoSuccessFreeDiamonds();
             }
         });
@@ -105,12 +98,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     /// <summary>The short time-travel jump for a video.</summary>
     public void OnFreeTimeTravelButtonClicked()
     {
-        if (!AdsManager.IsRewardedAdLoaded())
-        {
-            GamePlayView.ShowNoAdsFloater();
-            return;
-        }
-        AdsManager.ShowRewardedAd(earned =>
+        RewardedVideo.Watch(null, null, earned =>
         {
             if (earned)
             {

@@ -112,17 +112,10 @@ public sealed class OfflineEnergyView : SideScreen
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.LowHapticImpact();
-        if (!AdsManager.IsRewardedAdLoaded())
-        {
-            GamePlayView.ShowNoAdsFloater();
-            return;
-        }
-        AnalyticsManager.LogEvent("Ad_Rewarded_OfflineEarnings_Requested");
-        AdsManager.ShowRewardedAd(earned =>
+        RewardedVideo.Watch("Ad_Rewarded_OfflineEarnings_Requested", "Ad_Rewarded_OfflineEarnings_Served", earned =>
         {
             if (earned && IsScreenActive() && !_paid)
             {
-                AnalyticsManager.LogEvent("Ad_Rewarded_OfflineEarnings_Served");
                 OnVideoSuccessOffline();
             }
         });

@@ -198,23 +198,17 @@ public sealed class Speed2xView : SideScreen
         HapticsController.LowHapticImpact();
         EffectsUtil.ButtonClickEffect(_parts.watchAdButton.transform, () =>
         {
-            if (!AdsManager.IsRewardedAdLoaded())
+            if (!RewardedVideo.Watch("Ad_Rewarded_Speed_Requested", "Ad_Rewarded_Speed_Served", earned =>
             {
                 _pressInFlight = false;
-                GamePlayView.ShowNoAdsFloater();
-                return;
-            }
-            AnalyticsManager.LogEvent("Ad_Rewarded_Speed_Requested");
-            AdsManager.ShowRewardedAd(earned =>
-            {
-                _pressInFlight = false;
-                if (!earned)
+                if (earned)
                 {
-                    return;
+                    OnVideoSuccess2XSpeed();
                 }
-                AnalyticsManager.LogEvent("Ad_Rewarded_Speed_Served");
-                OnVideoSuccess2XSpeed();
-            });
+            }))
+            {
+                _pressInFlight = false;
+            }
         });
     }
 

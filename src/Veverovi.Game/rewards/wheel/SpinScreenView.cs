@@ -226,23 +226,17 @@ public sealed class SpinScreenView : SideScreen
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(_parts.watchAdAndUseSpinButton.transform, () =>
         {
-            if (!AdsManager.IsRewardedAdLoaded())
+            if (!RewardedVideo.Watch("Ad_Rewarded_Spin_Requested", "Ad_Rewarded_Spin_Served", earned =>
             {
                 _pressInFlight = false;
-                GamePlayView.ShowNoAdsFloater();
-                return;
-            }
-            AnalyticsManager.LogEvent("Ad_Rewarded_Spin_Requested");
-            AdsManager.ShowRewardedAd(earned =>
-            {
-                _pressInFlight = false;
-                if (!earned)
+                if (earned)
                 {
-                    return;
+                    OnVideoSuccessSpin();
                 }
-                AnalyticsManager.LogEvent("Ad_Rewarded_Spin_Served");
-                OnVideoSuccessSpin();
-            });
+            }))
+            {
+                _pressInFlight = false;
+            }
         });
     }
 
@@ -340,13 +334,7 @@ public sealed class SpinScreenView : SideScreen
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(_parts.prize.claimVideoButton.transform, () =>
         {
-            if (!AdsManager.IsRewardedAdLoaded())
-            {
-                _pressInFlight = false;
-                GamePlayView.ShowNoAdsFloater();
-                return;
-            }
-            AdsManager.ShowRewardedAd(earned =>
+            if (!RewardedVideo.Watch(null, null, earned =>
             {
                 if (!earned)
                 {
@@ -354,7 +342,10 @@ public sealed class SpinScreenView : SideScreen
                     return;
                 }
                 OnVideoSuccessDoubleReward();
-            });
+            }))
+            {
+                _pressInFlight = false;
+            }
         });
     }
 

@@ -47,6 +47,21 @@ public class MaterialCoverageTests
         Assert.Equal(keeps, MaterialCoverage.KeepsEveryFragment(Material(shader, surface, cutoff, alphaCutoff, alpha),
             lowestTextureAlpha, lowestVertexAlpha));
 
+    /// <summary>The lit shader mixes its lighting away only at full emission; below it the lights still show.</summary>
+    [Theory]
+    [InlineData("lit", 1f, true)]        // the studio wall and the ring light
+    [InlineData("lit", 1.5f, true)]      // the shader clamps emission to 1
+    [InlineData("lit", 0.99f, false)]
+    [InlineData("lit", 0f, false)]
+    [InlineData("character", 1f, false)] // the character shader has no emission
+    public void Only_a_fully_glowing_lit_surface_skips_the_lighting(string shader, float emission, bool selfLit)
+    {
+        var material = Material(shader, 0f, 0f, 0f, 1f);
+        material.SetFloat("_Emission", emission);
+
+        Assert.Equal(selfLit, MaterialCoverage.IsSelfLit(material));
+    }
+
     private static Material Material(string shader, float surface, float cutoff, float alphaCutoff, float alpha)
     {
         var material = new Material(shader) { color = Color.White.WithAlpha(alpha) };

@@ -82,7 +82,8 @@ public sealed class SparkPlugTests : IDisposable
         _screen.test.Restart();
         Build();
         Assert.Equal(next, _view.cellAddMulTextView.text);
-        Assert.Equal(next, "x" + _screen.test.Game.cellAddMultiplier);
+        var stepAfter = Array.FindIndex(["x1", "x10", "x100", "BuyMax"], step => step == next);
+        Assert.Equal(Constants.cellAddMultiplayerArray[stepAfter], _screen.test.Game.cellAddMultiplier);
     }
 
     [Theory]

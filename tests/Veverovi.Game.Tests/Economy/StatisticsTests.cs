@@ -1,4 +1,5 @@
 using Veverovi.Game.Economy;
+using Veverovi.Game.Tests.Services;
 
 namespace Veverovi.Game.Tests.Economy;
 
@@ -53,6 +54,21 @@ public class StatisticsTests
         }
 
         Assert.Equal((1, 1), (StatisticsRecorder.Current.run.charactersFinished, StatisticsRecorder.Current.allTime.charactersFinished));
+    }
+
+    [Fact]
+    public void Only_an_earned_video_counts_and_a_network_watched_twice_counts_it_once()
+    {
+        using var test = new TestGame();
+        var network = new ScriptedAdNetwork();
+        StatisticsRecorder.CountVideosOf(network);
+        StatisticsRecorder.CountVideosOf(network); // the loading scene asks again after every prestige
+
+        network.FinishRewarded(earned: true);
+        network.FinishRewarded(earned: false);
+        network.FailRewarded();
+
+        Assert.Equal((1L, 1L), (StatisticsRecorder.Current.run.videosWatched, StatisticsRecorder.Current.allTime.videosWatched));
     }
 
     [Fact]

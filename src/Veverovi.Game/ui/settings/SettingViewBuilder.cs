@@ -40,7 +40,7 @@ public static class SettingViewBuilder
         var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Gap;
         column.childForceExpandHeight = false;
-        var (statistics, statisticsText) = ColumnButton(buttons, "Button-Statistics", Palette.Speed);
+        var (statistics, statisticsText) = ColumnButton(buttons, "Button-Statistics", Palette.Diamond);
         var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);

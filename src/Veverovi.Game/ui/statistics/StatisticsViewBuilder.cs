@@ -20,7 +20,7 @@ public static class StatisticsViewBuilder
     private const float ValueWidth = 232f;
     private const float ColumnGap = 16f;
     private const float NameWidth = BodyWidth - (2f * Ui.CardPadding) - (2f * (ValueWidth + ColumnGap));
-    private const float CardHeight = 176f + HeaderHeight + (StatisticsView.FigureCount * (RowHeight + RowGap));
+    private const float CardHeight = 128f + HeaderHeight + (StatisticsView.FigureCount * (RowHeight + RowGap));
 
     public static StatisticsView Build(RectTransform parent, GameIcons? icons)
     {

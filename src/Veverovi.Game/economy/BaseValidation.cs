@@ -68,10 +68,28 @@ public abstract class BaseValidation : IValidation
     }
 
     /// <summary>The price of the next cell: the base price plus what earlier cells added, halved while the remote switch says so.</summary>
-    public Coin GetCurrentCost()
+    public Coin GetCurrentCost() => new(PriceWith(currentCostAdded.Value));
+
+    /// <summary>The exact price of the next <paramref name="count"/> cells, each at its own price as the fills raise it.</summary>
+    public Coin PriceOfNextCells(int count) => new(NextCellPrices().Take(count).Aggregate(0m, SaturatingDecimal.Add));
+
+    /// <summary>How many of the cells still to fill <paramref name="budget"/> pays for, each at its own rising price.</summary>
+    public int AffordableCells(Coin budget)
     {
-        decimal price = SaturatingDecimal.Add(currentCostAdded.Value, cost);
-        return new Coin(Constants.RESEARCH_UPGRADES_HALVED ? price * HalvedPriceFactor : price);
+        var total = 0m;
+        var count = 0;
+        foreach (var price in NextCellPrices())
+        {
+            total = SaturatingDecimal.Add(total, price);
+            if (total > budget.Value)
+            {
+                break;
+            }
+
+            count++;
+        }
+
+        return count;
     }
 
     /// <summary>
@@ -81,23 +99,55 @@ public abstract class BaseValidation : IValidation
     public void CalculateNextCost()
     {
         GetExtraCostMultiplier();
-        decimal step = SaturatingDecimal.Multiply(cost, (decimal)baseCostMultiplier);
-        decimal sum = SaturatingDecimal.Add(currentCostAdded.Value, step);
-        decimal growth = SaturatingDecimal.Multiply(sum, (decimal)extraCostMultiplier);
-        currentCostAdded = new Coin(SaturatingDecimal.Add(sum, growth));
+        currentCostAdded = new Coin(NextCostAdded(currentCostAdded.Value, extraCostMultiplier));
     }
 
     /// <summary>Reads the curve at the current progress; a value no price can use is logged and the previous one kept.</summary>
     public void GetExtraCostMultiplier()
     {
         float value = ExtraCostMultiplierCurve.Evaluate(currentProgress);
-        if (float.IsFinite(value) && Math.Abs(value) < (float)decimal.MaxValue)
+        if (IsUsableCurveValue(value))
         {
             extraCostMultiplier = value;
             return;
         }
 
         Log.Error($"Error: the cost curve of {elementType} on {modelType} gave {value} at progress {currentProgress}");
+    }
+
+    private static bool IsUsableCurveValue(float value) => float.IsFinite(value) && Math.Abs(value) < (float)decimal.MaxValue;
+
+    private decimal PriceWith(decimal added)
+    {
+        decimal price = SaturatingDecimal.Add(added, cost);
+        return Constants.RESEARCH_UPGRADES_HALVED ? price * HalvedPriceFactor : price;
+    }
+
+    /// <summary>The weighted base price joins the increase, and the sum grows by the curve's value.</summary>
+    private decimal NextCostAdded(decimal added, float extra)
+    {
+        decimal step = SaturatingDecimal.Multiply(cost, (decimal)baseCostMultiplier);
+        decimal sum = SaturatingDecimal.Add(added, step);
+        decimal growth = SaturatingDecimal.Multiply(sum, (decimal)extra);
+        return SaturatingDecimal.Add(sum, growth);
+    }
+
+    /// <summary>
+    /// The prices of the cells still to fill, in order, walked as the fills would raise them but without changing
+    /// this element: the same steps as <see cref="CalculateNextCost"/>, so a priced press costs exactly what it pays.
+    /// </summary>
+    private IEnumerable<decimal> NextCellPrices()
+    {
+        var added = currentCostAdded.Value;
+        var extra = extraCostMultiplier;
+        for (var cells = currentTotalActiveCells; cells < cellmaxLimit;)
+        {
+            yield return PriceWith(added);
+            cells++;
+            var value = ExtraCostMultiplierCurve.Evaluate(cells / (float)cellmaxLimit);
+            extra = IsUsableCurveValue(value) ? value : extra;
+            added = NextCostAdded(added, extra);
+        }
     }
 
     public IReadOnlyList<RequiredElements> GetRequiredElementsToUnlock() => m_requiredElementsToUnlock;

@@ -77,7 +77,9 @@ public static class Constants
     public const string PRESTIGE_STATUS = "PRESTIGE_STATUS";
     public const float TutorialDelay = 40f;
     public const float CloseButtonDelayTime = 3f;
-    public static readonly int[] cellAddMultiplayerArray = [1, 10, 100];
+    /// <summary>The multiplier step that fills as many cells as the balance pays for; it comes last, so older saves' step numbers still mean the same.</summary>
+    public const int BuyMaxStep = int.MaxValue;
+    public static readonly int[] cellAddMultiplayerArray = [1, 10, 100, BuyMaxStep];
     public static readonly float[] cellAddMultiplayerFillTimeArray = [0.3f, 0.5f, 0.8f];
     public static readonly string[] charactersName = ["Owin", "Amy", "Willie", "Shin", "Starr"];
     public static readonly string[] charactersType = ["sedan", "sports_car", "motorcycle", "shin", "starr"];

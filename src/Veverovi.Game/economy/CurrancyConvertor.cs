@@ -10,6 +10,10 @@ public static class CurrancyConvertor
     private const string TwoDecimals = "0.##";
     private const string WholeGrouped = "#,0";
 
+    /// <summary>Below this every notation writes the whole number, so small amounts read the same in all of them.</summary>
+    private const decimal WholeNumberLimit = 10_000m;
+    private const string ExponentMark = "e";
+
     /// <summary>
     /// Tested from the top down; the first band whose threshold the amount reaches wins. Below 100 of a
     /// magnitude two decimals are shown, from 100 upward one. Beyond sextillions the amount stays in
@@ -43,6 +47,9 @@ public static class CurrancyConvertor
     public static Coin CurrancyFrom(CurrancyDigits currancyDigits, float value) =>
         new((decimal)(double)value * Factor(currancyDigits));
 
+    /// <summary>The notation every amount is written in; the player chooses it in the settings.</summary>
+    public static AmountNotation Notation { get; set; } = AmountNotation.Named;
+
     public static string ToCurrencyFormat(long num) => FormatNumberCurrency(num);
 
     public static string ToCurrencyFormat(int num) => FormatNumberCurrency(num);
@@ -54,7 +61,29 @@ public static class CurrancyConvertor
     /// (any spacing belongs to the translation). Below 10,000, and for negative amounts, the whole number is
     /// written with group separators. Rounding is half away from zero; separators follow the player's locale.
     /// </summary>
-    public static string FormatNumberCurrency(decimal num)
+    public static string FormatNumberCurrency(decimal num) => FormatNumberCurrency(num, Notation);
+
+    /// <summary>
+    /// <paramref name="num"/> in <paramref name="notation"/>. The powers of ten keep three significant digits (two
+    /// decimals below 100 of the unit, one from 100 upward, as the named words do); rounding up to the next power
+    /// moves the exponent, so 999,999 reads 1e6, never 10e5.
+    /// </summary>
+    public static string FormatNumberCurrency(decimal num, AmountNotation notation)
+    {
+        if (num < WholeNumberLimit)
+        {
+            return Format(num, WholeGrouped);
+        }
+
+        return notation switch
+        {
+            AmountNotation.Scientific => WithExponent(num, 1),
+            AmountNotation.Engineering => WithExponent(num, 3),
+            _ => Named(num),
+        };
+    }
+
+    private static string Named(decimal num)
     {
         foreach (var band in Bands)
         {
@@ -65,6 +94,48 @@ public static class CurrancyConvertor
         }
 
         return Format(num, WholeGrouped);
+    }
+
+    /// <summary>The amount as a mantissa times a power of ten whose exponent is a multiple of <paramref name="exponentStep"/>.</summary>
+    private static string WithExponent(decimal num, int exponentStep)
+    {
+        var exponent = FloorToStep(DigitsBeforePoint(num) - 1, exponentStep);
+        var mantissa = Rounded(num / PowerOfTen(exponent));
+        if (mantissa >= PowerOfTen(exponentStep))
+        {
+            exponent += exponentStep;
+            mantissa = Rounded(num / PowerOfTen(exponent));
+        }
+
+        return Format(mantissa, TwoDecimals) + ExponentMark + exponent.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Three significant digits at most, as the named words show them.</summary>
+    private static decimal Rounded(decimal mantissa) =>
+        Math.Round(mantissa, mantissa >= 100m ? 1 : 2, MidpointRounding.AwayFromZero);
+
+    private static int DigitsBeforePoint(decimal num)
+    {
+        var digits = 1;
+        for (var whole = decimal.Truncate(num); whole >= 10m; whole = decimal.Truncate(whole / 10m))
+        {
+            digits++;
+        }
+
+        return digits;
+    }
+
+    private static int FloorToStep(int exponent, int step) => exponent / step * step;
+
+    private static decimal PowerOfTen(int exponent)
+    {
+        var power = 1m;
+        for (var i = 0; i < exponent; i++)
+        {
+            power *= 10m;
+        }
+
+        return power;
     }
 
     private static string Format(decimal value, string pattern) => value.ToString(pattern, CultureInfo.CurrentCulture);

@@ -29,6 +29,12 @@ public static class DataKeys
     /// <summary>The language the player chose in the settings; it wins over the device's language at every start.</summary>
     public const string ChosenLanguage = "ChosenLanguage";
 
+    /// <summary>How amounts read: the name of an <see cref="Economy.AmountNotation"/>.</summary>
+    public const string AmountNotation = "AmountNotation";
+
+    /// <summary>The play statistics of this run and of all time, as one JSON record; a prestige keeps it.</summary>
+    public const string PlayStatistics = "play_statistics";
+
     // Tutorials
     public const string TutorialCar = "Tutorial_Car";
     public const string TutorialSparkPlug = "Tutorial_SparkPlug";

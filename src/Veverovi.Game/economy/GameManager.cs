@@ -63,6 +63,7 @@ public sealed class GameManager
     /// </summary>
     public void LoadGame()
     {
+        AmountNotationSetting.Load();
         gameDatabase.Init();
         gameDatabase.ApplyPrestigeCarryOver();
         gameDatabase.LoadGameData();
@@ -76,6 +77,7 @@ public sealed class GameManager
         UnlockReadyElements();
         UpdateCellMultiplier(cellAddMultiplier);
         CalCulateCellGenerationPerSecond();
+        StatisticsRecorder.Load(gameDatabase);
         isGameInitialized = true;
     }
 
@@ -118,6 +120,7 @@ public sealed class GameManager
     {
         var income = Coin.SaturatingMultiply(gameDatabase.cellPerSecond, SaturatingFloat.ToDecimal(TIME_SCALE_FOR_COIN));
         Earn(income);
+        StatisticsRecorder.PlaySecond(income);
         gameDatabase.prestigeData.CountPlaySecond(Constants.PRESTIGE_TIME_LIMIT, Constants.PRESTIGE_VALUE_INCREMENT);
         gameDatabase.SavePrestige();
         return income;
@@ -128,6 +131,7 @@ public sealed class GameManager
     {
         gameDatabase.totalUserCells = Coin.SaturatingAdd(gameDatabase.totalUserCells, amount);
         gameDatabase.lifetimeUserCells = Coin.SaturatingAdd(gameDatabase.lifetimeUserCells, amount);
+        StatisticsRecorder.Earned(amount);
     }
 
     /// <summary>A press of the spark plug: pays the tap value at once, outside the production factor, and saves both totals.</summary>
@@ -135,6 +139,7 @@ public sealed class GameManager
     {
         var amount = new Coin(SaturatingFloat.ToDecimal(gameData.cellProductionOnTapOnHuman));
         Earn(amount);
+        StatisticsRecorder.Pressed();
         gameDatabase.SaveUserTotalCells();
         gameDatabase.SaveUserLifeTimeCells();
         return amount;
@@ -151,7 +156,20 @@ public sealed class GameManager
     }
 
     /// <summary>The price of one press on the element: the current cell price times its press size, taken before any cell is added.</summary>
-    public Coin GetPressCost(BodyPart part) => GetPressCost(part, part.cellAddMultiplier);
+    public Coin GetPressCost(BodyPart part) =>
+        IsMaxPress(part) ? part.data.PriceOfNextCells(part.cellAddMultiplier) : GetPressCost(part, part.cellAddMultiplier);
+
+    /// <summary>True while the player's step is "max": each open element's press fills what the balance pays for.</summary>
+    public bool IsBuyingMax => cellAddMultiplier == Constants.BuyMaxStep;
+
+    /// <summary>In the "max" step every open element's press follows the balance again; other steps need no refresh.</summary>
+    public void RefreshMaxPresses()
+    {
+        if (IsBuyingMax)
+        {
+            UpdateCellMultiplier(cellAddMultiplier);
+        }
+    }
 
     /// <summary>The price of a press of <paramref name="cells"/> cells: every cell at the price of the first.</summary>
     public static Coin GetPressCost(BodyPart part, int cells) => Coin.SaturatingMultiply(part.data.GetCurrentCost(), cells);
@@ -170,6 +188,11 @@ public sealed class GameManager
     /// </summary>
     public int BuyCells(BodyPart part)
     {
+        if (IsMaxPress(part))
+        {
+            part.cellAddMultiplier = MaxPressSize(part);
+        }
+
         int count = Math.Min(part.cellAddMultiplier, part.GetRemainingMeshCells());
         var price = GetPressCost(part);
         if (part.data.elementStatus != ElementStatus.Unlocked || count <= 0 || IsHigherThenTotalCells(price))
@@ -187,6 +210,7 @@ public sealed class GameManager
         if (CheckIsCompleted(part))
         {
             MaskAsCompleted(part);
+            CountCharacterIfFinished(part.modelType);
         }
 
         CalCulateCellGenerationPerSecond();
@@ -275,11 +299,13 @@ public sealed class GameManager
     {
         foreach (var part in gameDatabase.bodyParts)
         {
-            part.cellAddMultiplier = PressSize(part, mul);
+            part.cellAddMultiplier = mul == Constants.BuyMaxStep && part.data.elementStatus == ElementStatus.Unlocked
+                ? MaxPressSize(part)
+                : PressSize(part, mul);
         }
     }
 
-    /// <summary>Cycles the player's multiplier to the next step (1, 10, 100, then 1 again) and remembers the choice.</summary>
+    /// <summary>Cycles the player's multiplier to the next step (1, 10, 100, max, then 1 again) and remembers the choice.</summary>
     public int CycleCellMultiplier()
     {
         int next = (Array.IndexOf(Constants.cellAddMultiplayerArray, cellAddMultiplier) + 1) % Constants.cellAddMultiplayerArray.Length;
@@ -481,6 +507,7 @@ public sealed class GameManager
         gameDatabase.prestigeData.ApplyPrestigeReset();
         gameDatabase.SavePrestige();
         gameDatabase.StartNextRun(PrestigeData.userDiamonds);
+        StatisticsRecorder.StartNextRun();
         PrestigeData.IsPrestigeUsed = true;
         // The wiped run must not be written back when this manager goes away with the old game.
         isGameInitialized = false;
@@ -515,6 +542,7 @@ public sealed class GameManager
         string copy = store.KeepCopy(ResetCopyLabel) ?? "nothing (this save keeps no copies)";
         ClearRun();
         DataManager.DeleteAllData();
+        StatisticsRecorder.Forget();
         foreach (var (key, value) in kept)
         {
             store.Restore(key, value);
@@ -600,6 +628,19 @@ public sealed class GameManager
         if (gameData.sparkPlugUpateMax >= 3)
         {
             gameData.isSingleSparkPlug = !gameData.isSingleSparkPlug;
+        }
+    }
+
+    private bool IsMaxPress(BodyPart part) => IsBuyingMax && part.data.elementStatus == ElementStatus.Unlocked;
+
+    /// <summary>As many cells as the balance pays for at their rising prices; at least one, so the row shows the next cell's price.</summary>
+    private int MaxPressSize(BodyPart part) => Math.Max(1, part.data.AffordableCells(gameDatabase.totalUserCells));
+
+    private void CountCharacterIfFinished(ModelType modelType)
+    {
+        if (gameDatabase.characterData[(int)modelType].baseValidations.All(element => element.elementStatus == ElementStatus.Completed))
+        {
+            StatisticsRecorder.CharacterFinished();
         }
     }
 

@@ -50,10 +50,7 @@ public sealed partial class GamePlayView
     {
         var bodyPart = row.bodyPart!;
         var data = bodyPart.data;
-        row.buttionSmallTextView!.text = gameManager!.GetPressCost(bodyPart).ToStringInCurrancy();
-        row.buttonLargeTextView!.text = "+" + bodyPart.cellAddMultiplier;
-        var gain = Coin.SaturatingMultiply(new Coin((decimal)data.cellsBoostPerUpgrade), bodyPart.cellAddMultiplier);
-        row.subtitleTextView!.text = "+" + gain.ToStringInCurrancy() + " <size=35>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
+        WritePressTexts(row);
         if (data.elementStatus == row.ViewElementStatus && !forceUpdate)
         {
             return;
@@ -63,6 +60,16 @@ public sealed partial class GamePlayView
         row.rangeFillBar!.fillAmount = data.currentProgress;
         DrawStatus(row, bodyPart);
         row.ViewElementStatus = data.elementStatus;
+    }
+
+    /// <summary>What one press of the row buys now: its price, its cells and the production they add.</summary>
+    public void WritePressTexts(ScrollViewElementItemView row)
+    {
+        var bodyPart = row.bodyPart!;
+        row.buttionSmallTextView!.text = gameManager!.GetPressCost(bodyPart).ToStringInCurrancy();
+        row.buttonLargeTextView!.text = "+" + CurrancyConvertor.ToCurrencyFormat(bodyPart.cellAddMultiplier);
+        var gain = Coin.SaturatingMultiply(new Coin((decimal)bodyPart.data.cellsBoostPerUpgrade), bodyPart.cellAddMultiplier);
+        row.subtitleTextView!.text = "+" + gain.ToStringInCurrancy() + " <size=35>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
     }
 
     /// <summary>An open element's button can be pressed exactly when the player can pay the press.</summary>
@@ -98,7 +105,7 @@ public sealed partial class GamePlayView
         }
         EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
         EffectsUtil.ButtonClickEffect(row.largeImageView!.transform);
-        uiEffects?.DoCostTextEffectForButtonClick("+" + added, row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
+        uiEffects?.DoCostTextEffectForButtonClick("+" + CurrancyConvertor.ToCurrencyFormat(added), row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
         if (bodyPart.data.currentTotalActiveCells >= FirstFillTutorialCells)
         {
             CompleteCarTutorial();

@@ -1,3 +1,4 @@
+using Veverovi.Game.Economy;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Game.Gameplay;
@@ -5,6 +6,9 @@ namespace Veverovi.Game.Gameplay;
 /// <summary>The screen's texts follow the language: a change in the settings redraws every one of them at once.</summary>
 public sealed partial class GamePlayView
 {
+    /// <summary>The last second's payout, so a change of notation can write the production again at once.</summary>
+    private Coin lastIncome;
+
     /// <summary>Writes every text of the screen again in the current language.</summary>
     public void RefreshTexts()
     {
@@ -31,6 +35,7 @@ public sealed partial class GamePlayView
         {
             taps.text = LanguageController.GetText("Taps");
         }
+        sparkPlug?.ShowMultiplier();
         cellPerSecondsTextView!.text = gameDatabase!.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
     }
 
@@ -41,7 +46,20 @@ public sealed partial class GamePlayView
         {
             LanguageController.Instance.OnLanguageChangeEvent -= OnLanguageChanged;
         }
+        AmountNotationSetting.Changed -= OnNotationChanged;
     }
 
     private void OnLanguageChanged(GameLanguage language, LanguageFont font) => RefreshTexts();
+
+    /// <summary>A new notation rewrites every amount, the totals and the production included.</summary>
+    private void OnNotationChanged()
+    {
+        if (!isInitialized)
+        {
+            return;
+        }
+        gameDatabase!.cellPerSecondInText = CurrancyConvertor.FormatNumberCurrency(lastIncome.Value);
+        RefreshTexts();
+        ShowTotals();
+    }
 }

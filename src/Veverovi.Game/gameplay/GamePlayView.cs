@@ -89,6 +89,7 @@ public sealed partial class GamePlayView : BaseScreen
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         RefreshWholeUI(true);
         LanguageController.Instance.OnLanguageChangeEvent += OnLanguageChanged;
+        AmountNotationSetting.Changed += OnNotationChanged;
         isInitialized = true;
         ManualUpdate();
         CheckForUnlockedElement();
@@ -153,6 +154,7 @@ public sealed partial class GamePlayView : BaseScreen
             return;
         }
         var income = gameManager!.PayOutOneSecond();
+        lastIncome = income;
         gameDatabase!.cellPerSecondInText = income.ToStringInCurrancy();
         cellPerSecondsTextView!.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
         ShowTotals();
@@ -174,10 +176,16 @@ public sealed partial class GamePlayView : BaseScreen
         {
             return;
         }
+        gameManager!.RefreshMaxPresses();
         foreach (var panel in charactersScrollView.Where(panel => panel.gameObject.activeSelf))
         {
             foreach (var row in panel.listItemViews)
             {
+                // In the "max" step a press follows the balance, so its price and cells are written again.
+                if (gameManager.IsBuyingMax && row.bodyPart is not null)
+                {
+                    WritePressTexts(row);
+                }
                 DisableButtonIfUserDontHaveEnoughCoins(row);
             }
         }
@@ -252,7 +260,7 @@ public sealed partial class GamePlayView : BaseScreen
     {
         totalUserCellsInText = gameDatabase!.totalUserCells.ToStringInCurrancy();
         totalUserCellsTextView!.text = totalUserCellsInText;
-        totalUserdDiamondsTextView!.text = gameData!.userDiamonds.ToString(CultureInfo.InvariantCulture);
+        totalUserdDiamondsTextView!.text = CurrancyConvertor.ToCurrencyFormat(gameData!.userDiamonds);
         freeSpinTextView!.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Icons;
@@ -82,7 +83,7 @@ public sealed class PrizePanel
             RewardType.Spin => (amount, LanguageController.GetText("Spins")),
             RewardType.TimeTravel => ("+ " + prize.cells.ToStringInCurrancy(), seconds),
             RewardType.Speed => (seconds, LanguageController.GetText("SpeedCaps") + " 2X"),
-            _ => ("+ " + amount, LanguageController.GetText("Diamonds")),
+            _ => ("+ " + CurrancyConvertor.ToCurrencyFormat(prize.amount), LanguageController.GetText("Diamonds")),
         };
     }
 

@@ -42,7 +42,7 @@ public sealed class TimeTravelJumpTiles
             var seconds = Constants.TIME_TRAVEL_VALUE[index];
             _tiles[index].title.text = Constants.PLUS_SIGN + CurrancyConvertor.FormatNumberCurrency(seconds) + " " + LanguageController.GetText("SecondsShortSmall");
             _tiles[index].detail.text = LanguageController.GetText("Get") + " " + Coin.SaturatingMultiply(cellPerSecond, seconds).ToStringInCurrancy();
-            _tiles[index].buttonText.text = Constants.TIME_TRAVEL_DIAMOND_PRICE[index].ToString(CultureInfo.InvariantCulture);
+            _tiles[index].buttonText.text = CurrancyConvertor.ToCurrencyFormat(Constants.TIME_TRAVEL_DIAMOND_PRICE[index]);
         }
     }
 

@@ -2,6 +2,7 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
 using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
@@ -23,6 +24,7 @@ public static class LoadingSceneBuilder
         var loading = root.gameObject.AddComponent<LoadingScene>();
         // The services outlive this scene; after a prestige the running ones stay and these copies step aside.
         AdsManager.Ensure(AdsManager.DefaultNetwork);
+        StatisticsRecorder.CountVideosOf(AdsManager.DefaultNetwork);
         new GameObject(nameof(RemoteConfigManager)).AddComponent<RemoteConfigManager>();
         if (!GameHost.Current.Scenes.FindObjectsOfType<AppUpdateManager>(includeInactive: true).Any(manager => !manager.isDestroyed))
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
 using TextLabel = Veverovi.Engine.UI.Text;
@@ -20,7 +19,7 @@ public sealed class UserDiamondsTextAutoUpdate : Behaviour
         {
             return;
         }
-        var diamonds = GameManager.Instance.gameDatabase.gameData.userDiamonds.ToString(CultureInfo.InvariantCulture);
+        var diamonds = CurrancyConvertor.ToCurrencyFormat(GameManager.Instance.gameDatabase.gameData.userDiamonds);
         if (totalDiamondsTextPro is not null)
         {
             totalDiamondsTextPro.text = diamonds;

@@ -241,6 +241,7 @@ public class GameRulesTests
 
         Assert.Equal(10, test.Game.cellAddMultiplier);
         Assert.Equal(100, test.Game.CycleCellMultiplier());
+        Assert.Equal(Constants.BuyMaxStep, test.Game.CycleCellMultiplier());
         Assert.Equal(1, test.Game.CycleCellMultiplier());
 
         test.Restart();

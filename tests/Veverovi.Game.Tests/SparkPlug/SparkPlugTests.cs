@@ -61,7 +61,8 @@ public sealed class SparkPlugTests : IDisposable
 
     [Theory]
     [InlineData(0, "x1", "x10")]
-    [InlineData(2, "x100", "x1")]
+    [InlineData(2, "x100", "BuyMax")] // no language table here: the key stands for the word
+    [InlineData(3, "BuyMax", "x1")]
     [InlineData(7, "x1", "x10")]
     [InlineData(-1, "x1", "x10")]
     public void The_multiplier_cycles_from_its_stored_step_and_the_choice_survives_a_restart(int storedIndex, string shown, string next)
@@ -81,7 +82,8 @@ public sealed class SparkPlugTests : IDisposable
         _screen.test.Restart();
         Build();
         Assert.Equal(next, _view.cellAddMulTextView.text);
-        Assert.Equal(next, "x" + _screen.test.Game.cellAddMultiplier);
+        var stepAfter = Array.FindIndex(["x1", "x10", "x100", "BuyMax"], step => step == next);
+        Assert.Equal(Constants.cellAddMultiplayerArray[stepAfter], _screen.test.Game.cellAddMultiplier);
     }
 
     [Theory]

@@ -89,5 +89,7 @@ public sealed class SparkPlugView : Behaviour
         });
     }
 
-    private void ShowMultiplier() => cellAddMulTextView!.text = "x" + gameManager.cellAddMultiplier;
+    /// <summary>Writes the step on the button: "x10", or the word for max.</summary>
+    public void ShowMultiplier() => cellAddMulTextView!.text =
+        gameManager.IsBuyingMax ? LanguageController.GetText("BuyMax") : "x" + gameManager.cellAddMultiplier;
 }

@@ -239,7 +239,7 @@ public sealed class OfflineEnergyView : SideScreen
         _parts.videoAmountText.text = earnings.withVideo.ToStringInCurrancy();
         _parts.diamondMultiplierText.text = Multiplier(Constants.GET_MORE_OFFLINE_UNITS_AFTER_SPEND_DIAMNDS);
         _parts.diamondAmountText.text = earnings.withDiamonds.ToStringInCurrancy();
-        _parts.diamondPriceText.text = Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN.ToString(CultureInfo.InvariantCulture);
+        _parts.diamondPriceText.text = CurrancyConvertor.ToCurrencyFormat(Constants.SPEND_DIAMOND_FOR_OFFLINE_SCREEN);
     }
 
     private static string Multiplier(float factor) => factor.ToString(CultureInfo.InvariantCulture) + "x";

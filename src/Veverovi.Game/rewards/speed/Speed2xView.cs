@@ -133,7 +133,7 @@ public sealed class Speed2xView : SideScreen
         _parts.watchAdText.text = LanguageController.GetText("Watch");
         CheckFreePowerAvailable();
         var price = Constants.DIAMONDS_REQUIRED_TO_BUY_2X_SPEED;
-        _parts.diamondCostText.text = price.ToString(CultureInfo.InvariantCulture);
+        _parts.diamondCostText.text = CurrancyConvertor.ToCurrencyFormat(price);
         _parts.diamondButton.interactable = gameData.userDiamonds >= price;
         _parts.detail1Text.text = LanguageController.GetText("Get2x");
         _parts.detail2Text.text = LanguageController.GetText("forSmall");

@@ -132,7 +132,7 @@ public sealed class SpinScreenView : SideScreen
         if (count <= 0)
         {
             _parts.buySpinButton.Show(true);
-            _parts.buySpinButtonText.text = Constants.SPEND_DIAMOND_FOR_SPIN.ToString(CultureInfo.InvariantCulture);
+            _parts.buySpinButtonText.text = CurrancyConvertor.ToCurrencyFormat(Constants.SPEND_DIAMOND_FOR_SPIN);
         }
         else
         {
@@ -252,7 +252,7 @@ public sealed class SpinScreenView : SideScreen
         {
             case RewardType.Diamond:
                 OpenPrize(RewardType.Diamond, amount, _parts.prize.diamond_SpinWheel);
-                _parts.prize.dimondText.text = "+ " + amount.ToString(CultureInfo.InvariantCulture);
+                _parts.prize.dimondText.text = "+ " + CurrancyConvertor.ToCurrencyFormat(amount);
                 _parts.prize.diamondTitleText.text = LanguageController.GetText("Diamonds").ToUpperInvariant();
                 break;
             case RewardType.Speed:

@@ -2,6 +2,7 @@ using Veverovi.Engine.UI;
 using Veverovi.Game.Rewards.Offline;
 using Veverovi.Game.Rewards.Prestige;
 using Veverovi.Game.UI.Settings;
+using Veverovi.Game.UI.Statistics;
 using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Rewards.Speed;
 using Veverovi.Game.Rewards.Wheel;
@@ -33,6 +34,8 @@ public static class SideScreensBuilder
         RandomRVViewBuilder.Build(root, icons);
         StarterPackViewBuilder.Build(root, icons);
         BundlePackViewBuilder.Build(root, icons);
+        // Opened from the settings, so it is drawn over them.
+        StatisticsViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

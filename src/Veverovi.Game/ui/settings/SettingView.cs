@@ -6,6 +6,7 @@ using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
 using Veverovi.Game.UI.Screens;
+using Veverovi.Game.UI.Statistics;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
@@ -14,7 +15,7 @@ namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
 /// The settings screen: music, sound and vibration switches, the language, the rating link, the privacy choices
-/// where consent rules apply, and the full reset behind a confirming question. Every switch and the language are
+/// where consent rules apply, the notation of amounts, the statistics, and the full reset behind a confirming question. Every switch and the language are
 /// applied at once and saved, so they hold after a restart.
 /// </summary>
 public sealed class SettingView : SideScreen
@@ -22,9 +23,15 @@ public sealed class SettingView : SideScreen
     /// <summary>The languages the player can choose here, in the order of their buttons.</summary>
     public static readonly GameLanguage[] OfferedLanguages = [GameLanguage.EN, GameLanguage.DE, GameLanguage.ES];
 
-    /// <summary>What a full reset keeps: the player's consent answers and chosen language.</summary>
+    /// <summary>The notations the player can choose here, in the order of their buttons.</summary>
+    public static readonly AmountNotation[] OfferedNotations = [AmountNotation.Named, AmountNotation.Scientific, AmountNotation.Engineering];
+
+    /// <summary>What a full reset keeps: the player's consent answers, chosen language and notation.</summary>
     public static readonly string[] KeptAtReset =
-        [DataKeys.GdprAnalyticsOn, DataKeys.GdprAdvertOn, DataKeys.GdprHasUserConsented, DataKeys.ChosenLanguage];
+        [DataKeys.GdprAnalyticsOn, DataKeys.GdprAdvertOn, DataKeys.GdprHasUserConsented, DataKeys.ChosenLanguage, DataKeys.AmountNotation];
+
+    /// <summary>The amount each notation button writes, so the player sees how amounts will read.</summary>
+    public const decimal NotationSample = 15_000_000m;
 
     private readonly Parts _parts;
 
@@ -43,6 +50,12 @@ public sealed class SettingView : SideScreen
             var language = OfferedLanguages[index];
             parts.languageButtons[index].onClick.AddListener(() => OnLanguageClicked(language));
         }
+        for (var index = 0; index < parts.notationButtons.Count; index++)
+        {
+            var notation = OfferedNotations[index];
+            parts.notationButtons[index].onClick.AddListener(() => OnNotationClicked(notation));
+        }
+        parts.statisticsButton.onClick.AddListener(OnStatisticsClicked);
     }
 
     /// <summary>What the settings screen's builder hands it.</summary>
@@ -62,7 +75,12 @@ public sealed class SettingView : SideScreen
         Button privacyButton,
         TextLabel privacyText,
         Button resetButton,
-        TextLabel resetText);
+        TextLabel resetText,
+        TextLabel notationText,
+        IReadOnlyList<Button> notationButtons,
+        IReadOnlyList<TextLabel> notationTexts,
+        Button statisticsButton,
+        TextLabel statisticsText);
 
     public override ScreenButton? OpenedBy => ScreenButton.Settings;
 
@@ -114,6 +132,34 @@ public sealed class SettingView : SideScreen
             _parts.languageTexts[index].color = chosen ? Palette.PrimaryText : Palette.SecondaryText;
             _parts.languageTexts[index].text = LanguageController.GetText("LanguageName_" + OfferedLanguages[index]);
         }
+        FillNotationTexts();
+    }
+
+    /// <summary>The chosen notation is lit; each button writes the same sample amount in its own notation.</summary>
+    private void FillNotationTexts()
+    {
+        _parts.notationText.text = LanguageController.GetText("Notation");
+        _parts.statisticsText.text = LanguageController.GetText("Statistics");
+        for (var index = 0; index < _parts.notationButtons.Count; index++)
+        {
+            var chosen = OfferedNotations[index] == CurrancyConvertor.Notation;
+            ((Image)_parts.notationButtons[index].targetGraphic!).color = chosen ? Palette.Primary : Palette.White;
+            _parts.notationTexts[index].color = chosen ? Palette.PrimaryText : Palette.SecondaryText;
+            _parts.notationTexts[index].text = CurrancyConvertor.FormatNumberCurrency(NotationSample, OfferedNotations[index]);
+        }
+    }
+
+    private void OnNotationClicked(AmountNotation notation)
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        AmountNotationSetting.Choose(notation);
+        FillNotationTexts();
+    }
+
+    private void OnStatisticsClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(_parts.statisticsButton.transform, UIManager.GetScreen<StatisticsView>().Open);
     }
 
     private static void MusicChange(bool on)

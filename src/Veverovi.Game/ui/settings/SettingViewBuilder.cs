@@ -14,7 +14,7 @@ namespace Veverovi.Game.UI.Settings;
 public static class SettingViewBuilder
 {
     /// <summary>The card with every button shown; without the privacy button it is one button step shorter.</summary>
-    public const float CardHeight = 1056f;
+    public const float CardHeight = 1320f;
     public const float ButtonStep = ButtonHeight + Gap;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
     private const float RowHeight = 112f;
@@ -22,7 +22,8 @@ public static class SettingViewBuilder
     private const float LanguageButtonWidth = 176f;
     private const float LanguageButtonHeight = 88f;
     private const float ButtonHeight = 120f;
-    private const float ButtonsTop = 4f * (RowHeight + Gap) + Gap;
+    private const float ButtonsTop = 5f * (RowHeight + Gap) + Gap;
+    private const int ColumnButtons = 4;
 
     public static SettingView Build(RectTransform parent, GameIcons? icons)
     {
@@ -32,28 +33,38 @@ public static class SettingViewBuilder
         var (soundText, sound) = SwitchRow(body, "Sound", 1);
         var (vibrationText, vibration) = SwitchRow(body, "Vibration", 2);
         var languageRow = Row(body, "Row-Language", 3, out var languageText);
-        var languageButtons = new List<Button>();
-        var languageTexts = new List<TextLabel>();
-        for (var index = 0; index < SettingView.OfferedLanguages.Length; index++)
-        {
-            var x = BodyWidth - Ui.CardPadding - ((SettingView.OfferedLanguages.Length - index) * (LanguageButtonWidth + Gap)) + Gap;
-            var rect = Ui.Element(languageRow, "Button-Language-" + SettingView.OfferedLanguages[index]).At(x, (RowHeight - LanguageButtonHeight) / 2f,
-                LanguageButtonWidth, LanguageButtonHeight);
-            languageButtons.Add(Ui.Button(rect, Palette.LockedRow, LanguageButtonHeight / 2f));
-            var label = Ui.Label(Ui.Element(rect, "Text").Fill(12f, 0f, 12f, 0f), Ui.SmallText, Palette.SecondaryText, FontWeight.Bold, HorizontalAlignment.Center);
-            label.bestFit = true;
-            languageTexts.Add(label);
-        }
-        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 3f * ButtonStep);
+        var (languageButtons, languageTexts) = ChoiceButtons(languageRow, "Button-Language-", SettingView.OfferedLanguages.Select(language => language.ToString()).ToArray());
+        var notationRow = Row(body, "Row-Notation", 4, out var notationText);
+        var (notationButtons, notationTexts) = ChoiceButtons(notationRow, "Button-Notation-", SettingView.OfferedNotations.Select(notation => notation.ToString()).ToArray());
+        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, ColumnButtons * ButtonStep);
         var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Gap;
         column.childForceExpandHeight = false;
+        var (statistics, statisticsText) = ColumnButton(buttons, "Button-Statistics", Palette.Diamond);
         var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            rate, rateText, privacy, privacyText, reset, resetText);
+            rate, rateText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
+    }
+
+    /// <summary>One round button per choice, right-aligned in the row, in the order given.</summary>
+    private static (List<Button> buttons, List<TextLabel> texts) ChoiceButtons(RectTransform row, string namePrefix, string[] choices)
+    {
+        var buttons = new List<Button>();
+        var texts = new List<TextLabel>();
+        for (var index = 0; index < choices.Length; index++)
+        {
+            var x = BodyWidth - Ui.CardPadding - ((choices.Length - index) * (LanguageButtonWidth + Gap)) + Gap;
+            var rect = Ui.Element(row, namePrefix + choices[index]).At(x, (RowHeight - LanguageButtonHeight) / 2f, LanguageButtonWidth, LanguageButtonHeight);
+            buttons.Add(Ui.Button(rect, Palette.LockedRow, LanguageButtonHeight / 2f));
+            var label = Ui.Label(Ui.Element(rect, "Text").Fill(12f, 0f, 12f, 0f), Ui.SmallText, Palette.SecondaryText, FontWeight.Bold, HorizontalAlignment.Center);
+            label.bestFit = true;
+            texts.Add(label);
+        }
+
+        return (buttons, texts);
     }
 
     private static (TextLabel label, SwitchButton toggle) SwitchRow(RectTransform body, string name, int index)

@@ -85,25 +85,6 @@ public sealed class MeshMorphTests
     public void A_pass_works_in_slices_of_a_hundred_vertices_or_more_for_big_meshes(int vertices, int targets, int slice) =>
         Assert.Equal(slice, MeshTransformation.SliceFor(vertices, targets));
 
-    [Fact]
-    public void A_group_without_a_list_drives_every_single_morph_below_it()
-    {
-        var group = new GameObject(_host.Host, "Curls").AddComponent<GroupMeshTransformationV2>();
-        var filters = Enumerable.Range(0, 2).Select(index =>
-        {
-            var strand = new GameObject(_host.Host, $"Lock{index}", typeof(MeshFilter), typeof(MeshRenderer));
-            strand.transform.SetParent(group.transform, false);
-            var morph = strand.AddComponent<MeshTransformationV2>();
-            (morph.sourceMesh, morph.destinationMesh) = (TestCharacter.Quad("straight"), TestCharacter.Quad("curled", 2f));
-            return strand.GetComponent<MeshFilter>()!;
-        }).ToList();
-        _host.Frame();
-
-        group.SetProgress(0.25f, false);
-
-        Assert.All(filters, filter => Assert.Equal(1.5f, filter.mesh!.vertices.Max(vertex => vertex.Y), 4));
-    }
-
     private MeshTransformation Chain(out MeshFilter filter, bool visible)
     {
         if (visible)

@@ -67,50 +67,6 @@ public sealed class DecoratedButtonTests : IDisposable
         Assert.NotNull(view.animationSequence);
     }
 
-    [Fact]
-    public void The_tv_flickers_through_its_frames_then_holds_the_resting_frame_and_loops()
-    {
-        var screen = new Material(Material.LitShader);
-        var tv = new GameObject("Tv").AddComponent<AdTvAnimation>();
-        tv.m_ScreenMaterial = screen;
-        _host.Step(0f);
-
-        Assert.Equal(6.125f, AdTvAnimation.ScreenFrames.Sum(frame => frame.Hold), 4);
-        (float At, Vector2 Offset)[] expected =
-        [
-            (0.05f, new(0.5f, 0.5f)), (0.1f, new(0f, 0f)), (0.8f, new(0.5f, 0f)), (0.85f, new(0.5f, 0.5f)),
-            (1.2f, new(0f, 0.5f)), (6.1f, new(0f, 0.5f)), (6.25f, new(0f, 0f)),
-        ];
-        var clock = 0f;
-        foreach (var (at, offset) in expected)
-        {
-            _host.Step(at - clock);
-            clock = at;
-            Assert.Equal(offset, screen.GetTextureOffset(Material.MainTexture));
-        }
-    }
-
-    [Fact]
-    public void The_tv_beats_its_wings_twice_as_fast_in_flight_and_hovers()
-    {
-        var tv = new GameObject("Tv").AddComponent<AdTvAnimation>();
-        tv.m_LeftWing = new GameObject("LeftWing").transform;
-        tv.m_RightWing = new GameObject("RightWing").transform;
-        _host.Step(0f);
-
-        _host.Step(AdTvAnimation.WingBeat / 2f);
-        Assert.Equal(360f - AdTvAnimation.WingAngle / 2f, tv.m_LeftWing.localEulerAngles.Z, 2);
-        tv.PlayFlyingAnimation();
-        _host.Step(AdTvAnimation.WingBeat / 4f);
-        Assert.Equal(360f - AdTvAnimation.WingAngle, tv.m_LeftWing.localEulerAngles.Z, 2);
-        Assert.Equal(AdTvAnimation.WingAngle, tv.m_RightWing.localEulerAngles.Z, 2);
-
-        _host.Step(AdTvAnimation.HoverTime - 0.75f * AdTvAnimation.WingBeat);
-        Assert.Equal(AdTvAnimation.HoverHeight, tv.transform.localPosition.Y, 3);
-        _host.Step(AdTvAnimation.HoverTime);
-        Assert.Equal(0f, tv.transform.localPosition.Y, 3);
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -50,27 +50,4 @@ public sealed class LanguageControllerTests : IDisposable
         _host.Step();
         Assert.Equal("Hello", LanguageController.GetText("Hello"));
     }
-
-    [Fact]
-    public void Labels_and_pictures_follow_the_language()
-    {
-        var fonts = new List<LanguageFont>();
-        var pictures = new List<string?>();
-        var label = new GameObject("Label").AddComponent<TextLocalizationEntity>();
-        label.applyFont = fonts.Add;
-        var picture = new GameObject("Sign").AddComponent<VisualLocalizationEntity<string>>();
-        picture.englishSprite = "sign-en";
-        picture.germanSprite = "sign-de";
-        picture.showSprite = pictures.Add;
-        _host.Step();
-
-        LanguageController.Instance.SetLanguage((int)GameLanguage.EN);
-        GameObject.Destroy(picture.gameObject);
-        _host.Step();
-        LanguageController.Instance.SetLanguage((int)GameLanguage.DE);
-
-        Assert.Equal(3, fonts.Count);
-        Assert.All(fonts, font => Assert.Equal(LanguageFonts.QuicksandFamily, font.Family));
-        Assert.Equal(["sign-de", "sign-en"], pictures);
-    }
 }

@@ -66,6 +66,9 @@ public static class HairBuilder
         HairShape.Spikes => BaseThickness * 1.2f,
         HairShape.SidePart => BaseThickness * 1.1f,
         HairShape.Quiff => BaseThickness * 1.35f,
+        // Long and shaggy hair hangs in a few fat locks, not in strings.
+        HairShape.Long or HairShape.Shaggy => BaseThickness * 1.3f,
+        HairShape.Bob or HairShape.Curls => BaseThickness * 1.2f,
         _ => BaseThickness,
     };
 

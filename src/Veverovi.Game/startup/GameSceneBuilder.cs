@@ -110,6 +110,9 @@ public static class GameSceneBuilder
         if (slot.index < gamePlay.charactersFaces.Length)
         {
             gamePlay.charactersFaces[slot.index] = rig.face;
+            // A look is installed when its character first comes on stage, after the switch that checked for a
+            // finished makeover: a character finished in an earlier session smiles from the start.
+            gamePlay.checkCharacterComplete((ModelType)slot.index);
         }
     }
 

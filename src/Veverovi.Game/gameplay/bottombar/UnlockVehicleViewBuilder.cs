@@ -122,7 +122,7 @@ public static class UnlockVehicleViewBuilder
         view.vehicleNameText = Ui.Label(Ui.Element(ribbon, "Name").At(PictureSize + 2f * inset, 0f, 960f - PictureSize - 3f * inset, RibbonHeight), Ui.ScreenTitle, Palette.White, FontWeight.Bold);
         view.vehicleNameText.bestFit = true;
         var continueY = RibbonCenterY + RibbonHeight / 2f + ContinueGap;
-        view.continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(540f, continueY, 800f, 60f), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        view.continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(540f, continueY, 800f, 60f), Ui.RowTitle, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         view.continueText.text = LanguageController.GetText("Continue");
         popup.gameObject.SetActive(false);
     }

@@ -66,6 +66,9 @@ public static class HairBuilder
         HairShape.Spikes => BaseThickness * 1.2f,
         HairShape.SidePart => BaseThickness * 1.1f,
         HairShape.Quiff => BaseThickness * 1.35f,
+        // Long and shaggy hair hangs in a few fat locks, not in strings.
+        HairShape.Long or HairShape.Shaggy => BaseThickness * 1.3f,
+        HairShape.Bob or HairShape.Curls => BaseThickness * 1.2f,
         _ => BaseThickness,
     };
 
@@ -124,7 +127,7 @@ public static class HairBuilder
         var step = length / (PointsPerLock - 1);
         var downSlope = Vector3.Normalize(-Vector3.UnitY - normal * Vector3.Dot(-Vector3.UnitY, normal) - Vector3.UnitZ * 0.3f);
         var aside = parted ? Vector3.UnitX * MathF.Sign(root.X) * 0.6f : Vector3.Zero;
-        var direction = Vector3.Normalize(normal * lift + downSlope * (1f - lift) + aside + random.Jitter(mess));
+        var direction = Rising(Vector3.Normalize(normal * lift + downSlope * (1f - lift) + aside + random.Jitter(mess)));
         var position = root;
         var points = new Vector3[PointsPerLock];
         for (var k = 0; k < PointsPerLock; k++)
@@ -135,6 +138,15 @@ public static class HairBuilder
         }
         return points;
     }
+
+    /// <summary>
+    /// A hanging lock leaves the scalp at most this steeply upward: one from the crown otherwise shoots up and arcs
+    /// over the head like an antenna, into the interface above the stage.
+    /// </summary>
+    private const float SteepestRise = 0.3f;
+
+    private static Vector3 Rising(Vector3 direction) =>
+        direction.Y <= SteepestRise ? direction : Vector3.Normalize(direction with { Y = SteepestRise });
 
     /// <summary>A lock combed flat along the scalp in one direction, lifted a little off it.</summary>
     private static IReadOnlyList<Vector3> Comb(FaceShape face, Vector3 root, Vector3 direction, float length, float lift, LockRandom random)

@@ -39,6 +39,8 @@ public static class HeadBuilder
         head.Append(Nose(design));
         head.Append(Ear(design, side: 1f));
         head.Append(Ear(design, side: -1f));
+        head.Append(LowerLid(design, side: 1f));
+        head.Append(LowerLid(design, side: -1f));
         return head;
     }
 
@@ -137,6 +139,32 @@ public static class HeadBuilder
         nose.MapUv((_, _) => FaceLayout.ToUv(0f, FaceLayout.NoseLatitude));
         return nose.Transform(Matrix4x4.CreateTranslation(point + normal * (size.Z * 0.45f)));
     }
+
+    /// <summary>
+    /// A soft ridge of skin under each eye, following the eyeball's lower rim: the eye sits in the face behind
+    /// its lids instead of resting on it like a ball.
+    /// </summary>
+    private static MeshBuilder LowerLid(CharacterDesign design, float side)
+    {
+        const int points = 9;
+        const float reach = 1.25f;
+        var centre = EyeBuilder.EyeCentre(design.Face, side);
+        var radius = EyeBuilder.EyeballRadius * 1.04f;
+        var path = new List<Vector3>();
+        for (var k = 0; k < points; k++)
+        {
+            var around = -reach + 2f * reach * k / (points - 1);
+            // From the top of the eyeball: the lower rim sits a little below its middle, rising toward the corners.
+            var polar = 2.25f - 0.35f * (around / reach) * (around / reach);
+            path.Add(centre + new Vector3(MathF.Sin(polar) * MathF.Sin(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Cos(around)) * radius);
+        }
+        var lid = Shapes.Tube(path, t => 0.012f + 0.014f * MathF.Sin(MathF.PI * t), LowerLidTint, 5);
+        var uv = FaceLayout.ToUv(side * FaceLayout.EyeLongitude, FaceLayout.EyeLatitude - 0.12f);
+        return lid.MapUv((_, _) => uv);
+    }
+
+    /// <summary>A touch darker than the skin, so the lower lid reads as a line.</summary>
+    private static readonly Color LowerLidTint = new(0.9f, 0.8f, 0.78f);
 
     private static MeshBuilder Ear(CharacterDesign design, float side)
     {

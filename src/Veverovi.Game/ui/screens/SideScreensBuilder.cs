@@ -6,6 +6,7 @@ using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Rewards.Speed;
 using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.Rewards;
+using Veverovi.Game.Saves;
 using Veverovi.Game.Store;
 using Veverovi.Game.UI.Widgets;
 
@@ -33,6 +34,8 @@ public static class SideScreensBuilder
         RandomRVViewBuilder.Build(root, icons);
         StarterPackViewBuilder.Build(root, icons);
         BundlePackViewBuilder.Build(root, icons);
+        SaveTextViewBuilder.Build(root, icons);
+        BackupsViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

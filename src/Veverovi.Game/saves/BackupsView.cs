@@ -86,6 +86,7 @@ public sealed class BackupsView : SideScreen
         {
             Fill(_parts.rows[index], index < _shown.Count ? _shown[index] : null);
         }
+        _parts.frame.card.sizeDelta = _parts.frame.card.sizeDelta with { Y = BackupsViewBuilder.CardHeightFor(_shown.Count) };
         _parts.scroll.verticalNormalizedPosition = 1f;
     }
 

@@ -14,6 +14,7 @@ public static class BackupsViewBuilder
     public const int RowCount = 48;
 
     private const float CardHeight = 1600f;
+    private const float EmptyBodyHeight = 2f * RowHeight;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
     private const float RowHeight = 168f;
     private const float RowSpacing = 16f;
@@ -27,11 +28,18 @@ public static class BackupsViewBuilder
         var frame = SideScreenFrameBuilder.Build(parent, "BackupsView", CardHeight, icons);
         var (scroll, list) = ScrollList(frame.body);
         var rows = Enumerable.Range(0, RowCount).Select(index => BuildRow(list, index)).ToList();
-        var empty = Ui.Label(Ui.Element(frame.body, "Text-NoBackups").At(0f, 0f, BodyWidth, 2f * RowHeight), Ui.BodyText, Palette.SecondaryText,
+        var empty = Ui.Label(Ui.Element(frame.body, "Text-NoBackups").At(0f, 0f, BodyWidth, EmptyBodyHeight), Ui.BodyText, Palette.SecondaryText,
             FontWeight.Medium, HorizontalAlignment.Center);
         empty.bestFit = true;
         var parts = new BackupsView.Parts(frame, scroll, empty, rows);
         return frame.root.gameObject.AddComponent(new BackupsView(parts));
+    }
+
+    /// <summary>The card fits its rows up to the full height, from which the list scrolls; with none it holds the one line that says so.</summary>
+    public static float CardHeightFor(int rows)
+    {
+        var body = rows == 0 ? EmptyBodyHeight : (rows * (RowHeight + RowSpacing)) - RowSpacing;
+        return Math.Min(CardHeight, SideScreenFrameBuilder.BodyTop + body + Ui.CardPadding);
     }
 
     private static BackupsView.Row BuildRow(RectTransform list, int index)

@@ -30,8 +30,7 @@ public sealed class SaveBackupsKeeper : Behaviour
         }
         try
         {
-            DataManager.Save();
-            var backup = backups.Write(DataManager.Store.Values);
+            var backup = backups.Write(SaveTransfer.CurrentValues());
             _failing = false;
             Log.Info($"Backup taken: {backup.Path}");
         }

@@ -5,6 +5,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
+using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Settings;
 using Veverovi.Game.UI.UIScreenManager;
@@ -36,10 +37,18 @@ public static class SaveTransfer
     public static string? TextFilePath => DataManager.Store.Folder is { } folder ? Path.Combine(folder, TextFileName) : null;
 
     /// <summary>The whole save as it is now, as one line.</summary>
-    public static string ExportText()
+    public static string ExportText() => SaveText.Encode(GameName, CurrentValues());
+
+    /// <summary>
+    /// The save as it is this moment: the time played, which is otherwise written only when the game is left, is
+    /// written first, and the store goes to disk.
+    /// </summary>
+    public static IReadOnlyDictionary<string, StoredValue> CurrentValues()
     {
+        foreach (var counter in GameHost.Current.Scenes.FindObjectsOfType<LifetimeGamePlayLogEvents>())
+            counter.Persist();
         DataManager.Save();
-        return SaveText.Encode(GameName, DataManager.Store.Values);
+        return DataManager.Store.Values;
     }
 
     /// <summary>Writes the save text to <see cref="TextFilePath"/> through a temporary file; throws the write's fault.</summary>
@@ -83,7 +92,8 @@ public static class SaveTransfer
     public static string MomentText(DateTime utcMoment)
     {
         var clock = GameHost.Current.WallClock;
-        var local = utcMoment + (clock.Now - clock.UtcNow);
+        // The two readings are a moment apart: the offset is whole minutes everywhere.
+        var local = utcMoment + TimeSpan.FromMinutes(Math.Round((clock.Now - clock.UtcNow).TotalMinutes));
         return local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
     }
 
@@ -97,8 +107,7 @@ public static class SaveTransfer
         var store = DataManager.Store;
         if (keepCurrentAsBackup && Backups is { } backups)
         {
-            DataManager.Save();
-            var kept = backups.Write(store.Values);
+            var kept = backups.Write(CurrentValues());
             Log.Info($"The save before taking {from} is kept as the backup {kept.Path}");
         }
         var next = new Dictionary<string, StoredValue>(values, StringComparer.Ordinal);

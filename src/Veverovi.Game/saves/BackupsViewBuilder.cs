@@ -26,7 +26,7 @@ public static class BackupsViewBuilder
     public static BackupsView Build(RectTransform parent, GameIcons? icons)
     {
         var frame = SideScreenFrameBuilder.Build(parent, "BackupsView", CardHeight, icons);
-        var (scroll, list) = ScrollList(frame.body);
+        var (scroll, list) = ScrollListBuilder.Build(frame.body, BodyWidth, RowSpacing);
         var rows = Enumerable.Range(0, RowCount).Select(index => BuildRow(list, index)).ToList();
         var empty = Ui.Label(Ui.Element(frame.body, "Text-NoBackups").At(0f, 0f, BodyWidth, EmptyBodyHeight), Ui.BodyText, Palette.SecondaryText,
             FontWeight.Medium, HorizontalAlignment.Center);
@@ -56,25 +56,5 @@ public static class BackupsViewBuilder
         var (restore, restoreText) = CardButtonBuilder.Build(row, "Button-Restore", BodyWidth - Ui.CardPadding - RestoreWidth, (RowHeight - RestoreHeight) / 2f,
             RestoreWidth, RestoreHeight, Palette.Primary, Ui.BodyText);
         return new BackupsView.Row(row, moment, figures, restore, restoreText);
-    }
-
-    /// <summary>The clipped viewport over the body and the column inside it that grows with its rows.</summary>
-    private static (ScrollRect scroll, RectTransform list) ScrollList(RectTransform body)
-    {
-        var viewport = Ui.Element(body, "Viewport").Fill();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        Ui.Panel(viewport, Palette.Transparent, raycastTarget: true);
-        var list = Ui.Element(viewport, "Content").At(0f, 0f, BodyWidth, 0f);
-        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = RowSpacing;
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = false;
-        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = list;
-        return (scroll, list);
     }
 }

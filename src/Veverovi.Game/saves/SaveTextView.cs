@@ -95,7 +95,17 @@ public sealed class SaveTextView : SideScreen
     }
 
     /// <summary>Reads a save text from the clipboard and asks before putting it in.</summary>
-    public void PasteFromClipboard() => Offer(SaveTransfer.Read(Clipboard.Service.GetText()), "the save text from the clipboard");
+    public void PasteFromClipboard()
+    {
+        var text = Clipboard.Service.GetText();
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            Log.Info("Nothing to paste: the clipboard holds no text");
+            UIManager.GetScreen<PopupView>().DisplayPopup("SaveTextImportTitle", LanguageController.GetText("SaveTextClipboardEmpty"), isSingleButton: true);
+            return;
+        }
+        Offer(SaveTransfer.Read(text), "the save text from the clipboard");
+    }
 
     /// <summary>Reads the save text file of the data folder and asks before putting it in.</summary>
     public void ReadFile()

@@ -78,6 +78,7 @@ public sealed class SaveTransferTests : IDisposable
         { "cut short", text => text[..(text.Length * 2 / 3)], "SaveTextRefusedTruncated" },
         { "another game's", _ => "OTHERGAME-1:12:abcdefghijklmnop:zzzzzzzzzzzz", "SaveTextRefusedForeign" },
         { "a letter", _ => "Dear Owin, see you soon", "SaveTextRefusedForeign" },
+        { "nothing", _ => " ", "SaveTextClipboardEmpty" },
     };
 
     [Theory]

@@ -62,6 +62,7 @@ public sealed class GameRunner
             return NewerSaveExitCode;
         }
         using var audio = new RaylibAudioOut();
+        Clipboard.Use(new DesktopClipboard());
         var host = new GameHost(new RealFrameClock(), _clock);
         host.Time.maximumDeltaTime = LongestWindowStep;
         var windowInput = new InputEventSource();

@@ -6,6 +6,15 @@ public interface IStorageFile
     /// <summary>Where the values are kept, for log lines: a file path, or a word for storage without one.</summary>
     string Location { get; }
 
+    /// <summary>The folder the values are kept in, where the game may keep its backups beside them; null for storage without one.</summary>
+    string? Folder => null;
+
+    /// <summary>
+    /// True when the last <see cref="Load"/> found copies of the save but every one was damaged, so it answered an
+    /// empty map: the player lost a game, which is not the same as never having had one.
+    /// </summary>
+    bool LostEveryCopy => false;
+
     /// <summary>
     /// Reads the last saved values. Never throws for a damaged copy: the implementation recovers what it can
     /// and answers an empty map when nothing is left.

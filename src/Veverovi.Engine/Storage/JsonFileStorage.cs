@@ -21,6 +21,8 @@ public sealed class JsonFileStorage : IStorageFile
 
     public string FilePath { get; }
     public string Location => FilePath;
+    public string? Folder => Path.GetDirectoryName(FilePath);
+    public bool LostEveryCopy { get; private set; }
     public string BackupPath => FilePath + ".bak";
 
     /// <summary>The copy of the save that loaded cleanly at the start of the last session that had one.</summary>
@@ -33,6 +35,9 @@ public sealed class JsonFileStorage : IStorageFile
     /// <exception cref="SaveFromNewerVersionException">The save or the backup comes from a newer version.</exception>
     public IReadOnlyDictionary<string, StoredValue> Load()
     {
+        var copies = new[] { FilePath, BackupPath, SessionStartPath };
+        var anyCopy = copies.Any(File.Exists);
+        LostEveryCopy = false;
         if (TryLoad(FilePath, "the backup is tried", out var values, out var clean))
         {
             if (clean)
@@ -47,6 +52,7 @@ public sealed class JsonFileStorage : IStorageFile
                 return values;
             }
         }
+        LostEveryCopy = anyCopy;
         return new Dictionary<string, StoredValue>();
     }
 

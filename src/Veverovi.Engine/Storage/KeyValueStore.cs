@@ -21,6 +21,7 @@ public sealed class KeyValueStore
     {
         _file = file;
         _values = new Dictionary<string, StoredValue>(file.Load(), StringComparer.Ordinal);
+        LostEveryCopyAtStart = file.LostEveryCopy;
     }
 
     /// <summary>A store that never touches the disk.</summary>
@@ -30,6 +31,15 @@ public sealed class KeyValueStore
     public bool IsDirty { get; private set; }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>Every value as it is now in memory, for copies taken outside the storage file (backups, save texts).</summary>
+    public IReadOnlyDictionary<string, StoredValue> Values => _values;
+
+    /// <summary>The folder the save lies in, or null when the storage has none (in memory).</summary>
+    public string? Folder => _file.Folder;
+
+    /// <summary>True when the save and every copy of it were found damaged at start and the store began empty.</summary>
+    public bool LostEveryCopyAtStart { get; }
 
     /// <summary>Where the values are kept, for log lines that must name the save.</summary>
     public string Location => _file.Location;
@@ -84,6 +94,15 @@ public sealed class KeyValueStore
         if (_values.Count == 0)
             return;
         _values.Clear();
+        IsDirty = true;
+    }
+
+    /// <summary>Replaces every value with these (a restored backup, an imported save); the next save writes them whole.</summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, StoredValue> values)
+    {
+        _values.Clear();
+        foreach (var (key, value) in values)
+            _values[key] = value;
         IsDirty = true;
     }
 

@@ -64,7 +64,8 @@ public sealed class LifetimeGamePlayLogEvents : Behaviour
 
     protected override void OnApplicationQuit() => Persist();
 
-    private void Persist()
+    /// <summary>Writes the time played so far to the save now, so a copy taken mid-session holds it.</summary>
+    public void Persist()
     {
         DataManager.SetFloat(DataKeys.TimePlayed, timePlayed);
         DataManager.Save();

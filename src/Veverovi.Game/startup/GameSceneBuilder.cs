@@ -7,6 +7,7 @@ using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.Landscape;
 using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Presentation.Stage;
+using Veverovi.Game.Saves;
 using Veverovi.Game.Services;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Screens;
@@ -38,6 +39,8 @@ public static class GameSceneBuilder
         var start = session.AddComponent<GameStartFromHere>();
         start.gameManager = gameManager;
         start.version = launch.Version;
+        session.AddComponent<SaveBackupsKeeper>();
+        session.AddComponent<SaveRecoveryOffer>();
         yield return 0.3f;
         var icons = GameIcons.For(launch.Renderer);
         var root = LoadingSceneBuilder.CanvasRoot("UIManager");

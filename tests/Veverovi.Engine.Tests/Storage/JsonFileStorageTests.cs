@@ -119,6 +119,23 @@ public sealed class JsonFileStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_store_knows_it_lost_its_save_only_when_copies_were_there_and_none_read()
+    {
+        Assert.False(new KeyValueStore(JsonFileStorage.InFolder(_folder)).LostEveryCopyAtStart);
+        File.WriteAllText(_storage.FilePath, "garbage");
+        File.WriteAllText(_storage.BackupPath, "garbage");
+        using var log = new LogCapture();
+
+        var lost = new KeyValueStore(JsonFileStorage.InFolder(_folder));
+
+        Assert.True(lost.LostEveryCopyAtStart);
+        Assert.Empty(lost.Keys);
+        SaveTwoVersions();
+        File.WriteAllText(_storage.FilePath, "garbage");
+        Assert.False(new KeyValueStore(JsonFileStorage.InFolder(_folder)).LostEveryCopyAtStart);
+    }
+
+    [Fact]
     public void The_save_that_loaded_cleanly_at_the_start_is_kept_until_the_next_clean_start()
     {
         SaveTwoVersions();

@@ -48,6 +48,9 @@ internal sealed class SavedPlay : IDisposable
         return Session = new PlaySession(Open(), Clock);
     }
 
+    /// <summary>Starts the game again from whatever is on disk now, after the current session was closed.</summary>
+    public PlaySession Reopen() => Session = new PlaySession(Open(), Clock);
+
     /// <summary>The economy clock stops, so a test sees only what its own presses pay.</summary>
     public void FreezeProduction() => Session.View.isInitialized = false;
 

@@ -17,6 +17,8 @@ public sealed class SoundControllerTests : IDisposable
 
     public SoundControllerTests()
     {
+        // The controller outlives scene loads, so a game run by an earlier test may have left one behind.
+        RemoveController();
         DataManager.Use(KeyValueStore.InMemory());
         _output.Played += (clip, volume) => _played.Add((clip.Name, volume));
         HapticsController.device = new RecordingHaptics(_impacts);
@@ -24,13 +26,18 @@ public sealed class SoundControllerTests : IDisposable
 
     public void Dispose()
     {
+        RemoveController();
+        HapticsController.device = new DesktopHaptics();
+        HapticsController.SetHapticsState(true);
+    }
+
+    private void RemoveController()
+    {
         if (GameObject.Find(SoundController.ObjectName) is { } controller)
         {
             GameObject.Destroy(controller);
             _host.Step();
         }
-        HapticsController.device = new DesktopHaptics();
-        HapticsController.SetHapticsState(true);
     }
 
     private void StartController()

@@ -38,8 +38,11 @@ public sealed class PopupView : SideScreen
     public void DisplayPopup(string title, string content, bool isSingleButton) =>
         Show(title, content, isSingleButton ? ButtonSet.Ok : ButtonSet.YesNo, null, null);
 
-    /// <summary>Asks a question: Yes runs <paramref name="onYes"/> and closes, No closes and changes nothing.</summary>
-    public void DisplayConfirm(string title, string content, Action onYes) => Show(title, content, ButtonSet.YesNo, onYes, null);
+    /// <summary>
+    /// Asks a question: Yes runs <paramref name="onYes"/> and closes, No closes and changes nothing. <paramref name="onHidden"/>,
+    /// when given, runs whenever the question goes away, before <paramref name="onYes"/>.
+    /// </summary>
+    public void DisplayConfirm(string title, string content, Action onYes, Action? onHidden = null) => Show(title, content, ButtonSet.YesNo, onYes, onHidden);
 
     /// <summary>A message without buttons, closed by the close button, the backdrop or Esc.</summary>
     public void DisplayInfoPopup(string title, string content, Action? onHidden = null) =>

@@ -7,6 +7,7 @@ using Veverovi.Game.Economy.Content;
 using Veverovi.Game.Rewards.Speed;
 using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.Rewards;
+using Veverovi.Game.Saves;
 using Veverovi.Game.Store;
 using Veverovi.Game.UI.Widgets;
 
@@ -36,6 +37,8 @@ public static class SideScreensBuilder
         BundlePackViewBuilder.Build(root, icons);
         // Opened from the settings, so it is drawn over them.
         StatisticsViewBuilder.Build(root, icons);
+        SaveTextViewBuilder.Build(root, icons);
+        BackupsViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

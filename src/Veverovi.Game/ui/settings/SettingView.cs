@@ -5,6 +5,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Saves;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Statistics;
 using Veverovi.Game.UI.UIScreenManager;
@@ -14,8 +15,9 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
-/// The settings screen: music, sound and vibration switches, the language, the rating link, the privacy choices
-/// where consent rules apply, the notation of amounts, the statistics, and the full reset behind a confirming question. Every switch and the language are
+/// The settings screen: music, sound and vibration switches, the language, the notation of amounts, the statistics,
+/// the way to the save as text and the backups, the rating link, the privacy choices
+/// where consent rules apply, and the full reset behind a confirming question. Every switch and the language are
 /// applied at once and saved, so they hold after a restart.
 /// </summary>
 public sealed class SettingView : SideScreen
@@ -42,6 +44,7 @@ public sealed class SettingView : SideScreen
         parts.musicSwitch.OnStateChange += MusicChange;
         parts.soundSwitch.OnStateChange += SFXChange;
         parts.vibrationSwitch.OnStateChange += ChangeVibtationState;
+        parts.savesButton.onClick.AddListener(OnSavesClicked);
         parts.rateButton.onClick.AddListener(OnRateBtnClicked);
         parts.privacyButton.onClick.AddListener(OnPolicyBtnClicked);
         parts.resetButton.onClick.AddListener(OnResetBtnClicked);
@@ -70,6 +73,8 @@ public sealed class SettingView : SideScreen
         TextLabel languageText,
         IReadOnlyList<Button> languageButtons,
         IReadOnlyList<TextLabel> languageTexts,
+        Button savesButton,
+        TextLabel savesText,
         Button rateButton,
         TextLabel rateText,
         Button privacyButton,
@@ -121,6 +126,7 @@ public sealed class SettingView : SideScreen
         _parts.soundText.text = LanguageController.GetText("Sound");
         _parts.vibrationText.text = LanguageController.GetText("Vibration");
         _parts.languageText.text = LanguageController.GetText("Language");
+        _parts.savesText.text = LanguageController.GetText("SaveAndBackups");
         _parts.rateText.text = LanguageController.GetText("Rateus");
         _parts.privacyText.text = LanguageController.GetText("PrivacyChoices");
         _parts.resetText.text = LanguageController.GetText("Reset");
@@ -194,6 +200,12 @@ public sealed class SettingView : SideScreen
         LanguageController.Instance.ChooseLanguage((int)language);
         // The screen is open while its language changes: its title and texts follow at once.
         PrepareForInAnimation(null);
+    }
+
+    private void OnSavesClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(_parts.savesButton.transform, UIManager.GetScreen<SaveTextView>().Open);
     }
 
     private void OnRateBtnClicked()

@@ -9,7 +9,7 @@ namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
 /// Draws the settings screen: a row per switch, the language row with one button per language, and under them the
-/// rating, reset and privacy buttons, laid out one under the other so a hidden one leaves no gap.
+/// save-and-backups, rating, reset and privacy buttons, laid out one under the other so a hidden one leaves no gap.
 /// </summary>
 public static class SettingViewBuilder
 {
@@ -23,7 +23,7 @@ public static class SettingViewBuilder
     private const float LanguageButtonHeight = 88f;
     private const float ButtonHeight = 120f;
     private const float ButtonsTop = 5f * (RowHeight + Gap) + Gap;
-    private const int ColumnButtons = 4;
+    private const int ColumnButtons = 5;
 
     public static SettingView Build(RectTransform parent, GameIcons? icons)
     {
@@ -41,11 +41,12 @@ public static class SettingViewBuilder
         column.spacing = Gap;
         column.childForceExpandHeight = false;
         var (statistics, statisticsText) = ColumnButton(buttons, "Button-Statistics", Palette.Diamond);
+        var (saves, savesText) = ColumnButton(buttons, "Button-SaveAndBackups", Palette.Success);
         var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            rate, rateText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText);
+            saves, savesText, rate, rateText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
     }
 

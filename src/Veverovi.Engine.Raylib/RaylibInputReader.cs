@@ -11,6 +11,40 @@ namespace Veverovi.Engine.Raylib;
 /// </summary>
 internal sealed class RaylibInputReader
 {
+    /// <summary>The keyboard keys that reach the game one to one; the keypad's Enter is Enter too.</summary>
+    private static readonly Dictionary<KeyboardKey, Key> GameKeys = new()
+    {
+        [KeyboardKey.Escape] = Key.Escape,
+        [KeyboardKey.F12] = Key.F12,
+        [KeyboardKey.F1] = Key.F1,
+        [KeyboardKey.Slash] = Key.Question,
+        [KeyboardKey.Space] = Key.Space,
+        [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter,
+        [KeyboardKey.Up] = Key.Up,
+        [KeyboardKey.Down] = Key.Down,
+        [KeyboardKey.Left] = Key.Left,
+        [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.One] = Key.Digit1,
+        [KeyboardKey.Two] = Key.Digit2,
+        [KeyboardKey.Three] = Key.Digit3,
+        [KeyboardKey.Four] = Key.Digit4,
+        [KeyboardKey.Five] = Key.Digit5,
+        [KeyboardKey.B] = Key.B,
+        [KeyboardKey.C] = Key.C,
+        [KeyboardKey.D] = Key.D,
+        [KeyboardKey.G] = Key.G,
+        [KeyboardKey.K] = Key.K,
+        [KeyboardKey.M] = Key.M,
+        [KeyboardKey.O] = Key.O,
+        [KeyboardKey.P] = Key.P,
+        [KeyboardKey.R] = Key.R,
+        [KeyboardKey.S] = Key.S,
+        [KeyboardKey.T] = Key.T,
+        [KeyboardKey.V] = Key.V,
+        [KeyboardKey.W] = Key.W,
+    };
+
     private readonly List<ButtonChange> _changes = [];
     private readonly List<Key> _keys = [];
 
@@ -31,11 +65,14 @@ internal sealed class RaylibInputReader
                 case KeyboardKey.Minus or KeyboardKey.KpSubtract:
                     zoomOut++;
                     break;
-                case KeyboardKey.Escape:
-                    _keys.Add(Key.Escape);
+                case KeyboardKey.Tab:
+                    _keys.Add(IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab);
                     break;
-                case KeyboardKey.F12:
-                    _keys.Add(Key.F12);
+                default:
+                    if (GameKeys.TryGetValue(key, out var gameKey))
+                    {
+                        _keys.Add(gameKey);
+                    }
                     break;
             }
         }

@@ -8,6 +8,7 @@ using Veverovi.Game.Gameplay.Landscape;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Services;
 using Veverovi.Game.UI;
+using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.SaveStatus;
 using Veverovi.Game.UI.UIScreenManager;
@@ -42,6 +43,7 @@ public static class GameSceneBuilder
         var root = LoadingSceneBuilder.CanvasRoot("UIManager");
         root.gameObject.AddComponent<UIManager>();
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
+        root.gameObject.AddComponent(new KeyboardControls(new KeyboardFocus(FocusRingBuilder.Build())));
         var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;

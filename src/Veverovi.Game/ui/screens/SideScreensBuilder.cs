@@ -7,6 +7,7 @@ using Veverovi.Game.Rewards.Speed;
 using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.Rewards;
 using Veverovi.Game.Store;
+using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -33,6 +34,7 @@ public static class SideScreensBuilder
         RandomRVViewBuilder.Build(root, icons);
         StarterPackViewBuilder.Build(root, icons);
         BundlePackViewBuilder.Build(root, icons);
+        HotkeyHelpViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

@@ -71,7 +71,7 @@ public sealed class UIEffects : Behaviour
     /// </summary>
     public void DoSparkParticles(Vector2 position)
     {
-        if (!Constants.HEART_PARTICLE_ENABLED)
+        if (!Constants.HEART_PARTICLE_ENABLED || MotionSettings.reduced)
         {
             return;
         }
@@ -128,8 +128,9 @@ public sealed class UIEffects : Behaviour
         fill(copy);
         copy.alpha = 1f;
         copy.gameObject.SetActive(true);
+        var rise = MotionSettings.reduced ? 0f : RiseDistance;
         copy.TweenAlpha(0f, time);
-        copy.transform.TweenPositionY(position.Y - RiseDistance, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
+        copy.transform.TweenPositionY(position.Y - rise, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
         return copy;
     }
 }

@@ -59,6 +59,7 @@ public sealed class GameRunner
         using var audio = new RaylibAudioOut();
         var host = new GameHost(new RealFrameClock(), _clock);
         host.Time.maximumDeltaTime = LongestWindowStep;
+        host.Screen.scaleChanged += window.ScaleTo;
         var windowInput = new InputEventSource();
         var scripted = new ScriptedInput();
         Start(host, content, store, window.Renderer, _script is null ? windowInput : scripted, audio);

@@ -11,6 +11,7 @@ using Veverovi.Game.UI;
 using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.SaveStatus;
+using Veverovi.Game.UI.Settings;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 
@@ -44,6 +45,7 @@ public static class GameSceneBuilder
         root.gameObject.AddComponent<UIManager>();
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
         root.gameObject.AddComponent(new KeyboardControls(new KeyboardFocus(FocusRingBuilder.Build())));
+        UiScale.Apply();
         var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
         gamePlay.chractersModels = gamePlay.studio.models;

@@ -12,8 +12,8 @@ public sealed class FocusRing
 {
     /// <summary>How far the ring stands outside the button's edge.</summary>
     public const float Margin = 10f;
-    public const float OuterWidth = 8f;
-    public const float InnerWidth = 4f;
+    public const float OuterWidth = 10f;
+    public const float InnerWidth = 5f;
 
     private readonly Parts _parts;
 

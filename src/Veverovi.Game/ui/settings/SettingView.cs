@@ -13,7 +13,7 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
-/// The settings screen: music, sound and vibration switches, the language, the rating link, the privacy choices
+/// The settings screen: music, sound and vibration switches, the language, the UI scale, reduced motion, the rating link, the privacy choices
 /// where consent rules apply, and the full reset behind a confirming question. Every switch and the language are
 /// applied at once and saved, so they hold after a restart.
 /// </summary>
@@ -35,6 +35,7 @@ public sealed class SettingView : SideScreen
         parts.musicSwitch.OnStateChange += MusicChange;
         parts.soundSwitch.OnStateChange += SFXChange;
         parts.vibrationSwitch.OnStateChange += ChangeVibtationState;
+        parts.reducedMotionSwitch.OnStateChange += on => Keep(DataKeys.ReducedMotion, on);
         parts.rateButton.onClick.AddListener(OnRateBtnClicked);
         parts.privacyButton.onClick.AddListener(OnPolicyBtnClicked);
         parts.resetButton.onClick.AddListener(OnResetBtnClicked);
@@ -62,7 +63,10 @@ public sealed class SettingView : SideScreen
         Button privacyButton,
         TextLabel privacyText,
         Button resetButton,
-        TextLabel resetText);
+        TextLabel resetText,
+        UiScaleRow uiScale,
+        TextLabel reducedMotionText,
+        SwitchButton reducedMotionSwitch);
 
     public override ScreenButton? OpenedBy => ScreenButton.Settings;
 
@@ -88,6 +92,7 @@ public sealed class SettingView : SideScreen
         _parts.musicSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Music, true));
         _parts.soundSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Sound, true));
         _parts.vibrationSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Vibration, true));
+        _parts.reducedMotionSwitch.SetWithoutNotify(MotionSettings.reduced);
         var privacy = PrivacyChoices.Service.ConsentRulesApply;
         _parts.privacyButton.gameObject.Show(privacy);
         _parts.frame.card.sizeDelta = _parts.frame.card.sizeDelta with
@@ -106,6 +111,8 @@ public sealed class SettingView : SideScreen
         _parts.rateText.text = LanguageController.GetText("Rateus");
         _parts.privacyText.text = LanguageController.GetText("PrivacyChoices");
         _parts.resetText.text = LanguageController.GetText("Reset");
+        _parts.uiScale.Refresh();
+        _parts.reducedMotionText.text = LanguageController.GetText("ReducedMotion");
         var current = LanguageController.Instance.CurrentLanguage;
         for (var index = 0; index < _parts.languageButtons.Count; index++)
         {

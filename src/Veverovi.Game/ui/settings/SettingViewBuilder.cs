@@ -14,7 +14,7 @@ namespace Veverovi.Game.UI.Settings;
 public static class SettingViewBuilder
 {
     /// <summary>The card with every button shown; without the privacy button it is one button step shorter.</summary>
-    public const float CardHeight = 1056f;
+    public const float CardHeight = 1056f + (2f * (RowHeight + Gap));
     public const float ButtonStep = ButtonHeight + Gap;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
     private const float RowHeight = 112f;
@@ -22,7 +22,9 @@ public static class SettingViewBuilder
     private const float LanguageButtonWidth = 176f;
     private const float LanguageButtonHeight = 88f;
     private const float ButtonHeight = 120f;
-    private const float ButtonsTop = 4f * (RowHeight + Gap) + Gap;
+    private const float ButtonsTop = 6f * (RowHeight + Gap) + Gap;
+    private const float StepButtonWidth = 112f;
+    private const float ScaleValueWidth = 168f;
 
     public static SettingView Build(RectTransform parent, GameIcons? icons)
     {
@@ -44,6 +46,8 @@ public static class SettingViewBuilder
             label.bestFit = true;
             languageTexts.Add(label);
         }
+        var uiScale = UiScaleRowAt(body, 4);
+        var (reducedMotionText, reducedMotion) = SwitchRow(body, "ReducedMotion", 5);
         var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 3f * ButtonStep);
         var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Gap;
@@ -52,7 +56,7 @@ public static class SettingViewBuilder
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            rate, rateText, privacy, privacyText, reset, resetText);
+            rate, rateText, privacy, privacyText, reset, resetText, uiScale, reducedMotionText, reducedMotion);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
     }
 
@@ -62,6 +66,24 @@ public static class SettingViewBuilder
         var toggle = SwitchButtonBuilder.Build(row, "Switch-" + name, BodyWidth - Ui.CardPadding - SwitchButtonBuilder.Width,
             (RowHeight - SwitchButtonBuilder.Height) / 2f);
         return (label, toggle);
+    }
+
+    /// <summary>The UI scale row: its title, then "−", the percent and "+" at the right end.</summary>
+    private static UiScaleRow UiScaleRowAt(RectTransform body, int index)
+    {
+        var row = Row(body, "Row-UiScale", index, out var title);
+        var y = (RowHeight - LanguageButtonHeight) / 2f;
+        var largerX = BodyWidth - Ui.CardPadding - StepButtonWidth;
+        var valueX = largerX - ScaleValueWidth;
+        var (smaller, smallerSign) = CardButtonBuilder.Build(row, "Button-UiScaleSmaller", valueX - StepButtonWidth, y, StepButtonWidth, LanguageButtonHeight,
+            Palette.Primary, Ui.ScreenTitle);
+        var (larger, largerSign) = CardButtonBuilder.Build(row, "Button-UiScaleLarger", largerX, y, StepButtonWidth, LanguageButtonHeight, Palette.Primary,
+            Ui.ScreenTitle);
+        smallerSign.text = "−";
+        largerSign.text = "+";
+        var value = Ui.Label(Ui.Element(row, "Text-UiScale").At(valueX, 0f, ScaleValueWidth, RowHeight), Ui.RowTitle, Palette.Text, FontWeight.Bold,
+            HorizontalAlignment.Center);
+        return new UiScaleRow(new UiScaleRow.Parts(title, smaller, larger, value));
     }
 
     private static RectTransform Row(RectTransform body, string name, int index, out TextLabel label)

@@ -48,6 +48,7 @@ public static class SettingViewBuilder
         }
         var uiScale = UiScaleRowAt(body, 4);
         var (reducedMotionText, reducedMotion) = SwitchRow(body, "ReducedMotion", 5);
+        WidenLabel(reducedMotionText, SwitchButtonBuilder.Width);
         var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 3f * ButtonStep);
         var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Gap;
@@ -83,8 +84,13 @@ public static class SettingViewBuilder
         largerSign.text = "+";
         var value = Ui.Label(Ui.Element(row, "Text-UiScale").At(valueX, 0f, ScaleValueWidth, RowHeight), Ui.RowTitle, Palette.Text, FontWeight.Bold,
             HorizontalAlignment.Center);
+        WidenLabel(title, (2f * StepButtonWidth) + ScaleValueWidth);
         return new UiScaleRow(new UiScaleRow.Parts(title, smaller, larger, value));
     }
+
+    /// <summary>A row without the language buttons gives its title the room up to its own controls.</summary>
+    private static void WidenLabel(TextLabel label, float controlsWidth) =>
+        ((RectTransform)label.transform).At(Ui.CardPadding, 0f, BodyWidth - (3f * Ui.CardPadding) - controlsWidth, RowHeight);
 
     private static RectTransform Row(RectTransform body, string name, int index, out TextLabel label)
     {

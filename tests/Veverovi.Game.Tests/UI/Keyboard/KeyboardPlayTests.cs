@@ -125,6 +125,28 @@ public sealed class KeyboardPlayTests : IDisposable
         Assert.Null(controls.focus.focused);
     }
 
+    [Fact]
+    public void Focus_scrolls_a_list_so_the_focused_button_shows_whole_in_it()
+    {
+        _session.SetCells(1e20m);
+        Press(Key.R);
+        var checkedInList = 0;
+        for (var step = 0; step < 40; step++)
+        {
+            Press(Key.Tab);
+            var button = controls.focus.focused!;
+            if (button.GetComponentInParent<ScrollRect>() is not { } list)
+            {
+                continue;
+            }
+            var window = (list.viewport ?? (RectTransform)list.transform).canvasRect;
+            var target = ((RectTransform)button.transform).canvasRect;
+            Assert.True(target.Y >= window.Y - 1f && target.YMax <= window.YMax + 1f, $"{button.name} at {target} outside {window}");
+            checkedInList++;
+        }
+        Assert.True(checkedInList > 5, $"only {checkedInList} focused buttons were in a list");
+    }
+
     private void Press(Key key)
     {
         _session.Input.Key(key);

@@ -6,8 +6,8 @@ namespace Veverovi.Engine.Raylib;
 
 /// <summary>
 /// Reads this frame's mouse and keyboard from raylib into a plain frame record: every button change from the
-/// button queue, and every key press from raylib's key queue, which counts a press even when the key was let go
-/// within the same frame.
+/// button queue, and every key press from raylib's key queue, in order, which counts a press even when the key was
+/// let go within the same frame; Tab with shift held is <see cref="Key.BackTab"/>.
 /// </summary>
 internal sealed class RaylibInputReader
 {
@@ -45,6 +45,11 @@ internal sealed class RaylibInputReader
         [KeyboardKey.W] = Key.W,
     };
 
+    private static readonly (KeyboardKey, Key)[] FocusKeys =
+    [
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+    ];
+
     private readonly List<ButtonChange> _changes = [];
     private readonly List<Key> _keys = [];
 
@@ -66,7 +71,7 @@ internal sealed class RaylibInputReader
                     zoomOut++;
                     break;
                 case KeyboardKey.Tab:
-                    _keys.Add(IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab);
+                    _keys.Add(ShiftHeld() ? Key.BackTab : Key.Tab);
                     break;
                 default:
                     if (GameKeys.TryGetValue(key, out var gameKey))
@@ -76,6 +81,7 @@ internal sealed class RaylibInputReader
                     break;
             }
         }
+        AddHeldFocusKeys();
         return new DesktopInputFrame(
             GetMousePosition(),
             IsMouseButtonDown(MouseButton.Left),
@@ -86,6 +92,23 @@ internal sealed class RaylibInputReader
             _keys.ToArray(),
             _changes.ToArray());
     }
+
+    /// <summary>
+    /// The keyboard's repeats of the keys that move the focus, so holding an arrow or Tab walks on as in any desktop
+    /// program; first presses come from the key queue, in order, before them.
+    /// </summary>
+    private void AddHeldFocusKeys()
+    {
+        foreach (var (raylibKey, key) in FocusKeys)
+        {
+            if (IsKeyPressedRepeat(raylibKey))
+            {
+                _keys.Add(raylibKey == KeyboardKey.Tab && ShiftHeld() ? Key.BackTab : key);
+            }
+        }
+    }
+
+    private static bool ShiftHeld() => IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
 
     /// <summary>The keyboard's repeats of either key while held; first presses come from the key queue.</summary>
     private static int Repeats(KeyboardKey main, KeyboardKey keypad) =>

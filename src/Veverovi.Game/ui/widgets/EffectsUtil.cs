@@ -78,8 +78,16 @@ public static class EffectsUtil
     {
         var rect = image.rectTransform;
         rect.anchoredPosition = rect.anchoredPosition with { X = startPosX };
-        // With reduced motion the strip waits off the button, where it started, for as long as the sweep would run.
-        var sweep = rect.TweenLocalX(MotionSettings.reduced ? rect.localPosition.X : endPosX, effectTime).WithLoops(-1);
+        var rest = rect.localPosition.X;
+        // With reduced motion the strip waits off the button, where it started; the sweep goes on unseen, so the
+        // shine comes back the moment the player turns motion on again.
+        var sweep = rect.TweenLocalX(endPosX, effectTime).WithLoops(-1).OnUpdate(() =>
+        {
+            if (MotionSettings.reduced)
+            {
+                rect.localPosition = rect.localPosition with { X = rest };
+            }
+        });
         return onAnimationDone is null ? sweep : sweep.OnComplete(onAnimationDone);
     }
 

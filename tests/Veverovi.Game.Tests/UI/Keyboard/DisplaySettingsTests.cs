@@ -1,3 +1,4 @@
+using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
@@ -7,6 +8,7 @@ using Veverovi.Game.Tests.Gameplay;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Settings;
 using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.Tests.UI.Keyboard;
 
@@ -88,6 +90,27 @@ public sealed class DisplaySettingsTests : IDisposable
 
         Assert.Equal(sparks + 1, sparkPlug.sparkCount);
         Assert.All(scales, scale => Assert.Equal(1f, scale));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduced_motion_keeps_a_pressed_button_still_through_its_pop_or_shake_and_acts_on_time(bool shake)
+    {
+        DataManager.SetBool(DataKeys.ReducedMotion, true);
+        var button = _session.View.sparkPlug!.sparkPlugButtonView!.transform;
+        var acted = 0;
+        _ = shake ? EffectsUtil.ButtonClickShakeEffect(button, () => acted++) : EffectsUtil.ButtonClickEffect(button, () => acted++);
+
+        var scales = new List<Vector3>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            _session.Host.Step(EffectsUtil.PressDuration / 5f);
+            scales.Add(button.localScale);
+        }
+
+        Assert.All(scales, scale => Assert.Equal(Vector3.One, scale));
+        Assert.Equal(1, acted);
     }
 
     private PlaySession Start() => new(new KeyValueStore(JsonFileStorage.InFolder(_folder)));

@@ -11,7 +11,7 @@ public static class HotkeyHelpViewBuilder
 {
     private const float RowHeight = 60f;
     private const float RowGap = 4f;
-    private const float CapWidth = 230f;
+    private const float CapWidth = 270f;
     private const float CapGap = 24f;
     private const float CapRadius = 14f;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
@@ -28,10 +28,10 @@ public static class HotkeyHelpViewBuilder
             var row = Ui.Element(frame.body, "Row-" + index).At(0f, index * (RowHeight + RowGap), BodyWidth, RowHeight);
             var cap = Ui.Element(row, "Key").At(0f, 0f, CapWidth, RowHeight);
             Ui.Panel(cap, Palette.LockedRow, CapRadius);
-            var capText = Ui.Label(Ui.Element(cap, "Text").Fill(8f, 0f, 8f, 0f), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+            var capText = Ui.Label(Ui.Element(cap, "Text").Fill(8f, 0f, 8f, 0f), Ui.BodyText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
             capText.bestFit = true;
             caps.Add(capText);
-            var action = Ui.Label(Ui.Element(row, "Text").At(CapWidth + CapGap, 0f, BodyWidth - CapWidth - CapGap, RowHeight), Ui.SmallText,
+            var action = Ui.Label(Ui.Element(row, "Text").At(CapWidth + CapGap, 0f, BodyWidth - CapWidth - CapGap, RowHeight), Ui.BodyText,
                 Palette.Text);
             action.bestFit = true;
             actions.Add(action);

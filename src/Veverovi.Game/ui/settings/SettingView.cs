@@ -5,6 +5,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
+using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
@@ -13,7 +14,7 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
-/// The settings screen: music, sound and vibration switches, the language, the UI scale, reduced motion, the rating link, the privacy choices
+/// The settings screen: music, sound and vibration switches, the language, the UI scale, reduced motion, the key help, the rating link, the privacy choices
 /// where consent rules apply, and the full reset behind a confirming question. Every switch and the language are
 /// applied at once and saved, so they hold after a restart.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class SettingView : SideScreen
         parts.soundSwitch.OnStateChange += SFXChange;
         parts.vibrationSwitch.OnStateChange += ChangeVibtationState;
         parts.reducedMotionSwitch.OnStateChange += on => Keep(DataKeys.ReducedMotion, on);
+        parts.keysButton.onClick.AddListener(OnKeysClicked);
         parts.rateButton.onClick.AddListener(OnRateBtnClicked);
         parts.privacyButton.onClick.AddListener(OnPolicyBtnClicked);
         parts.resetButton.onClick.AddListener(OnResetBtnClicked);
@@ -66,7 +68,9 @@ public sealed class SettingView : SideScreen
         TextLabel resetText,
         UiScaleRow uiScale,
         TextLabel reducedMotionText,
-        SwitchButton reducedMotionSwitch);
+        SwitchButton reducedMotionSwitch,
+        Button keysButton,
+        TextLabel keysText);
 
     public override ScreenButton? OpenedBy => ScreenButton.Settings;
 
@@ -113,6 +117,7 @@ public sealed class SettingView : SideScreen
         _parts.resetText.text = LanguageController.GetText("Reset");
         _parts.uiScale.Refresh();
         _parts.reducedMotionText.text = LanguageController.GetText("ReducedMotion");
+        _parts.keysText.text = LanguageController.GetText("HelpTitle");
         var current = LanguageController.Instance.CurrentLanguage;
         for (var index = 0; index < _parts.languageButtons.Count; index++)
         {
@@ -167,6 +172,13 @@ public sealed class SettingView : SideScreen
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(_parts.privacyButton.transform, PrivacyChoices.Service.ShowPrivacyChoices);
+    }
+
+    /// <summary>The key help opens over the settings, so a mouse player finds the keys too.</summary>
+    private void OnKeysClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(_parts.keysButton.transform, UIManager.GetScreen<HotkeyHelpView>().Open);
     }
 
     private void OnResetBtnClicked()

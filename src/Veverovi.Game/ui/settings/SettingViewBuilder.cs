@@ -9,12 +9,12 @@ namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
 /// Draws the settings screen: a row per switch, the language row with one button per language, and under them the
-/// rating, reset and privacy buttons, laid out one under the other so a hidden one leaves no gap.
+/// rating, reset, privacy and key-help buttons, laid out one under the other so a hidden one leaves no gap.
 /// </summary>
 public static class SettingViewBuilder
 {
     /// <summary>The card with every button shown; without the privacy button it is one button step shorter.</summary>
-    public const float CardHeight = 1056f + (2f * (RowHeight + Gap));
+    public const float CardHeight = 1056f + (2f * (RowHeight + Gap)) + ButtonStep;
     public const float ButtonStep = ButtonHeight + Gap;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
     private const float RowHeight = 112f;
@@ -49,15 +49,16 @@ public static class SettingViewBuilder
         var uiScale = UiScaleRowAt(body, 4);
         var (reducedMotionText, reducedMotion) = SwitchRow(body, "ReducedMotion", 5);
         WidenLabel(reducedMotionText, SwitchButtonBuilder.Width);
-        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 3f * ButtonStep);
+        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 4f * ButtonStep);
         var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Gap;
         column.childForceExpandHeight = false;
         var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
+        var (keys, keysText) = ColumnButton(buttons, "Button-Keys", Palette.Primary);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            rate, rateText, privacy, privacyText, reset, resetText, uiScale, reducedMotionText, reducedMotion);
+            rate, rateText, privacy, privacyText, reset, resetText, uiScale, reducedMotionText, reducedMotion, keys, keysText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
     }
 

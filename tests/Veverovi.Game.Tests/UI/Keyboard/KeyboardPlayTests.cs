@@ -49,6 +49,21 @@ public sealed class KeyboardPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_open_the_key_help_over_them_and_Esc_closes_only_the_help()
+    {
+        Press(Key.O);
+        var settings = UIManager.GetScreen<SettingView>();
+        _session.Tap(settings.contextObject!.GetComponentsInChildren<Button>().Single(button => button.name == "Button-Keys"));
+        _session.Host.RunFor(EffectsUtilPause);
+        Assert.True(UIManager.GetScreen<HotkeyHelpView>().IsScreenActive());
+
+        Press(Key.Escape);
+
+        Assert.False(UIManager.GetScreen<HotkeyHelpView>().IsScreenActive());
+        Assert.True(settings.IsScreenActive());
+    }
+
+    [Fact]
     public void The_key_of_a_hidden_button_does_nothing()
     {
         var prestigeButton = _session.View.sparkPlug!.screenButtons![ScreenButton.Prestige];

@@ -56,7 +56,7 @@ public static class SettingViewBuilder
         var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
-        var (keys, keysText) = ColumnButton(buttons, "Button-Keys", Palette.Primary);
+        var (keys, keysText) = ColumnButton(buttons, "Button-Keys", Palette.DiamondOutline);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
             rate, rateText, privacy, privacyText, reset, resetText, uiScale, reducedMotionText, reducedMotion, keys, keysText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));

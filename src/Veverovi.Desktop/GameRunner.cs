@@ -65,6 +65,7 @@ public sealed class GameRunner
         Clipboard.Use(new DesktopClipboard());
         var host = new GameHost(new RealFrameClock(), _clock);
         host.Time.maximumDeltaTime = LongestWindowStep;
+        host.Screen.scaleChanged += window.ScaleTo;
         var windowInput = new InputEventSource();
         var scripted = new ScriptedInput();
         var drawing = Start(host, content, store, window.Renderer, _script is null ? windowInput : scripted, audio);

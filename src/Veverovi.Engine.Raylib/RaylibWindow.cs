@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Hosting;
@@ -18,9 +19,11 @@ public sealed class RaylibWindow : IDisposable
     private readonly DesktopInputTranslator _input = new();
     private readonly RaylibInputReader _reader = new();
     private readonly WindowLifecycle _lifecycle = new();
+    private readonly Vector2 _standardSize;
 
     public RaylibWindow(WindowOptions options, FontLibrary fonts)
     {
+        _standardSize = new Vector2(options.Width, options.Height);
         SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWithMultisamplingFor(options);
         SetExitKey(KeyboardKey.Null);
@@ -34,6 +37,31 @@ public sealed class RaylibWindow : IDisposable
     }
 
     public RaylibRenderer Renderer { get; }
+
+    /// <summary>
+    /// Sizes the window to <paramref name="scale"/> times its standard size, as large as the monitor allows with the
+    /// canvas's shape kept, and moves it so it stays whole on the monitor. A window the player resizes afterwards keeps
+    /// their size; the canvas always fits whatever the window is.
+    /// </summary>
+    public void ScaleTo(float scale)
+    {
+        if (IsWindowMaximized() || IsWindowFullscreen())
+        {
+            RestoreWindow();
+        }
+        var monitor = GetCurrentMonitor();
+        var room = new Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var wanted = new Vector2(_standardSize.X * scale, _standardSize.Y * scale);
+        var fit = room.X > 0f && room.Y > 0f ? MathF.Min(1f, MathF.Min(room.X / wanted.X, room.Y / wanted.Y)) : 1f;
+        var width = (int)MathF.Round(wanted.X * fit);
+        var height = (int)MathF.Round(wanted.Y * fit);
+        SetWindowSize(width, height);
+        var position = GetWindowPosition();
+        SetWindowPosition(
+            (int)Math.Clamp(position.X, 0f, Math.Max(0f, room.X - width)),
+            (int)Math.Clamp(position.Y, 0f, Math.Max(0f, room.Y - height)));
+        Log.Info($"Window scaled to {scale:0.##}: {width} x {height}");
+    }
 
     public bool HasQuit => _lifecycle.HasQuit;
 

@@ -38,6 +38,29 @@ public sealed class Screen
         }
     }
 
+    /// <summary>
+    /// How large the player wants the canvas drawn, as a multiple of the standard window (1 draws it in the standard
+    /// window). The canvas itself keeps its size; a desktop window follows <see cref="scaleChanged"/>.
+    /// </summary>
+    public float scale { get; private set; } = 1f;
+
+    /// <summary>Raised after <see cref="scale"/> changed.</summary>
+    public event Action<float>? scaleChanged;
+
+    public void SetScale(float value)
+    {
+        if (!float.IsFinite(value) || value <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), $"a drawing scale must be positive, not {value}");
+        }
+        if (value == scale)
+        {
+            return;
+        }
+        scale = value;
+        scaleChanged?.Invoke(value);
+    }
+
     /// <summary>Raised after the size, the orientation or the safe area changed.</summary>
     public event Action<Screen>? changed;
 

@@ -12,6 +12,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool interactable { get; set; } = true;
 
+    /// <summary>Whether keyboard focus stops here; off for controls that only stand in for a click elsewhere (a backdrop).</summary>
+    public bool navigable { get; set; } = true;
+
     /// <summary>The graphic tinted for the state; the graphic on the same object when not set.</summary>
     public Graphic? targetGraphic { get; set; }
 

@@ -22,6 +22,9 @@ public static class DataKeys
     public const string Sound = "Sound";
     public const string Music = "Music";
     public const string Vibration = "Vibration";
+    /// <summary>How large the game is drawn, in percent of its standard window; see <c>UiScale</c>.</summary>
+    public const string UiScalePercent = "UiScalePercent";
+    public const string ReducedMotion = "ReducedMotion";
     public const string CarRotationSpeed = "CarRotationSpeed";
     public const string Notification = "Notification";
     public const string SavedGameLanguageKey = "SavedGameLanguageKey";

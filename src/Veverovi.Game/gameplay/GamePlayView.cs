@@ -125,8 +125,13 @@ public sealed partial class GamePlayView : BaseScreen
         }
     }
 
-    public void ShakeSpeedImage() =>
-        speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(Duration: 0.5f, Strength: new System.Numerics.Vector3(1f), Vibrato: 10, Randomness: 90f, Snapping: false, FadeOut: true));
+    public void ShakeSpeedImage()
+    {
+        if (!MotionSettings.reduced)
+        {
+            speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(Duration: 0.5f, Strength: new System.Numerics.Vector3(1f), Vibrato: 10, Randomness: 90f, Snapping: false, FadeOut: true));
+        }
+    }
 
     protected override void Update()
     {

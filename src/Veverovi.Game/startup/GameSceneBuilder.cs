@@ -10,8 +10,10 @@ using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Saves;
 using Veverovi.Game.Services;
 using Veverovi.Game.UI;
+using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.SaveStatus;
+using Veverovi.Game.UI.Settings;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
 
@@ -46,6 +48,8 @@ public static class GameSceneBuilder
         var root = LoadingSceneBuilder.CanvasRoot("UIManager");
         root.gameObject.AddComponent<UIManager>();
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
+        root.gameObject.AddComponent(new KeyboardControls(new KeyboardFocus(FocusRingBuilder.Build())));
+        UiScale.Apply();
         var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
         gamePlay.portraits = CharacterPortraits.For(launch.Renderer);
         gamePlay.studio = BuildStudio(launch, characterData, gamePlay);

@@ -188,7 +188,9 @@ public sealed class BottomBarView : Behaviour
             return;
         }
 
-        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(Duration: 0.5f, Strength: new Vector3(0f, 0f, 50f)))
+        // With reduced motion the mark keeps still; the shake's timing still paces the wait before the next one.
+        var strength = MotionSettings.reduced ? Vector3.Zero : new Vector3(0f, 0f, 50f);
+        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(Duration: 0.5f, Strength: strength))
             .OnComplete(() => ShakeUnlockCharacterAnimation2(index));
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
+using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.Presentation.Stage;
 
@@ -14,7 +15,8 @@ public sealed class Breathing : Behaviour
 
     protected override void Update()
     {
-        var breath = MathF.Sin((host.Time.time / Period + phase) * MathF.Tau);
+        var calm = MotionSettings.reduced ? MotionSettings.CalmBreathShare : 1f;
+        var breath = calm * MathF.Sin((host.Time.time / Period + phase) * MathF.Tau);
         transform.localPosition = new Vector3(0f, breath * Height, 0f);
         transform.localScale = new Vector3(1f, 1f + breath * Height * 0.5f, 1f);
     }

@@ -29,6 +29,9 @@ public abstract class FullWindowOverlay : BaseScreen
         return true;
     }
 
+    /// <summary>The front-most open overlay, or null when none is open.</summary>
+    public static FullWindowOverlay? Front => Prune() == 0 ? null : _open[^1];
+
     public void Open()
     {
         _open.Remove(this);

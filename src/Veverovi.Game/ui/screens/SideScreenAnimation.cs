@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.UI.UIScreenManager;
+using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
 
@@ -19,25 +20,38 @@ public sealed class SideScreenAnimation : UScreenBaseAnimation
     private readonly Image _backdrop;
     private readonly RectTransform _card;
     private readonly float _backdropAlpha;
+    private readonly CanvasGroup _cardFade;
 
     public SideScreenAnimation(Image backdrop, RectTransform card)
     {
         _backdrop = backdrop;
         _card = card;
         _backdropAlpha = backdrop.color.A;
+        _cardFade = card.gameObject.GetComponent<CanvasGroup>() ?? card.gameObject.AddComponent<CanvasGroup>();
     }
 
     public override void RunScreenInAnimation(UIManager.UScreen uScreen, UIManager.DataBundle? hashtable, Action? action)
     {
         _backdrop.color = _backdrop.color.WithAlpha(0f);
         _backdrop.TweenAlpha(_backdropAlpha, InDuration).Unscaled();
-        _card.localScale = new Vector3(CardStartScale);
+        // With reduced motion the card keeps its size and fades in with the backdrop.
+        var still = MotionSettings.reduced;
+        _card.localScale = new Vector3(still ? 1f : CardStartScale);
+        _cardFade.alpha = still ? 0f : 1f;
+        if (still)
+        {
+            _cardFade.TweenAlpha(1f, InDuration).Unscaled();
+        }
         _card.TweenLocalScale(Vector3.One, InDuration).WithEase(Ease.OutBack).Unscaled().OnComplete(() => action?.Invoke());
     }
 
     public override void RunScreenOutAnimation(UIManager.UScreen uScreen, UIManager.DataBundle? hashtable, Action? action)
     {
         _backdrop.TweenAlpha(0f, OutDuration).Unscaled();
-        _card.TweenLocalScale(new Vector3(CardEndScale), OutDuration).WithEase(Ease.InQuad).Unscaled().OnComplete(() => action?.Invoke());
+        if (MotionSettings.reduced)
+        {
+            _cardFade.TweenAlpha(0f, OutDuration).Unscaled();
+        }
+        _card.TweenLocalScale(new Vector3(MotionSettings.reduced ? 1f : CardEndScale), OutDuration).WithEase(Ease.InQuad).Unscaled().OnComplete(() => action?.Invoke());
     }
 }

@@ -26,6 +26,7 @@ public static class SideScreenFrameBuilder
         // The whole backdrop is a button: a click beside the card closes the screen as its close button does.
         var backdrop = Ui.Button(Ui.Element(contextRect, "Backdrop").Fill(), Palette.Backdrop, 0f);
         backdrop.pressedColor = Palette.White;
+        backdrop.navigable = false;
         var card = Ui.Element(contextRect, "Card").Centered(CanvasWidth / 2f, CanvasHeight / 2f, cardWidth, cardHeight);
         Ui.Panel(card, Palette.White, Ui.CardRadius, raycastTarget: true);
         var ribbon = Ui.Element(card, "TitleRibbon").Centered(cardWidth / 2f, 0f, cardWidth - 160f, RibbonHeight);

@@ -9,6 +9,7 @@ using Veverovi.Game.Rewards.Wheel;
 using Veverovi.Game.Rewards;
 using Veverovi.Game.Saves;
 using Veverovi.Game.Store;
+using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.UI.Screens;
@@ -39,6 +40,7 @@ public static class SideScreensBuilder
         StatisticsViewBuilder.Build(root, icons);
         SaveTextViewBuilder.Build(root, icons);
         BackupsViewBuilder.Build(root, icons);
+        HotkeyHelpViewBuilder.Build(root, icons);
         PopupViewBuilder.Build(root, icons);
     }
 }

@@ -6,6 +6,7 @@ using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Saves;
+using Veverovi.Game.UI.Keyboard;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Statistics;
 using Veverovi.Game.UI.UIScreenManager;
@@ -15,8 +16,8 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
-/// The settings screen: music, sound and vibration switches, the language, the notation of amounts, the statistics,
-/// the way to the save as text and the backups, the rating link, the privacy choices
+/// The settings screen: music, sound and vibration switches, the language, the notation of amounts, the UI scale,
+/// reduced motion, the statistics, the save as text and the backups, the key help, the rating link, the privacy choices
 /// where consent rules apply, and the full reset behind a confirming question. Every switch and the language are
 /// applied at once and saved, so they hold after a restart.
 /// </summary>
@@ -45,6 +46,8 @@ public sealed class SettingView : SideScreen
         parts.soundSwitch.OnStateChange += SFXChange;
         parts.vibrationSwitch.OnStateChange += ChangeVibtationState;
         parts.savesButton.onClick.AddListener(OnSavesClicked);
+        parts.reducedMotionSwitch.OnStateChange += on => Keep(DataKeys.ReducedMotion, on);
+        parts.keysButton.onClick.AddListener(OnKeysClicked);
         parts.rateButton.onClick.AddListener(OnRateBtnClicked);
         parts.privacyButton.onClick.AddListener(OnPolicyBtnClicked);
         parts.resetButton.onClick.AddListener(OnResetBtnClicked);
@@ -85,7 +88,12 @@ public sealed class SettingView : SideScreen
         IReadOnlyList<Button> notationButtons,
         IReadOnlyList<TextLabel> notationTexts,
         Button statisticsButton,
-        TextLabel statisticsText);
+        TextLabel statisticsText,
+        UiScaleRow uiScale,
+        TextLabel reducedMotionText,
+        SwitchButton reducedMotionSwitch,
+        Button keysButton,
+        TextLabel keysText);
 
     public override ScreenButton? OpenedBy => ScreenButton.Settings;
 
@@ -111,12 +119,8 @@ public sealed class SettingView : SideScreen
         _parts.musicSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Music, true));
         _parts.soundSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Sound, true));
         _parts.vibrationSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Vibration, true));
-        var privacy = PrivacyChoices.Service.ConsentRulesApply;
-        _parts.privacyButton.gameObject.Show(privacy);
-        _parts.frame.card.sizeDelta = _parts.frame.card.sizeDelta with
-        {
-            Y = SettingViewBuilder.CardHeight - (privacy ? 0f : SettingViewBuilder.ButtonStep),
-        };
+        _parts.reducedMotionSwitch.SetWithoutNotify(MotionSettings.reduced);
+        _parts.privacyButton.gameObject.Show(PrivacyChoices.Service.ConsentRulesApply);
         FillTexts();
     }
 
@@ -130,6 +134,9 @@ public sealed class SettingView : SideScreen
         _parts.rateText.text = LanguageController.GetText("Rateus");
         _parts.privacyText.text = LanguageController.GetText("PrivacyChoices");
         _parts.resetText.text = LanguageController.GetText("Reset");
+        _parts.uiScale.Refresh();
+        _parts.reducedMotionText.text = LanguageController.GetText("ReducedMotion");
+        _parts.keysText.text = LanguageController.GetText("HelpTitle");
         var current = LanguageController.Instance.CurrentLanguage;
         for (var index = 0; index < _parts.languageButtons.Count; index++)
         {
@@ -218,6 +225,13 @@ public sealed class SettingView : SideScreen
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(_parts.privacyButton.transform, PrivacyChoices.Service.ShowPrivacyChoices);
+    }
+
+    /// <summary>The key help opens over the settings, so a mouse player finds the keys too.</summary>
+    private void OnKeysClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(_parts.keysButton.transform, UIManager.GetScreen<HotkeyHelpView>().Open);
     }
 
     private void OnResetBtnClicked()

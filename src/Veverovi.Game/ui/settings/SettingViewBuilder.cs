@@ -8,13 +8,13 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.UI.Settings;
 
 /// <summary>
-/// Draws the settings screen: a row per switch, the language row with one button per language, and under them the
-/// save-and-backups, rating, reset and privacy buttons, laid out one under the other so a hidden one leaves no gap.
+/// Draws the settings screen: a row per switch, the language and notation rows with one button per choice, the UI
+/// scale row, and under them the other screens' buttons in two columns, each laid out top down so a hidden one
+/// leaves no gap.
 /// </summary>
 public static class SettingViewBuilder
 {
-    /// <summary>The card with every button shown; without the privacy button it is one button step shorter.</summary>
-    public const float CardHeight = 1320f;
+    public const float CardHeight = ButtonsTop + (ButtonsPerColumn * ButtonStep) + SideScreenFrameBuilder.BodyTop + Ui.CardPadding;
     public const float ButtonStep = ButtonHeight + Gap;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
     private const float RowHeight = 112f;
@@ -22,8 +22,12 @@ public static class SettingViewBuilder
     private const float LanguageButtonWidth = 176f;
     private const float LanguageButtonHeight = 88f;
     private const float ButtonHeight = 120f;
-    private const float ButtonsTop = 5f * (RowHeight + Gap) + Gap;
-    private const int ColumnButtons = 5;
+    private const float ButtonsTop = Rows * (RowHeight + Gap) + Gap;
+    private const int Rows = 7;
+    private const int ButtonsPerColumn = 3;
+    private const float ColumnWidth = (BodyWidth - Gap) / 2f;
+    private const float StepButtonWidth = 112f;
+    private const float ScaleValueWidth = 168f;
 
     public static SettingView Build(RectTransform parent, GameIcons? icons)
     {
@@ -36,17 +40,20 @@ public static class SettingViewBuilder
         var (languageButtons, languageTexts) = ChoiceButtons(languageRow, "Button-Language-", SettingView.OfferedLanguages.Select(language => language.ToString()).ToArray());
         var notationRow = Row(body, "Row-Notation", 4, out var notationText);
         var (notationButtons, notationTexts) = ChoiceButtons(notationRow, "Button-Notation-", SettingView.OfferedNotations.Select(notation => notation.ToString()).ToArray());
-        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, ColumnButtons * ButtonStep);
-        var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = Gap;
-        column.childForceExpandHeight = false;
-        var (statistics, statisticsText) = ColumnButton(buttons, "Button-Statistics", Palette.Diamond);
-        var (saves, savesText) = ColumnButton(buttons, "Button-SaveAndBackups", Palette.Success);
-        var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
-        var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
-        var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
+        var uiScale = UiScaleRowAt(body, 5);
+        var (reducedMotionText, reducedMotion) = SwitchRow(body, "ReducedMotion", 6);
+        WidenLabel(reducedMotionText, SwitchButtonBuilder.Width);
+        var left = ButtonColumn(body, "Buttons-Screens", 0f);
+        var right = ButtonColumn(body, "Buttons-Game", ColumnWidth + Gap);
+        var (statistics, statisticsText) = ColumnButton(left, "Button-Statistics", Palette.Diamond);
+        var (saves, savesText) = ColumnButton(left, "Button-SaveAndBackups", Palette.Success);
+        var (keys, keysText) = ColumnButton(left, "Button-Keys", Palette.DiamondOutline);
+        var (rate, rateText) = ColumnButton(right, "Button-Rate", Palette.Primary);
+        var (privacy, privacyText) = ColumnButton(right, "Button-PrivacyChoices", Palette.Prestige);
+        var (reset, resetText) = ColumnButton(right, "Button-Reset", Palette.Live);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            saves, savesText, rate, rateText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText);
+            saves, savesText, rate, rateText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText,
+            uiScale, reducedMotionText, reducedMotion, keys, keysText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
     }
 
@@ -86,10 +93,42 @@ public static class SettingViewBuilder
         return row;
     }
 
+    private static RectTransform ButtonColumn(RectTransform body, string name, float x)
+    {
+        var column = Ui.Element(body, name).At(x, ButtonsTop, ColumnWidth, ButtonsPerColumn * ButtonStep);
+        var layout = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = Gap;
+        layout.childForceExpandHeight = false;
+        return column;
+    }
+
     private static (Button button, TextLabel caption) ColumnButton(RectTransform column, string name, Color face)
     {
-        var (button, caption) = CardButtonBuilder.Build(column, name, 0f, 0f, BodyWidth, ButtonHeight, face);
+        var (button, caption) = CardButtonBuilder.Build(column, name, 0f, 0f, ColumnWidth, ButtonHeight, face);
         button.gameObject.AddComponent<LayoutElement>().preferredHeight = ButtonHeight;
         return (button, caption);
     }
+
+    /// <summary>The UI scale row: its title, then "−", the percent and "+" at the right end.</summary>
+    private static UiScaleRow UiScaleRowAt(RectTransform body, int index)
+    {
+        var row = Row(body, "Row-UiScale", index, out var title);
+        var y = (RowHeight - LanguageButtonHeight) / 2f;
+        var largerX = BodyWidth - Ui.CardPadding - StepButtonWidth;
+        var valueX = largerX - ScaleValueWidth;
+        var (smaller, smallerSign) = CardButtonBuilder.Build(row, "Button-UiScaleSmaller", valueX - StepButtonWidth, y, StepButtonWidth, LanguageButtonHeight,
+            Palette.Primary, Ui.ScreenTitle);
+        var (larger, largerSign) = CardButtonBuilder.Build(row, "Button-UiScaleLarger", largerX, y, StepButtonWidth, LanguageButtonHeight, Palette.Primary,
+            Ui.ScreenTitle);
+        smallerSign.text = "−";
+        largerSign.text = "+";
+        var value = Ui.Label(Ui.Element(row, "Text-UiScale").At(valueX, 0f, ScaleValueWidth, RowHeight), Ui.RowTitle, Palette.Text, FontWeight.Bold,
+            HorizontalAlignment.Center);
+        WidenLabel(title, (2f * StepButtonWidth) + ScaleValueWidth);
+        return new UiScaleRow(new UiScaleRow.Parts(title, smaller, larger, value));
+    }
+
+    /// <summary>A row without the language buttons gives its title the room up to its own controls.</summary>
+    private static void WidenLabel(TextLabel label, float controlsWidth) =>
+        ((RectTransform)label.transform).At(Ui.CardPadding, 0f, BodyWidth - (3f * Ui.CardPadding) - controlsWidth, RowHeight);
 }

@@ -8,7 +8,8 @@ namespace Veverovi.Game.UI.Widgets;
 /// <summary>
 /// The idle animation of a decorated button: some seconds after it starts, the button plays one cycle of its
 /// animation, rests a random 10 to 20 seconds and plays again, for as long as the component lives. Every
-/// tween belongs to the component, so destroying it or its object ends the animation.
+/// tween belongs to the component, so destroying it or its object ends the animation. With reduced motion the
+/// cycles are left out and the button stands still.
 /// </summary>
 public abstract class ButtonIdleEffectView : Behaviour
 {
@@ -53,7 +54,11 @@ public abstract class ButtonIdleEffectView : Behaviour
     private void PlayCycle()
     {
         var cycle = Tweens.Sequence(this);
-        AddCycle(cycle);
+        // With reduced motion the button only rests, and looks again after the rest whether it may move.
+        if (!MotionSettings.reduced)
+        {
+            AddCycle(cycle);
+        }
         cycle.AppendInterval(RandomRest()).AppendCallback(PlayCycle);
         animationSequence = cycle;
     }

@@ -18,6 +18,10 @@ public static class EffectsUtil
     /// <summary>Pops the target to 1.1 times its size and back over the duration, then calls back, even if it was hidden meanwhile.</summary>
     public static Tween ButtonClickEffect(Transform target, Action? onAnimationDone = null, float duration = PressDuration)
     {
+        if (MotionSettings.reduced)
+        {
+            return StillPress(target, onAnimationDone, duration);
+        }
         target.localScale = Vector3.One * PressScale;
         var pop = target.TweenLocalScale(Vector3.One, duration).WithEase(Ease.Linear);
         return onAnimationDone is null ? pop : pop.OnComplete(onAnimationDone);
@@ -29,6 +33,10 @@ public static class EffectsUtil
     /// </summary>
     public static Tween ButtonClickShakeEffect(Transform target, Action? onAnimationDone = null, float duration = PressDuration)
     {
+        if (MotionSettings.reduced)
+        {
+            return StillPress(target, onAnimationDone, duration);
+        }
         target.localScale = Vector3.One * PressScale;
         // The settle is made first so it plays first each frame; the shake then jitters around where it put the scale.
         target.TweenLocalScale(Vector3.One, duration).WithEase(Ease.Linear);
@@ -51,7 +59,7 @@ public static class EffectsUtil
         var rest = t.localRotation;
         for (var elapsed = 0f; elapsed < time; elapsed += t.host.Time.deltaTime)
         {
-            t.localRotation = WobbleAt(elapsed / time);
+            t.localRotation = MotionSettings.reduced ? rest : WobbleAt(elapsed / time);
             yield return null;
             if (t.isDestroyed)
             {
@@ -70,8 +78,25 @@ public static class EffectsUtil
     {
         var rect = image.rectTransform;
         rect.anchoredPosition = rect.anchoredPosition with { X = startPosX };
-        var sweep = rect.TweenLocalX(endPosX, effectTime).WithLoops(-1);
+        var rest = rect.localPosition.X;
+        // With reduced motion the strip waits off the button, where it started; the sweep goes on unseen, so the
+        // shine comes back the moment the player turns motion on again.
+        var sweep = rect.TweenLocalX(endPosX, effectTime).WithLoops(-1).OnUpdate(() =>
+        {
+            if (MotionSettings.reduced)
+            {
+                rect.localPosition = rect.localPosition with { X = rest };
+            }
+        });
         return onAnimationDone is null ? sweep : sweep.OnComplete(onAnimationDone);
+    }
+
+    /// <summary>A press without motion: the target keeps its size, and the call back comes when the pop would have ended.</summary>
+    private static Tween StillPress(Transform target, Action? onAnimationDone, float duration)
+    {
+        target.localScale = Vector3.One;
+        var wait = target.TweenLocalScale(Vector3.One, duration).WithEase(Ease.Linear);
+        return onAnimationDone is null ? wait : wait.OnComplete(onAnimationDone);
     }
 
     /// <summary>The wobble's turn at progress <paramref name="u"/> (0 to 1) through it.</summary>

@@ -85,7 +85,7 @@ public sealed class UIEffects : Behaviour
     /// </summary>
     public void DoSparkParticles(Vector2 position)
     {
-        if (!Constants.HEART_PARTICLE_ENABLED)
+        if (!Constants.HEART_PARTICLE_ENABLED || MotionSettings.reduced)
         {
             return;
         }
@@ -142,9 +142,10 @@ public sealed class UIEffects : Behaviour
         fill(copy);
         copy.alpha = 1f;
         copy.gameObject.SetActive(true);
+        var rise = MotionSettings.reduced ? 0f : RiseDistance;
         // Opaque while it rises, fading mostly at the end, so the amount can be read.
         copy.TweenAlpha(0f, time).WithEase(Ease.InQuad);
-        copy.transform.TweenPositionY(position.Y - RiseDistance, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
+        copy.transform.TweenPositionY(position.Y - rise, time).OnComplete(() => ObjectPoolManager.Recycle(copy));
         return copy;
     }
 }

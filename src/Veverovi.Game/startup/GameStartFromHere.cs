@@ -73,6 +73,7 @@ public sealed class GameStartFromHere : Behaviour
         gameDatabase.LoadGameData();
         gameDatabase.LoadUserTotalCells();
         gameDatabase.LoadUserLifeTimeCells();
+        StatisticsRecorder.Load(gameDatabase);
     }
 
     private static void ShowGameplay()

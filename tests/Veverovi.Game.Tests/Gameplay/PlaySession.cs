@@ -117,6 +117,11 @@ internal sealed class PlaySession : IDisposable
             // It survives scene loads, and other tests expect keys to answer themselves.
             GameObject.Destroy(LanguageController.Instance.gameObject);
         }
+        // The sound controller survives scene loads too, and its clips are process-wide.
+        if (GameObject.Find(SoundController.ObjectName) is { } sound)
+        {
+            GameObject.Destroy(sound);
+        }
         Host.Step();
         Constants.RestoreStartValues();
         PrestigeData.IsPrestigeUsed = false;

@@ -171,7 +171,7 @@ public sealed class SaveTransferTests : IDisposable
         var settings = UIManager.GetScreen<SettingView>();
         settings.Open();
         Session.Host.RunFor(0.5f);
-        Session.Tap(settings.transform.Find("SettingViewContent/Card/Body/Buttons/Button-SaveAndBackups")!);
+        Session.Tap(settings.transform.Find("SettingViewContent/Card/Body/Buttons-Screens/Button-SaveAndBackups")!);
         Session.Host.RunFor(0.5f);
         Assert.True(SaveScreen.IsScreenActive());
 

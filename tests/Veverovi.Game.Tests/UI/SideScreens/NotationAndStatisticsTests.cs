@@ -13,7 +13,7 @@ namespace Veverovi.Game.Tests.UI.SideScreens;
 /// <summary>The notation row and the statistics button of the settings, in the running game.</summary>
 public sealed class NotationAndStatisticsTests : IDisposable
 {
-    private readonly PlaySession _session = new();
+    private PlaySession _session = new();
 
     public NotationAndStatisticsTests() => _session.WaitUntilStarted();
 
@@ -59,6 +59,24 @@ public sealed class NotationAndStatisticsTests : IDisposable
         Settle();
         Assert.False(statistics.IsScreenActive());
         Assert.True(settings.IsScreenActive());
+    }
+
+    [Fact]
+    public void The_figures_of_the_running_game_come_back_after_a_restart()
+    {
+        _session.Game.TapSparkPlug();
+        _session.Game.TapSparkPlug();
+        _session.Host.Raise(Engine.Hosting.ApplicationEvent.Pause);
+        _session.Host.Step();
+        var store = _session.Store;
+        _session.Dispose();
+        // A new start of the program holds nothing in memory: only the save can bring the figures back.
+        StatisticsRecorder.Forget();
+
+        _session = new PlaySession(store);
+
+        Assert.Equal(2, StatisticsRecorder.Current.allTime.presses);
+        Assert.Equal(2, StatisticsRecorder.Current.run.presses);
     }
 
     private static Transform Find(Component screen, string name) =>

@@ -15,8 +15,6 @@ public sealed partial class GamePlayView
 {
     private const float UnlockBarSeconds = 3.5f;
 
-    /// <summary>Cells in one element after which the first-fill lesson counts as learnt.</summary>
-    public const int FirstFillTutorialCells = 30;
     private const string MetOpen = "<color=#FFFFFF>";
     private const string MetClose = "</color>";
 
@@ -97,7 +95,7 @@ public sealed partial class GamePlayView
         EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
         EffectsUtil.ButtonClickEffect(row.largeImageView!.transform);
         uiEffects?.DoCostTextEffectForButtonClick("+" + added, row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
-        if (bodyPart.data.currentTotalActiveCells >= FirstFillTutorialCells)
+        if (Tutorial.TutorialProgress.IsFirstFillReached(bodyPart.data))
         {
             CompleteCarTutorial();
         }

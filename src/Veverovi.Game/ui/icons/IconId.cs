@@ -57,4 +57,8 @@ public enum IconId
     LiveDot,
     Person,
     WheelPointer,
+
+    // The tutorial's pointing hands.
+    HandPointingUp,
+    HandPointingDown,
 }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Tweening;
+using Veverovi.Engine.UI;
+using Veverovi.Game.UI;
+using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
+
+namespace Veverovi.Game.Gameplay.Tutorial;
+
+/// <summary>
+/// A pointing hand with a short caption that follows the control it points at and taps towards it, back and
+/// forth for ever. It only shows while that control is on screen, and it never takes a press: the control under
+/// it answers as if the hand were not there.
+/// </summary>
+public sealed class TutorialHand : Behaviour
+{
+    public const float TapDistance = 28f;
+    public const float TapSeconds = 0.55f;
+    public const float CaptionMaxWidth = 640f;
+    public const float CaptionPadding = 28f;
+    public const float CaptionLineHeight = 76f;
+    public const float CaptionTwoLineHeight = 124f;
+    public const float CaptionGap = 8f;
+    public const float EdgeMargin = 24f;
+
+    private readonly Parts _parts;
+    private Func<RectTransform?> _target = () => null;
+    private Func<bool> _allowed = () => true;
+    private Rect? _placedFor;
+
+    public TutorialHand(Parts parts) => _parts = parts;
+
+    /// <summary>
+    /// What the builder draws: the anchor that is moved onto the target, the tapping part inside it, the caption and
+    /// where the fingertip sits in the anchor.
+    /// </summary>
+    public sealed record Parts(RectTransform anchor, RectTransform tapping, RectTransform captionPill, TextLabel caption, string captionKey,
+        Vector2 fingertip, bool pointsDown);
+
+    public bool isShown => _parts.anchor.gameObject.activeSelf;
+
+    public RectTransform? target => _target();
+
+    /// <summary>Points at what <paramref name="target"/> answers, while <paramref name="allowed"/> agrees.</summary>
+    public void PointAt(Func<RectTransform?> target, Func<bool>? allowed = null)
+    {
+        _target = target;
+        _allowed = allowed ?? (() => true);
+        _parts.caption.text = LanguageController.GetText(_parts.captionKey);
+        _placedFor = null;
+        Follow();
+    }
+
+    /// <summary>The hand goes and does not come back until it is pointed again.</summary>
+    public void Release()
+    {
+        _target = () => null;
+        Follow();
+    }
+
+    /// <summary>Called every frame by the chain, after the controls have moved.</summary>
+    public void Follow()
+    {
+        var aim = _target();
+        var shown = aim is not null && aim.gameObject.activeInHierarchy && _allowed();
+        if (shown != _parts.anchor.gameObject.activeSelf)
+        {
+            _parts.anchor.gameObject.Show(shown);
+            if (shown)
+            {
+                StartTapping();
+            }
+        }
+        if (shown)
+        {
+            PlaceOn(aim!.canvasRect);
+        }
+    }
+
+    private void PlaceOn(Rect control)
+    {
+        if (_placedFor == control)
+        {
+            return;
+        }
+        _placedFor = control;
+        var layer = ((RectTransform)_parts.anchor.parent!).canvasRect;
+        // The fingertip rests a little inside the control's edge that faces the hand.
+        var inset = control.Height * 0.2f;
+        var tip = _parts.pointsDown
+            ? new Vector2(control.Center.X, control.Y + inset)
+            : new Vector2(control.Center.X, control.YMax - inset);
+        var size = _parts.anchor.sizeDelta;
+        var origin = tip - _parts.fingertip - new Vector2(layer.X, layer.Y);
+        _parts.anchor.At(origin.X, origin.Y, size.X, size.Y);
+        PlaceCaption(origin.X, layer.Width, size);
+    }
+
+    /// <summary>The caption sits beyond the hand's wrist, as wide as its text, kept inside the window's edges.</summary>
+    private void PlaceCaption(float handX, float layerWidth, Vector2 handSize)
+    {
+        var width = Math.Min(_parts.caption.preferredWidth + 2f * CaptionPadding, CaptionMaxWidth);
+        var height = width >= CaptionMaxWidth ? CaptionTwoLineHeight : CaptionLineHeight;
+        var left = Math.Clamp(handX + (handSize.X - width) / 2f, EdgeMargin, Math.Max(EdgeMargin, layerWidth - EdgeMargin - width)) - handX;
+        var top = _parts.pointsDown ? -height - CaptionGap : handSize.Y + CaptionGap;
+        _parts.captionPill.At(left, top, width, height);
+    }
+
+    private void StartTapping()
+    {
+        Tweens.Kill(_parts.tapping);
+        _parts.tapping.anchoredPosition = Vector2.Zero;
+        var towards = _parts.pointsDown ? TapDistance : -TapDistance;
+        _parts.tapping.TweenAnchoredPositionY(towards, TapSeconds).WithEase(Ease.InOutQuad).WithLoops(-1, LoopMode.Yoyo);
+    }
+}

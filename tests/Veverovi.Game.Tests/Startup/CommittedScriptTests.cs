@@ -11,7 +11,7 @@ namespace Veverovi.Game.Tests.Startup;
 public sealed class CommittedScriptTests : IDisposable
 {
     private const int MostFrames = 6000;
-    private PlaySession _session = new();
+    private PlaySession _session = new(PlaySession.TutorialLearnt());
 
     public void Dispose() => _session.Dispose();
 

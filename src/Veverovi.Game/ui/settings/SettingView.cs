@@ -38,6 +38,7 @@ public sealed class SettingView : SideScreen
         parts.rateButton.onClick.AddListener(OnRateBtnClicked);
         parts.privacyButton.onClick.AddListener(OnPolicyBtnClicked);
         parts.resetButton.onClick.AddListener(OnResetBtnClicked);
+        parts.replayTutorialButton.onClick.AddListener(OnReplayTutorialClicked);
         for (var index = 0; index < parts.languageButtons.Count; index++)
         {
             var language = OfferedLanguages[index];
@@ -59,6 +60,8 @@ public sealed class SettingView : SideScreen
         IReadOnlyList<TextLabel> languageTexts,
         Button rateButton,
         TextLabel rateText,
+        Button replayTutorialButton,
+        TextLabel replayTutorialText,
         Button privacyButton,
         TextLabel privacyText,
         Button resetButton,
@@ -106,6 +109,7 @@ public sealed class SettingView : SideScreen
         _parts.rateText.text = LanguageController.GetText("Rateus");
         _parts.privacyText.text = LanguageController.GetText("PrivacyChoices");
         _parts.resetText.text = LanguageController.GetText("Reset");
+        _parts.replayTutorialText.text = LanguageController.GetText(LanguageConstants.ReplayTutorial);
         var current = LanguageController.Instance.CurrentLanguage;
         for (var index = 0; index < _parts.languageButtons.Count; index++)
         {
@@ -160,6 +164,17 @@ public sealed class SettingView : SideScreen
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(_parts.privacyButton.transform, PrivacyChoices.Service.ShowPrivacyChoices);
+    }
+
+    /// <summary>The hands lead through every lesson again, from the first fill, once the settings have closed.</summary>
+    private void OnReplayTutorialClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(_parts.replayTutorialButton.transform, () =>
+        {
+            TryClose();
+            UIManager.GetScreen<Gameplay.GamePlayView>().tutorial?.ReplayTutorial();
+        });
     }
 
     private void OnResetBtnClicked()

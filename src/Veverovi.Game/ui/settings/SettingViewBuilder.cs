@@ -14,7 +14,7 @@ namespace Veverovi.Game.UI.Settings;
 public static class SettingViewBuilder
 {
     /// <summary>The card with every button shown; without the privacy button it is one button step shorter.</summary>
-    public const float CardHeight = 1056f;
+    public const float CardHeight = 1192f;
     public const float ButtonStep = ButtonHeight + Gap;
     private const float BodyWidth = SideScreenFrameBuilder.DefaultCardWidth - (2f * Ui.CardPadding);
     private const float RowHeight = 112f;
@@ -44,15 +44,16 @@ public static class SettingViewBuilder
             label.bestFit = true;
             languageTexts.Add(label);
         }
-        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 3f * ButtonStep);
+        var buttons = Ui.Element(body, "Buttons").At(0f, ButtonsTop, BodyWidth, 4f * ButtonStep);
         var column = buttons.gameObject.AddComponent<VerticalLayoutGroup>();
         column.spacing = Gap;
         column.childForceExpandHeight = false;
         var (rate, rateText) = ColumnButton(buttons, "Button-Rate", Palette.Primary);
+        var (replay, replayText) = ColumnButton(buttons, "Button-ReplayTutorial", Palette.Success);
         var (reset, resetText) = ColumnButton(buttons, "Button-Reset", Palette.Live);
         var (privacy, privacyText) = ColumnButton(buttons, "Button-PrivacyChoices", Palette.Prestige);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            rate, rateText, privacy, privacyText, reset, resetText);
+            rate, rateText, replay, replayText, privacy, privacyText, reset, resetText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
     }
 

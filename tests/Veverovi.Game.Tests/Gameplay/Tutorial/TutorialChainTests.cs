@@ -1,0 +1,257 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
+using Veverovi.Engine.Storage;
+using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay;
+using Veverovi.Game.Gameplay.SparkPlug;
+using Veverovi.Game.Gameplay.Tutorial;
+using Veverovi.Game.UI.UIScreenManager;
+
+namespace Veverovi.Game.Tests.Gameplay.Tutorial;
+
+/// <summary>The lessons of the first session, played through the real gameplay screen.</summary>
+public sealed class TutorialChainTests : IDisposable
+{
+    private const float Settled = 0.5f;
+    private PlaySession _session = new();
+
+    public void Dispose() => _session.Dispose();
+
+    private GamePlayView view => _session.View;
+    private TutorialChain chain => view.tutorial!;
+    private ScreenButtonsView buttons => view.sparkPlug!.screenButtons!;
+    private GameObject sparkPlug => view.sparkPlug!.sparkPlugButtonView!.gameObject;
+    private GameObject bottomBar => view.bottomBarRoot!.gameObject;
+
+    [Fact]
+    public void A_new_game_walks_the_chain_in_order_and_a_restart_in_the_middle_resumes_at_the_same_step()
+    {
+        // A new player sees one character, its list and the hand on it.
+        Assert.True(HandShown(TutorialStep.Car));
+        Assert.False(sparkPlug.activeInHierarchy);
+        Assert.False(bottomBar.activeSelf);
+        Assert.False(view.sparkPlug!.cellAddMulButtonView!.gameObject.activeSelf);
+        AssertHeldBack(ScreenButton.TimeTravel, ScreenButton.Speed2x, ScreenButton.Spin, ScreenButton.ShowRoom);
+
+        FillFirstElement();
+        Assert.False(HandShown(TutorialStep.Car));
+        _session.Host.RunFor(TutorialChain.SparkPlugDelay + 0.1f);
+        Assert.True(sparkPlug.activeInHierarchy);
+        Assert.True(HandShown(TutorialStep.SparkPlug));
+
+        for (var press = 0; press < SparkPlugView.PressesForTutorial + 1; press++)
+        {
+            _session.Tap(view.sparkPlug!.sparkPlugButtonView!);
+        }
+        _session.Host.RunFor(TutorialChain.BottomBarSlideSeconds);
+        Assert.True(bottomBar.activeSelf);
+        Assert.True(view.sparkPlug!.cellAddMulButtonView!.gameObject.activeSelf);
+        Assert.False(HandShown(TutorialStep.SparkPlug));
+        _session.Host.RunFor(Constants.TutorialDelay - 2f);
+        AssertHeldBack(ScreenButton.TimeTravel);
+        _session.Host.RunFor(1.2f);
+        Assert.True(HandShown(TutorialStep.TimeTravel));
+        var events = _session.Analytics.Names.Where(TutorialEvents.Contains).ToList();
+
+        Restart();
+        Assert.True(sparkPlug.activeInHierarchy);
+        Assert.True(bottomBar.activeSelf);
+        AssertHeldBack(ScreenButton.TimeTravel, ScreenButton.Speed2x);
+        _session.Host.RunFor(TutorialChain.StartDelay + 0.1f);
+        Assert.True(HandShown(TutorialStep.TimeTravel));
+        // The wheel needs only the spark plug's lesson: it comes a few seconds after any start past it.
+        Assert.True(buttons.IsBound(ScreenButton.Spin));
+        AssertHeldBack(ScreenButton.Speed2x);
+
+        OpenAndClose(ScreenButton.TimeTravel);
+        Assert.False(HandShown(TutorialStep.TimeTravel));
+        Assert.True(TutorialProgress.IsDone(TutorialStep.TimeTravel));
+        _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
+        Assert.True(HandShown(TutorialStep.Speed2x));
+
+        OpenAndClose(ScreenButton.Speed2x);
+        Assert.False(HandShown(TutorialStep.Speed2x));
+        Assert.False(HandShown(TutorialStep.Upgrade));
+        _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
+        Assert.True(HandShown(TutorialStep.Upgrade));
+
+        _session.Tap(view.bottomBar!.updatesScrollButton!);
+        Assert.False(HandShown(TutorialStep.Upgrade));
+        _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
+        Assert.True(HandShown(TutorialStep.Landscape));
+
+        _session.Tap(buttons[ScreenButton.ShowRoom]);
+        _session.Host.RunFor(Settled);
+        Assert.False(HandShown(TutorialStep.Landscape));
+        Assert.All(TutorialProgress.Steps, step => Assert.True(TutorialProgress.IsDone(step), $"{step} is not done"));
+        events.AddRange(_session.Analytics.Names.Where(TutorialEvents.Contains));
+        Assert.Equal(["first_app_launched", "First_Spin_Opened", "Instant_Promo_Opened", "Speed_2x_Opened"], events);
+    }
+
+    [Fact]
+    public void An_old_save_with_progress_but_no_lesson_keys_skips_the_lessons_it_passed()
+    {
+        _session.SetCells(10_000_000m);
+        FillFirstElement();
+        _session.Tap(_session.Row(ElementType.MEDICATE_FACE).buttonView!);
+        var store = _session.Store;
+        _session.Dispose();
+        foreach (var step in TutorialProgress.Steps)
+        {
+            store.DeleteKey(TutorialProgress.Key(step));
+        }
+
+        _session = new PlaySession(store);
+
+        Assert.True(TutorialProgress.IsDone(TutorialStep.Car));
+        Assert.True(TutorialProgress.IsDone(TutorialStep.SparkPlug));
+        Assert.False(TutorialProgress.IsDone(TutorialStep.TimeTravel));
+        Assert.False(HandShown(TutorialStep.Car));
+        Assert.True(sparkPlug.activeInHierarchy);
+        Assert.True(bottomBar.activeSelf);
+        _session.Host.RunFor(TutorialChain.StartDelay + 0.1f);
+        Assert.True(HandShown(TutorialStep.TimeTravel));
+        Assert.False(DataManager.HasKey(DataKeys.TutorialCatchUp));
+    }
+
+    [Fact]
+    public void A_new_save_is_not_taken_for_an_old_one()
+    {
+        var store = _session.Store;
+        _session.Dispose();
+
+        _session = new PlaySession(store);
+
+        Assert.False(TutorialProgress.IsDone(TutorialStep.Car));
+        Assert.True(HandShown(TutorialStep.Car));
+    }
+
+    [Fact]
+    public void The_hand_takes_no_press_and_hides_while_its_row_is_scrolled_out_of_view()
+    {
+        var hand = chain.Hand(TutorialStep.Car)!;
+        var row = _session.Row(ElementType.HAIR_TRANSPLANT);
+        var handArea = ((RectTransform)hand.transform).canvasRect;
+        var underHand = new Vector2(handArea.Center.X, handArea.Y + (handArea.Height * 0.1f));
+        Assert.True(((RectTransform)row.buttonView!.transform).canvasRect.Contains(underHand));
+
+        _session.Input.Click(underHand);
+        _session.Host.StepFrames(2);
+        Assert.True(row.bodyPart!.data.currentTotalActiveCells > 0);
+
+        var panel = ((RectTransform)view.charactersScrollView[0].transform).canvasRect.Center;
+        _session.Input.Wheel(-4f, panel);
+        _session.Host.RunFor(Settled);
+        Assert.False(HandShown(TutorialStep.Car));
+        _session.Input.Wheel(4f, panel);
+        _session.Host.RunFor(Settled);
+        Assert.True(HandShown(TutorialStep.Car));
+    }
+
+    [Fact]
+    public void A_first_lesson_that_nothing_can_answer_is_passed_and_the_game_goes_on()
+    {
+        // Every procedure of the first character is done (a replay late in the game): no press can teach the lesson.
+        foreach (var row in view.charactersScrollView[0].listItemViews)
+        {
+            row.bodyPart!.data.elementStatus = ElementStatus.Completed;
+        }
+        _session.Host.StepFrames(2);
+
+        Assert.True(TutorialProgress.IsDone(TutorialStep.Car));
+        Assert.False(HandShown(TutorialStep.Car));
+        _session.Host.RunFor(TutorialChain.SparkPlugDelay + 0.1f);
+        Assert.True(sparkPlug.activeInHierarchy);
+        Assert.True(HandShown(TutorialStep.SparkPlug));
+    }
+
+    [Fact]
+    public void A_lesson_learnt_out_of_turn_shows_its_button_and_the_lessons_after_it_still_come()
+    {
+        PlayFirstTwoLessons();
+        // The boost opened from its HUD chip before its lesson: it counts, and its button shows.
+        OpenAndClose(ScreenButton.Speed2x, viaChip: true);
+        Assert.True(TutorialProgress.IsDone(TutorialStep.Speed2x));
+        Assert.True(buttons.IsBound(ScreenButton.Speed2x));
+
+        _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
+        OpenAndClose(ScreenButton.TimeTravel);
+        _session.Host.RunFor(2f * Constants.TutorialDelay + 0.2f);
+
+        Assert.True(HandShown(TutorialStep.Upgrade));
+    }
+
+    [Fact]
+    public void The_settings_replay_the_lessons_over_the_controls_already_there()
+    {
+        PlayFirstTwoLessons();
+        _session.Host.RunFor(Settled);
+
+        view.tutorial!.ReplayTutorial();
+        _session.Host.StepFrames(2);
+
+        Assert.True(HandShown(TutorialStep.Car));
+        Assert.True(sparkPlug.activeInHierarchy);
+        Assert.True(bottomBar.activeSelf);
+        Assert.False(TutorialProgress.IsDone(TutorialStep.SparkPlug));
+    }
+
+    private static readonly HashSet<string> TutorialEvents = ["first_app_launched", "Instant_Promo_Opened", "Speed_2x_Opened", "First_Spin_Opened"];
+
+    private bool HandShown(TutorialStep step) => chain.Hand(step)!.isShown;
+
+    private void AssertHeldBack(params ScreenButton[] kinds)
+    {
+        foreach (var kind in kinds)
+        {
+            Assert.True(buttons.HasScreen(kind), $"{kind} has no screen");
+            Assert.False(buttons.IsBound(kind), $"{kind} shows before its lesson");
+        }
+    }
+
+    private void FillFirstElement()
+    {
+        var row = _session.Row(ElementType.HAIR_TRANSPLANT);
+        while (row.bodyPart!.data.elementStatus != ElementStatus.Completed)
+        {
+            _session.Tap(row.buttonView!);
+        }
+        Assert.True(TutorialProgress.IsDone(TutorialStep.Car));
+    }
+
+    private void PlayFirstTwoLessons()
+    {
+        FillFirstElement();
+        _session.Host.RunFor(TutorialChain.SparkPlugDelay + 0.1f);
+        for (var press = 0; press < SparkPlugView.PressesForTutorial + 1; press++)
+        {
+            _session.Tap(view.sparkPlug!.sparkPlugButtonView!);
+        }
+        Assert.True(TutorialProgress.IsDone(TutorialStep.SparkPlug));
+    }
+
+    private void OpenAndClose(ScreenButton kind, bool viaChip = false)
+    {
+        var screen = UIManager.Screens.OfType<Veverovi.Game.UI.Screens.IScreenButtonTarget>().Single(target => target.OpenedBy == kind);
+        if (viaChip)
+        {
+            screen.Open();
+        }
+        else
+        {
+            _session.Tap(buttons[kind]);
+        }
+        _session.Host.RunFor(Settled);
+        Assert.True(((BaseScreen)screen).IsScreenActive());
+        ((BaseScreen)screen).TryClose();
+        _session.Host.RunFor(Settled);
+    }
+
+    private void Restart()
+    {
+        var store = _session.Store;
+        _session.Dispose();
+        _session = new PlaySession(store);
+    }
+}

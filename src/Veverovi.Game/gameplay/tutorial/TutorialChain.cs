@@ -30,6 +30,7 @@ public sealed class TutorialChain : Behaviour
     private readonly Parts _parts;
     private readonly HashSet<TutorialStep> _waiting = [];
     private readonly HashSet<TutorialStep> _pointing = [];
+    private float _sheetHeightWithBar;
 
     public TutorialChain(Parts parts) => _parts = parts;
 
@@ -38,6 +39,7 @@ public sealed class TutorialChain : Behaviour
         SparkPlugView sparkPlug,
         BottomBarView bottomBar,
         RectTransform bottomBarRoot,
+        RectTransform panelSheet,
         ModelScrollView firstPanel,
         IReadOnlyDictionary<TutorialStep, TutorialHand> hands);
 
@@ -51,6 +53,9 @@ public sealed class TutorialChain : Behaviour
     public TutorialHand? Hand(TutorialStep step) => _parts.hands.GetValueOrDefault(step);
 
     private ScreenButtonsView buttons => _parts.sparkPlug.screenButtons!;
+
+    /// <summary>The panels' sheet when nothing is below it: from its top to the window's lower edge.</summary>
+    private float SheetHeightWithoutBar => _parts.bottomBarRoot.anchoredPosition.Y + _parts.bottomBarRoot.sizeDelta.Y - _parts.panelSheet.anchoredPosition.Y;
 
     /// <summary>
     /// At the start of a game: only the controls already introduced show; the first lesson begins at once when it is
@@ -71,6 +76,12 @@ public sealed class TutorialChain : Behaviour
         ShowControl(TutorialStep.SparkPlug, TutorialProgress.IsDone(TutorialStep.Car));
         var bottomBarShown = TutorialProgress.IsDone(TutorialStep.SparkPlug);
         _parts.bottomBarRoot.gameObject.Show(bottomBarShown);
+        _sheetHeightWithBar = _parts.panelSheet.sizeDelta.Y;
+        if (!bottomBarShown)
+        {
+            // Until the bar comes, the list reaches down to the window's edge.
+            _parts.panelSheet.sizeDelta = _parts.panelSheet.sizeDelta with { Y = SheetHeightWithoutBar };
+        }
         _parts.sparkPlug.SetActive2XButton(bottomBarShown && _parts.bottomBar.currentCharacter != ScrollPanelType.Upgrades_Panel);
         BeginLessons(StartDelay);
     }
@@ -154,6 +165,7 @@ public sealed class TutorialChain : Behaviour
         bar.anchoredPosition = bar.anchoredPosition with { Y = rest + bar.sizeDelta.Y };
         bar.gameObject.Show(true);
         bar.TweenAnchoredPositionY(rest, BottomBarSlideSeconds).WithEase(Ease.OutQuad);
+        _parts.panelSheet.TweenSizeDelta(_parts.panelSheet.sizeDelta with { Y = _sheetHeightWithBar }, BottomBarSlideSeconds).WithEase(Ease.OutQuad);
         _parts.sparkPlug.SetActive2XButton(_parts.bottomBar.currentCharacter != ScrollPanelType.Upgrades_Panel);
     }
 

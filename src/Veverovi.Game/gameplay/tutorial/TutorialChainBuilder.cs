@@ -22,6 +22,6 @@ public static class TutorialChainBuilder
             [TutorialStep.Upgrade] = TutorialHandBuilder.Build(layer, "Upgrade", LanguageConstants.tuthandUpgrade, pointsDown: true, icons),
             [TutorialStep.Landscape] = TutorialHandBuilder.Build(layer, "Landscape", LanguageConstants.tuthandLandscape, pointsDown: false, icons),
         };
-        return layer.gameObject.AddComponent(new TutorialChain(new TutorialChain.Parts(sparkPlug, bottomBar, bottomBarRoot, firstPanel, hands)));
+        return layer.gameObject.AddComponent(new TutorialChain(new TutorialChain.Parts(sparkPlug, bottomBar, bottomBarRoot, (RectTransform)firstPanel.transform.parent!, firstPanel, hands)));
     }
 }

@@ -24,6 +24,9 @@ public sealed class TutorialHand : Behaviour
     public const float CaptionGap = 8f;
     public const float EdgeMargin = 24f;
 
+    /// <summary>How far into the control the fingertip rests, as a share of its height: on it, clear of its text.</summary>
+    public const float FingertipInset = 0.08f;
+
     private readonly Parts _parts;
     private Func<RectTransform?> _target = () => null;
     private Func<bool> _allowed = () => true;
@@ -87,7 +90,7 @@ public sealed class TutorialHand : Behaviour
         _placedFor = control;
         var layer = ((RectTransform)_parts.anchor.parent!).canvasRect;
         // The fingertip rests a little inside the control's edge that faces the hand.
-        var inset = control.Height * 0.2f;
+        var inset = control.Height * FingertipInset;
         var tip = _parts.pointsDown
             ? new Vector2(control.Center.X, control.Y + inset)
             : new Vector2(control.Center.X, control.YMax - inset);

@@ -27,6 +27,9 @@ public sealed class TutorialChain : Behaviour
     public const float SparkPlugDelay = 5f;
     public const float BottomBarSlideSeconds = 1f;
 
+    /// <summary>The lessons that are learnt by opening a screen.</summary>
+    private static readonly TutorialStep[] ScreenLessons = [TutorialStep.TimeTravel, TutorialStep.Speed2x];
+
     private readonly Parts _parts;
     private readonly HashSet<TutorialStep> _waiting = [];
     private readonly HashSet<TutorialStep> _pointing = [];
@@ -173,7 +176,8 @@ public sealed class TutorialChain : Behaviour
     {
         foreach (var step in _pointing.ToArray())
         {
-            if (IsLearntElsewhere(step))
+            // The viewing mode marks its lesson itself, and a replay's lessons may be learnt by other screens.
+            if (TutorialProgress.IsDone(step))
             {
                 CompleteStep(step);
             }
@@ -184,7 +188,7 @@ public sealed class TutorialChain : Behaviour
             }
         }
         // Opening a screen the lesson is about counts as learning it, however the player got there.
-        foreach (var step in new[] { TutorialStep.TimeTravel, TutorialStep.Speed2x })
+        foreach (var step in ScreenLessons)
         {
             if (!TutorialProgress.IsDone(step) && ScreenOpen(ButtonOf(step)))
             {
@@ -283,8 +287,6 @@ public sealed class TutorialChain : Behaviour
 
     /// <summary>A lesson whose control has no screen behind it in this game can never be shown: it is passed over.</summary>
     private bool CanEverShow(TutorialStep step) => ButtonOf(step) is not { } kind || buttons.HasScreen(kind);
-
-    private static bool IsLearntElsewhere(TutorialStep step) => TutorialProgress.IsDone(step);
 
     private RectTransform? TargetOf(TutorialStep step) => step switch
     {

@@ -15,12 +15,12 @@ public static class TutorialChainBuilder
         var layer = TutorialHandBuilder.Layer(screen);
         var hands = new Dictionary<TutorialStep, TutorialHand>
         {
-            [TutorialStep.Car] = TutorialHandBuilder.Build(layer, "Car", LanguageConstants.tuthandCar, pointsDown: false, icons),
-            [TutorialStep.SparkPlug] = TutorialHandBuilder.Build(layer, "Spark", LanguageConstants.tuthandSpark, pointsDown: false, icons),
-            [TutorialStep.TimeTravel] = TutorialHandBuilder.Build(layer, "TimeTravel", LanguageConstants.tuthandTimeTravel, pointsDown: false, icons),
-            [TutorialStep.Speed2x] = TutorialHandBuilder.Build(layer, "2xSpeed", LanguageConstants.tuthand2xSpeed, pointsDown: false, icons),
-            [TutorialStep.Upgrade] = TutorialHandBuilder.Build(layer, "Upgrade", LanguageConstants.tuthandUpgrade, pointsDown: true, icons),
-            [TutorialStep.Landscape] = TutorialHandBuilder.Build(layer, "Landscape", LanguageConstants.tuthandLandscape, pointsDown: false, icons),
+            [TutorialStep.Car] = TutorialHandBuilder.Build(layer, "Car", LanguageConstants.tuthandCar, pointsDown: false, captionBeside: false, icons),
+            [TutorialStep.SparkPlug] = TutorialHandBuilder.Build(layer, "Spark", LanguageConstants.tuthandSpark, pointsDown: false, captionBeside: false, icons),
+            [TutorialStep.TimeTravel] = TutorialHandBuilder.Build(layer, "TimeTravel", LanguageConstants.tuthandTimeTravel, pointsDown: false, captionBeside: true, icons),
+            [TutorialStep.Speed2x] = TutorialHandBuilder.Build(layer, "2xSpeed", LanguageConstants.tuthand2xSpeed, pointsDown: false, captionBeside: true, icons),
+            [TutorialStep.Upgrade] = TutorialHandBuilder.Build(layer, "Upgrade", LanguageConstants.tuthandUpgrade, pointsDown: true, captionBeside: false, icons),
+            [TutorialStep.Landscape] = TutorialHandBuilder.Build(layer, "Landscape", LanguageConstants.tuthandLandscape, pointsDown: false, captionBeside: true, icons),
         };
         return layer.gameObject.AddComponent(new TutorialChain(new TutorialChain.Parts(sparkPlug, bottomBar, bottomBarRoot, (RectTransform)firstPanel.transform.parent!, firstPanel, hands)));
     }

@@ -39,7 +39,7 @@ public sealed class TutorialHand : Behaviour
     /// where the fingertip sits in the anchor.
     /// </summary>
     public sealed record Parts(RectTransform anchor, RectTransform tapping, RectTransform captionPill, TextLabel caption, string captionKey,
-        Vector2 fingertip, bool pointsDown);
+        Vector2 fingertip, bool pointsDown, bool captionBeside);
 
     public bool isShown => _parts.anchor.gameObject.activeSelf;
 
@@ -100,13 +100,19 @@ public sealed class TutorialHand : Behaviour
         PlaceCaption(origin.X, layer.Width, size);
     }
 
-    /// <summary>The caption sits beyond the hand's wrist, as wide as its text, kept inside the window's edges.</summary>
+    /// <summary>
+    /// The caption is as wide as its text and stays inside the window's edges. It sits beyond the hand's wrist, or,
+    /// for a control at the window's right edge, left of the control at its height, clear of what lies below.
+    /// </summary>
     private void PlaceCaption(float handX, float layerWidth, Vector2 handSize)
     {
         var width = Math.Min(_parts.caption.preferredWidth + 2f * CaptionPadding, CaptionMaxWidth);
         var height = width >= CaptionMaxWidth ? CaptionTwoLineHeight : CaptionLineHeight;
-        var left = Math.Clamp(handX + (handSize.X - width) / 2f, EdgeMargin, Math.Max(EdgeMargin, layerWidth - EdgeMargin - width)) - handX;
-        var top = _parts.pointsDown ? -height - CaptionGap : handSize.Y + CaptionGap;
+        var centred = handX + (handSize.X - width) / 2f;
+        var wanted = _parts.captionBeside ? handX + _parts.fingertip.X - (handSize.X / 2f) - width : centred;
+        var left = Math.Clamp(wanted, EdgeMargin, Math.Max(EdgeMargin, layerWidth - EdgeMargin - width)) - handX;
+        var top = _parts.captionBeside ? -height / 2f
+            : _parts.pointsDown ? -height - CaptionGap : handSize.Y + CaptionGap;
         _parts.captionPill.At(left, top, width, height);
     }
 

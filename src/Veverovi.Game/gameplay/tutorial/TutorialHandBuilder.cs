@@ -20,7 +20,8 @@ public static class TutorialHandBuilder
     /// <summary>The layer the hands live in, over everything of <paramref name="screen"/>.</summary>
     public static RectTransform Layer(RectTransform screen) => Ui.Element(screen, "TutorialHands").Fill();
 
-    public static TutorialHand Build(RectTransform layer, string name, string captionKey, bool pointsDown, GameIcons? icons)
+    /// <param name="captionBeside">The caption goes left of the control instead of beyond the hand: for the buttons along the right edge.</param>
+    public static TutorialHand Build(RectTransform layer, string name, string captionKey, bool pointsDown, bool captionBeside, GameIcons? icons)
     {
         var anchor = Ui.Element(layer, "TutorialHand-" + name).At(0f, 0f, HandSize, HandSize);
         var tapping = Ui.Element(anchor, "Tapping").At(0f, 0f, HandSize, HandSize);
@@ -31,7 +32,7 @@ public static class TutorialHandBuilder
         caption.bestFit = true;
         Ui.Icon(Ui.Element(tapping, "Hand").Fill(), icons?.Get(pointsDown ? IconId.HandPointingDown : IconId.HandPointingUp));
         var tip = (pointsDown ? TipPointingDown : TipPointingUp) * HandSize;
-        var hand = anchor.gameObject.AddComponent(new TutorialHand(new TutorialHand.Parts(anchor, tapping, pill, caption, captionKey, tip, pointsDown)));
+        var hand = anchor.gameObject.AddComponent(new TutorialHand(new TutorialHand.Parts(anchor, tapping, pill, caption, captionKey, tip, pointsDown, captionBeside)));
         anchor.gameObject.SetActive(false);
         return hand;
     }

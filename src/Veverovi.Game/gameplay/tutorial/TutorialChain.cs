@@ -259,7 +259,8 @@ public sealed class TutorialChain : Behaviour
         TutorialStep.Speed2x => [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel],
         TutorialStep.Spinwheel => [TutorialStep.SparkPlug],
         TutorialStep.Upgrade => [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel, TutorialStep.Speed2x],
-        _ => [TutorialStep.Upgrade],
+        // The viewing mode comes last, even when the research panel was found before its lesson.
+        _ => [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel, TutorialStep.Speed2x, TutorialStep.Upgrade],
     };
 
     private static ScreenButton? ButtonOf(TutorialStep step) => step switch

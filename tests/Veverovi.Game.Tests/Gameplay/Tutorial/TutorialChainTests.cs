@@ -183,6 +183,25 @@ public sealed class TutorialChainTests : IDisposable
     }
 
     [Fact]
+    public void Research_found_before_its_lesson_keeps_the_viewing_mode_back_until_the_lessons_before_it_are_learnt()
+    {
+        PlayFirstTwoLessons();
+        _session.Host.RunFor(TutorialChain.BottomBarSlideSeconds);
+        _session.Tap(view.bottomBar!.updatesScrollButton!);
+        Assert.True(TutorialProgress.IsDone(TutorialStep.Upgrade));
+
+        _session.Host.RunFor(2f * Constants.TutorialDelay);
+        Assert.False(HandShown(TutorialStep.Landscape));
+        AssertHeldBack(ScreenButton.ShowRoom);
+
+        OpenAndClose(ScreenButton.TimeTravel);
+        _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
+        OpenAndClose(ScreenButton.Speed2x);
+        _session.Host.RunFor(2f * Constants.TutorialDelay + 0.2f);
+        Assert.True(HandShown(TutorialStep.Landscape));
+    }
+
+    [Fact]
     public void The_settings_replay_the_lessons_over_the_controls_already_there()
     {
         PlayFirstTwoLessons();

@@ -207,12 +207,17 @@ public sealed class TutorialChainTests : IDisposable
         PlayFirstTwoLessons();
         _session.Host.RunFor(Settled);
 
-        view.tutorial!.ReplayTutorial();
-        _session.Host.StepFrames(2);
+        _session.Tap(view.bottomBar!.BottomScrollButtons[1]);
+        _session.Host.RunFor(Settled);
 
+        view.tutorial!.ReplayTutorial();
+        _session.Host.RunFor(Settled);
+
+        Assert.Equal(ScrollPanelType.Character01_Panel, view.currentCharacter);
         Assert.True(HandShown(TutorialStep.Car));
         Assert.True(sparkPlug.activeInHierarchy);
         Assert.True(bottomBar.activeSelf);
+        Assert.True(view.sparkPlug!.cellAddMulButtonView!.gameObject.activeSelf);
         Assert.False(TutorialProgress.IsDone(TutorialStep.SparkPlug));
     }
 

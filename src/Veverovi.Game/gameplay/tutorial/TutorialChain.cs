@@ -46,13 +46,6 @@ public sealed class TutorialChain : Behaviour
         ModelScrollView firstPanel,
         IReadOnlyDictionary<TutorialStep, TutorialHand> hands);
 
-    /// <summary>Raised when a lesson is learnt for the first time.</summary>
-    public event Action<TutorialStep>? StepCompleted;
-
-    public bool IsPointing(TutorialStep step) => _pointing.Contains(step);
-
-    public bool IsWaiting(TutorialStep step) => _waiting.Contains(step);
-
     public TutorialHand? Hand(TutorialStep step) => _parts.hands.GetValueOrDefault(step);
 
     private ScreenButtonsView buttons => _parts.sparkPlug.screenButtons!;
@@ -144,7 +137,6 @@ public sealed class TutorialChain : Behaviour
         {
             TutorialProgress.MarkDone(step);
             LogFirstCompletion(step);
-            StepCompleted?.Invoke(step);
         }
         StopPointing(step);
         ShowControl(step, true);

@@ -43,8 +43,6 @@ public sealed class TutorialHand : Behaviour
 
     public bool isShown => _parts.anchor.gameObject.activeSelf;
 
-    public RectTransform? target => _target();
-
     /// <summary>Points at what <paramref name="target"/> answers, while <paramref name="allowed"/> agrees.</summary>
     public void PointAt(Func<RectTransform?> target, Func<bool>? allowed = null)
     {

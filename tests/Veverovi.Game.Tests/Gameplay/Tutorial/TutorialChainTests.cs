@@ -219,6 +219,15 @@ public sealed class TutorialChainTests : IDisposable
         Assert.True(bottomBar.activeSelf);
         Assert.True(view.sparkPlug!.cellAddMulButtonView!.gameObject.activeSelf);
         Assert.False(TutorialProgress.IsDone(TutorialStep.SparkPlug));
+
+        // On a locked character the first list is away: the hand waits hidden and the bar answers as ever.
+        _session.Tap(view.bottomBar!.BottomScrollButtons[1]);
+        _session.Host.RunFor(Settled);
+        Assert.False(HandShown(TutorialStep.Car));
+        _session.Tap(view.bottomBar.BottomScrollButtons[0]);
+        _session.Host.RunFor(Settled);
+        Assert.Equal(ScrollPanelType.Character01_Panel, view.currentCharacter);
+        Assert.True(HandShown(TutorialStep.Car));
     }
 
     private static readonly HashSet<string> TutorialEvents = ["first_app_launched", "Instant_Promo_Opened", "Speed_2x_Opened", "First_Spin_Opened"];

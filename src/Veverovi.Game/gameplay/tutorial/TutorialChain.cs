@@ -221,7 +221,15 @@ public sealed class TutorialChain : Behaviour
     {
         foreach (var next in Followers(step))
         {
-            Schedule(next, next == TutorialStep.SparkPlug ? SparkPlugDelay : Constants.TutorialDelay);
+            if (TutorialProgress.IsDone(next))
+            {
+                // Nothing to wait for: its control shows at once and the lessons after it are passed on.
+                StartStep(next);
+            }
+            else
+            {
+                Schedule(next, next == TutorialStep.SparkPlug ? SparkPlugDelay : Constants.TutorialDelay);
+            }
         }
     }
 

@@ -116,6 +116,24 @@ public sealed class TutorialChainTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_has_had_every_lesson_sees_every_control_and_no_lesson_comes_back()
+    {
+        var store = _session.Store;
+        _session.Dispose();
+
+        _session = new PlaySession(PlaySession.TutorialLearnt(store));
+        _session.Host.RunFor(TutorialChain.StartDelay + (3f * Constants.TutorialDelay));
+
+        Assert.True(sparkPlug.activeInHierarchy);
+        Assert.True(bottomBar.activeSelf);
+        Assert.All(new[] { ScreenButton.TimeTravel, ScreenButton.Speed2x, ScreenButton.Spin, ScreenButton.ShowRoom },
+            kind => Assert.True(buttons.IsBound(kind), $"{kind} is missing"));
+        Assert.All(TutorialProgress.Steps.Where(step => chain.Hand(step) is not null), step => Assert.False(HandShown(step)));
+        // Nothing is left waiting to come round again.
+        Assert.False(Veverovi.Engine.Tweening.Tweens.IsTweening(chain));
+    }
+
+    [Fact]
     public void A_new_save_is_not_taken_for_an_old_one()
     {
         var store = _session.Store;

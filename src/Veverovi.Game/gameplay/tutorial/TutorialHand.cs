@@ -1,6 +1,5 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
-using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
@@ -9,14 +8,12 @@ using TextLabel = Veverovi.Engine.UI.Text;
 namespace Veverovi.Game.Gameplay.Tutorial;
 
 /// <summary>
-/// A pointing hand with a short caption that follows the control it points at and taps towards it, back and
-/// forth for ever. It only shows while that control is on screen, and it never takes a press: the control under
+/// A pointing hand with a short caption that follows the control it points at while its tapping part taps
+/// towards it. It only shows while that control is on screen, and it never takes a press: the control under
 /// it answers as if the hand were not there.
 /// </summary>
 public sealed class TutorialHand : Behaviour
 {
-    public const float TapDistance = 28f;
-    public const float TapSeconds = 0.55f;
     public const float CaptionMaxWidth = 640f;
     public const float CaptionPadding = 28f;
     public const float CaptionLineHeight = 76f;
@@ -67,11 +64,8 @@ public sealed class TutorialHand : Behaviour
         var shown = aim is not null && aim.gameObject.activeInHierarchy && _allowed();
         if (shown != _parts.anchor.gameObject.activeSelf)
         {
+            // Showing the anchor starts the tap afresh.
             _parts.anchor.gameObject.Show(shown);
-            if (shown)
-            {
-                StartTapping();
-            }
         }
         if (shown)
         {
@@ -112,13 +106,5 @@ public sealed class TutorialHand : Behaviour
         var top = _parts.captionBeside ? -height / 2f
             : _parts.pointsDown ? -height - CaptionGap : handSize.Y + CaptionGap;
         _parts.captionPill.At(left, top, width, height);
-    }
-
-    private void StartTapping()
-    {
-        Tweens.Kill(_parts.tapping);
-        _parts.tapping.anchoredPosition = Vector2.Zero;
-        var towards = _parts.pointsDown ? TapDistance : -TapDistance;
-        _parts.tapping.TweenAnchoredPositionY(towards, TapSeconds).WithEase(Ease.InOutQuad).WithLoops(-1, LoopMode.Yoyo);
     }
 }

@@ -12,6 +12,8 @@ namespace Veverovi.Game.Gameplay.Tutorial;
 public static class TutorialHandBuilder
 {
     public const float HandSize = 150f;
+    public const float TapDistance = 28f;
+    public const float TapSeconds = 0.55f;
 
     /// <summary>Where the fingertip is in the hand's drawing, as a share of its size (the hand drawings put it there).</summary>
     private static readonly Vector2 TipPointingUp = new(56f / IconPainter.DesignSize, 4f / IconPainter.DesignSize);
@@ -32,6 +34,7 @@ public static class TutorialHandBuilder
         caption.bestFit = true;
         Ui.Icon(Ui.Element(tapping, "Hand").Fill(), icons?.Get(pointsDown ? IconId.HandPointingDown : IconId.HandPointingUp));
         var tip = (pointsDown ? TipPointingDown : TipPointingUp) * HandSize;
+        tapping.gameObject.AddComponent(new TutorialHandAnimation(new Vector3(0f, pointsDown ? TapDistance : -TapDistance, 0f), TapSeconds));
         var hand = anchor.gameObject.AddComponent(new TutorialHand(new TutorialHand.Parts(anchor, tapping, pill, caption, captionKey, tip, pointsDown, captionBeside)));
         anchor.gameObject.SetActive(false);
         return hand;

@@ -145,6 +145,34 @@ public sealed class TutorialChainTests : IDisposable
         Assert.True(HandShown(TutorialStep.Car));
     }
 
+    [Theory]
+    [InlineData(TutorialStep.Car, -1f)]
+    [InlineData(TutorialStep.Upgrade, 1f)]
+    public void A_hand_taps_towards_its_control_and_starts_its_tap_afresh_each_time_it_shows(TutorialStep step, float towards)
+    {
+        if (step == TutorialStep.Upgrade)
+        {
+            _session.Dispose();
+            var store = PlaySession.TutorialLearnt();
+            store.SetInt(TutorialProgress.Key(TutorialStep.Upgrade), 0);
+            store.SetInt(TutorialProgress.Key(TutorialStep.Landscape), 0);
+            _session = new PlaySession(store);
+            _session.Host.RunFor(TutorialChain.StartDelay + 0.1f);
+        }
+        var hand = chain.Hand(step)!;
+        var tapping = hand.GetComponentInChildren<TutorialHandAnimation>()!;
+        Assert.True(HandShown(step));
+        // Gone for a frame, the hand comes back at once with its tap from the start.
+        hand.gameObject.SetActive(false);
+        _session.Host.StepFrames(2);
+        Assert.True(HandShown(step));
+        Assert.Equal(0f, tapping.transform.localPosition.Y - tapping.m_StartPosition.Y, 1f);
+        _session.Host.RunFor(TutorialHandBuilder.TapSeconds);
+        Assert.Equal(towards * TutorialHandBuilder.TapDistance, tapping.transform.localPosition.Y - tapping.m_StartPosition.Y, 1f);
+        _session.Host.RunFor(TutorialHandBuilder.TapSeconds);
+        Assert.Equal(0f, tapping.transform.localPosition.Y - tapping.m_StartPosition.Y, 1f);
+    }
+
     [Fact]
     public void The_hand_takes_no_press_and_hides_while_its_row_is_scrolled_out_of_view()
     {

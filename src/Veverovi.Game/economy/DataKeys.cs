@@ -49,6 +49,9 @@ public static class DataKeys
     public const string TutorialFree2x = "Tutorial_Free_2x";
     public const string TutorialFreeTimeTravel = "Tutorial_Free_TimeTravel";
 
+    /// <summary>Set at start for a save from before the lessons existed, until the lessons it passed are marked done.</summary>
+    public const string TutorialCatchUp = "Tutorial_CatchUp";
+
     // Boosts, rewards and their cool-downs
     public const string Free2xSpeedTime = "Free_2xSpeed_Time";
     public const string FreeTimeTravelTime = "Free_TimeTravel_Time";

@@ -15,9 +15,6 @@ public sealed partial class GamePlayView
 {
     private const float UnlockBarSeconds = 3.5f;
 
-    /// <summary>Cells in one element after which the first-fill lesson counts as learnt.</summary>
-    public const int FirstFillTutorialCells = 30;
-
     /// <summary>A met requirement reads in the dark text colour beside its tick; an open one stays in the locked grey.</summary>
     private static readonly string MetOpen = $"<color=#{Palette.Text.R8:X2}{Palette.Text.G8:X2}{Palette.Text.B8:X2}>";
     private const string MetClose = "</color>";
@@ -106,7 +103,7 @@ public sealed partial class GamePlayView
         EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
         EffectsUtil.ButtonClickEffect(row.largeImageView!.transform);
         uiEffects?.DoCostTextEffectForButtonClick("+" + CurrancyConvertor.ToCurrencyFormat(added), row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
-        if (bodyPart.data.currentTotalActiveCells >= FirstFillTutorialCells)
+        if (Tutorial.TutorialProgress.IsFirstFillReached(bodyPart.data))
         {
             CompleteCarTutorial();
         }

@@ -5,6 +5,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Gameplay.Research;
 using Veverovi.Game.Gameplay.SparkPlug;
+using Veverovi.Game.Gameplay.Tutorial;
 using Veverovi.Game.Platform;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Settings;
@@ -48,14 +49,35 @@ public sealed partial class GamePlayView
         upgradesScrollView.UpgradePurchased += RedrawRows;
     }
 
-    /// <summary>Six spark plug presses within a minute: the tap multiplier stays on screen from now on.</summary>
-    public void CompleteSparkPlugTutorial() => DataManager.SetInt(DataKeys.TutorialSparkPlug, 1);
+    /// <summary>The lessons of the first session and their pointing hands.</summary>
+    public TutorialChain? tutorial;
+
+    /// <summary>Six spark plug presses within a minute: the tap multiplier and the bottom bar stay on screen from now on.</summary>
+    public void CompleteSparkPlugTutorial() => CompleteTutorialStep(TutorialStep.SparkPlug);
 
     /// <summary>The player has filled an element far enough: the first lesson is learnt.</summary>
-    public void CompleteCarTutorial() => DataManager.SetInt(DataKeys.TutorialCar, 1);
+    public void CompleteCarTutorial() => CompleteTutorialStep(TutorialStep.Car);
 
     /// <summary>The player found the research panel.</summary>
-    public void CompleteUpgradeTutorial() => DataManager.SetInt(DataKeys.TutorialUpgrade, 1);
+    public void CompleteUpgradeTutorial() => CompleteTutorialStep(TutorialStep.Upgrade);
+
+    /// <summary>Once the screen's controls exist: lessons a save from before them outgrew are marked, then the chain starts.</summary>
+    private void InitializeTutorial()
+    {
+        TutorialProgress.CatchUpOldSave(gameDatabase!);
+        tutorial = TutorialChainBuilder.Build((RectTransform)contextObject!.transform, sparkPlug!, bottomBar!, bottomBarRoot!, charactersScrollView[0], icons);
+        tutorial.InitializeTutorial();
+    }
+
+    private void CompleteTutorialStep(TutorialStep step)
+    {
+        if (tutorial is null)
+        {
+            TutorialProgress.MarkDone(step);
+            return;
+        }
+        tutorial.CompleteStep(step);
+    }
 
     private void SparkPlugInitialize()
     {

@@ -86,6 +86,7 @@ public sealed partial class GamePlayView : BaseScreen
         gameManager.LockElementsIfNotValidate();
         LoopInitialize();
         BottomBarInitialize();
+        InitializeTutorial();
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         RefreshWholeUI(true);
         LanguageController.Instance.OnLanguageChangeEvent += OnLanguageChanged;

@@ -63,6 +63,7 @@ public sealed class GameStartFromHere : Behaviour
                 DataManager.DeleteKey(key);
             }
         }
+        Gameplay.Tutorial.TutorialProgress.NoteSaveFromBeforeTutorials();
         FirstRunValues.InitFirstRunValues(host.WallClock);
         LanguageController.Instance.Initialize();
     }

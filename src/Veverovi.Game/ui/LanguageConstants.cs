@@ -124,6 +124,7 @@ public static class LanguageConstants
     public const string tuthand2xSpeed = "tuthand2xSpeed";
     public const string tuthandUpgrade = "tuthandUpgrade";
     public const string tuthandLandscape = "tuthandLandscape";
+    public const string ReplayTutorial = "ReplayTutorial";
 
     // Prestige
     public const string NumberOfPrestiged = "NumberOfPrestiged";

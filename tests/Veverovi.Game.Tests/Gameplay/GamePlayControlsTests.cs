@@ -10,7 +10,7 @@ namespace Veverovi.Game.Tests.Gameplay;
 public sealed class GamePlayControlsTests : IDisposable
 {
     private const float Settled = 0.5f;
-    private readonly PlaySession _session = new();
+    private readonly PlaySession _session = new(PlaySession.TutorialLearnt());
 
     public void Dispose() => _session.Dispose();
 

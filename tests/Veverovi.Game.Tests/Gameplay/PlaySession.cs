@@ -58,6 +58,17 @@ internal sealed class PlaySession : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>A save whose player has had every lesson: for tests of what comes after the first session.</summary>
+    public static KeyValueStore TutorialLearnt(KeyValueStore? store = null)
+    {
+        store ??= KeyValueStore.InMemory();
+        foreach (var step in Veverovi.Game.Gameplay.Tutorial.TutorialProgress.Steps)
+        {
+            store.SetInt(Veverovi.Game.Gameplay.Tutorial.TutorialProgress.Key(step), 1);
+        }
+        return store;
+    }
+
     /// <summary>The renderer the game was launched with; nothing draws through it unless a test ends a frame itself.</summary>
     public HeadlessRenderer Renderer { get; }
 

@@ -7,8 +7,13 @@ internal static class GameInvariants
 {
     public static IReadOnlyList<string> FaultsOf(GameManager game)
     {
-        var state = game.gameDatabase;
         var faults = new List<string>();
+        if (!game.isGameInitialized)
+        {
+            // A reset or a prestige is loading the game again: the new run is not in play until it has opened.
+            return faults;
+        }
+        var state = game.gameDatabase;
         Expect(faults, state.totalUserCells.Value >= 0m, $"cells are negative: {state.totalUserCells.Value}");
         Expect(faults, state.totalUserCells.Value <= state.lifetimeUserCells.Value,
             $"cells {state.totalUserCells.Value} exceed the lifetime total {state.lifetimeUserCells.Value}");

@@ -27,7 +27,7 @@ public sealed class SoakTests : IDisposable
     private readonly Queue<string> _recentTurns = new();
     private PlaySession _session;
 
-    public SoakTests() => _session = new PlaySession(OpenSave());
+    public SoakTests() => _session = new PlaySession(PlaySession.TutorialLearnt(OpenSave()));
 
     public void Dispose()
     {

@@ -30,7 +30,7 @@ internal sealed class ShopSession : IDisposable
     {
         Clock = clock ?? new ManualWallClock(Start, TimeSpan.FromHours(2));
         AdsManager.Use(Ads);
-        Session = new PlaySession(store, Clock);
+        Session = new PlaySession(store ?? PlaySession.TutorialLearnt(), Clock);
     }
 
     public PlaySession Session { get; }

@@ -15,7 +15,7 @@ public sealed class TimeTravelTests : IDisposable
 
     public TimeTravelTests()
     {
-        _shop = new ShopSession(new KeyValueStore(_disk));
+        _shop = new ShopSession(Gameplay.PlaySession.TutorialLearnt(new KeyValueStore(_disk)));
         _shop.HoldPayouts();
         // Some production of the studio's own, so a jump's pay is not just the starting trickle.
         _shop.Session.Part(ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells = 7;

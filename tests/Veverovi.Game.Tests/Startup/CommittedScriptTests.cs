@@ -1,3 +1,4 @@
+using Veverovi.Engine.Tests;
 using Veverovi.Engine.UI.Scripting;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Rewards.Wheel;
@@ -85,6 +86,7 @@ public sealed class CommittedScriptTests : IDisposable
     private List<string> Play(string script)
     {
         var screenshots = new List<string>();
+        using var log = new LogCapture();
         var player = new PlayScriptPlayer(PlayScript.Load(ScriptPath(script)), _session.Input, screenshots.Add);
         for (var frame = 0; frame < MostFrames && !player.isFinished; frame++)
         {
@@ -92,6 +94,8 @@ public sealed class CommittedScriptTests : IDisposable
             _session.Host.Step();
         }
         Assert.True(player.isFinished);
+        // Every click found its control on screen: the script played as written, not past hidden buttons.
+        Assert.DoesNotContain(log.Entries, entry => entry.Message.Contains("no active object named", StringComparison.Ordinal));
         return screenshots;
     }
 

@@ -314,7 +314,9 @@ public sealed class BottomBarView : Behaviour
         UpgradeHighLight!.Show(false);
         HapticsController.HeavyHapticImpact();
         SlideIn(characterPanels[index]);
-        sparkPlug?.SetActive2XButton(DataManager.GetInt(DataKeys.TutorialSparkPlug) == 1);
+        // The multiplier is introduced with this bar, so it shows on the character panels whenever the bar is there,
+        // also while the lessons are replayed.
+        sparkPlug?.SetActive2XButton(gameObject.activeSelf);
         lockedCharacterSilhouette!.Show(false);
         ShowOnly(null);
         if (!gameData.IsCharacterUnlocked(index))

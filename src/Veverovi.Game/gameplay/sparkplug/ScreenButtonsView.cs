@@ -18,10 +18,29 @@ public sealed class ScreenButtonsView : Behaviour
     private readonly Dictionary<ScreenButton, List<Button>> _chips = [];
     private readonly Dictionary<ScreenButton, TextLabel> _badges = [];
     private readonly HashSet<ScreenButton> _bound = [];
+    private readonly HashSet<ScreenButton> _heldBack = [];
 
     public Button this[ScreenButton kind] => _buttons[kind];
 
     public bool IsBound(ScreenButton kind) => _buttons.TryGetValue(kind, out var button) && button.gameObject.activeSelf;
+
+    /// <summary>Whether a screen stands behind the button, shown or not.</summary>
+    public bool HasScreen(ScreenButton kind) => _bound.Contains(kind);
+
+    /// <summary>
+    /// Keeps a button off the screen until the player is introduced to it, whatever its screen says meanwhile;
+    /// letting it go shows it again if its screen is bound.
+    /// </summary>
+    public void HoldBack(ScreenButton kind, bool held)
+    {
+        if (held ? _heldBack.Add(kind) : _heldBack.Remove(kind))
+        {
+            if (_buttons.TryGetValue(kind, out var button))
+            {
+                button.gameObject.Show(!held && _bound.Contains(kind));
+            }
+        }
+    }
 
     public void Add(ScreenButton kind, Button button, TextLabel? badge = null)
     {
@@ -42,7 +61,7 @@ public sealed class ScreenButtonsView : Behaviour
     {
         if (_buttons.TryGetValue(kind, out var button) && _bound.Contains(kind))
         {
-            button.gameObject.Show(shown);
+            button.gameObject.Show(shown && !_heldBack.Contains(kind));
         }
     }
 
@@ -81,7 +100,7 @@ public sealed class ScreenButtonsView : Behaviour
         {
             _bound.Add(kind);
             Wire(button, kind, open);
-            button.gameObject.Show(true);
+            button.gameObject.Show(!_heldBack.Contains(kind));
         }
         foreach (var chip in _chips.GetValueOrDefault(kind) ?? [])
         {

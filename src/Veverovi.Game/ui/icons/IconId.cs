@@ -58,4 +58,8 @@ public enum IconId
     LiveDot,
     Person,
     WheelPointer,
+
+    // The tutorial's pointing hands.
+    HandPointingUp,
+    HandPointingDown,
 }

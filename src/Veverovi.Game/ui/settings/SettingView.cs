@@ -51,6 +51,7 @@ public sealed class SettingView : SideScreen
         parts.rateButton.onClick.AddListener(OnRateBtnClicked);
         parts.privacyButton.onClick.AddListener(OnPolicyBtnClicked);
         parts.resetButton.onClick.AddListener(OnResetBtnClicked);
+        parts.replayTutorialButton.onClick.AddListener(OnReplayTutorialClicked);
         for (var index = 0; index < parts.languageButtons.Count; index++)
         {
             var language = OfferedLanguages[index];
@@ -80,6 +81,8 @@ public sealed class SettingView : SideScreen
         TextLabel savesText,
         Button rateButton,
         TextLabel rateText,
+        Button replayTutorialButton,
+        TextLabel replayTutorialText,
         Button privacyButton,
         TextLabel privacyText,
         Button resetButton,
@@ -137,6 +140,7 @@ public sealed class SettingView : SideScreen
         _parts.uiScale.Refresh();
         _parts.reducedMotionText.text = LanguageController.GetText("ReducedMotion");
         _parts.keysText.text = LanguageController.GetText("HelpTitle");
+        _parts.replayTutorialText.text = LanguageController.GetText(LanguageConstants.ReplayTutorial);
         var current = LanguageController.Instance.CurrentLanguage;
         for (var index = 0; index < _parts.languageButtons.Count; index++)
         {
@@ -232,6 +236,17 @@ public sealed class SettingView : SideScreen
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         EffectsUtil.ButtonClickEffect(_parts.keysButton.transform, UIManager.GetScreen<HotkeyHelpView>().Open);
+    }
+
+    /// <summary>The hands lead through every lesson again, from the first fill, once the settings have closed.</summary>
+    private void OnReplayTutorialClicked()
+    {
+        SoundController.PlaySound(SoundController.ButtonClick);
+        EffectsUtil.ButtonClickEffect(_parts.replayTutorialButton.transform, () =>
+        {
+            TryClose();
+            UIManager.GetScreen<Gameplay.GamePlayView>().tutorial?.ReplayTutorial();
+        });
     }
 
     private void OnResetBtnClicked()

@@ -24,7 +24,7 @@ public static class SettingViewBuilder
     private const float ButtonHeight = 120f;
     private const float ButtonsTop = Rows * (RowHeight + Gap) + Gap;
     private const int Rows = 7;
-    private const int ButtonsPerColumn = 3;
+    private const int ButtonsPerColumn = 4;
     private const float ColumnWidth = (BodyWidth - Gap) / 2f;
     private const float StepButtonWidth = 112f;
     private const float ScaleValueWidth = 168f;
@@ -48,11 +48,12 @@ public static class SettingViewBuilder
         var (statistics, statisticsText) = ColumnButton(left, "Button-Statistics", Palette.Diamond);
         var (saves, savesText) = ColumnButton(left, "Button-SaveAndBackups", Palette.Success);
         var (keys, keysText) = ColumnButton(left, "Button-Keys", Palette.DiamondOutline);
+        var (replay, replayText) = ColumnButton(left, "Button-ReplayTutorial", Palette.Outline(Palette.Success));
         var (rate, rateText) = ColumnButton(right, "Button-Rate", Palette.Primary);
         var (privacy, privacyText) = ColumnButton(right, "Button-PrivacyChoices", Palette.Prestige);
         var (reset, resetText) = ColumnButton(right, "Button-Reset", Palette.Live);
         var parts = new SettingView.Parts(frame, musicText, music, soundText, sound, vibrationText, vibration, languageText, languageButtons, languageTexts,
-            saves, savesText, rate, rateText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText,
+            saves, savesText, rate, rateText, replay, replayText, privacy, privacyText, reset, resetText, notationText, notationButtons, notationTexts, statistics, statisticsText,
             uiScale, reducedMotionText, reducedMotion, keys, keysText);
         return frame.root.gameObject.AddComponent(new SettingView(parts));
     }

@@ -11,7 +11,7 @@ namespace Veverovi.Game.Tests.Gameplay.Landscape;
 public sealed class LandscapeViewTests : IDisposable
 {
     private const float Transition = (2f * LandscapeView.FadeSeconds) + 0.3f;
-    private readonly PlaySession _session = new();
+    private readonly PlaySession _session = new(PlaySession.TutorialLearnt());
 
     public LandscapeViewTests() => _session.WaitUntilStarted();
 

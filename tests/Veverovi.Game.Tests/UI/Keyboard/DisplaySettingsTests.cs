@@ -113,7 +113,7 @@ public sealed class DisplaySettingsTests : IDisposable
         Assert.Equal(1, acted);
     }
 
-    private PlaySession Start() => new(new KeyValueStore(JsonFileStorage.InFolder(_folder)));
+    private PlaySession Start() => new(PlaySession.TutorialLearnt(new KeyValueStore(JsonFileStorage.InFolder(_folder))));
 
     private void OpenSettings()
     {

@@ -15,7 +15,7 @@ namespace Veverovi.Game.Tests.UI.Keyboard;
 /// <summary>The keyboard in the running game: the gameplay keys, the key help, and focus with Tab, the arrows and Enter.</summary>
 public sealed class KeyboardPlayTests : IDisposable
 {
-    private readonly PlaySession _session = new();
+    private readonly PlaySession _session = new(PlaySession.TutorialLearnt());
 
     public void Dispose() => _session.Dispose();
 

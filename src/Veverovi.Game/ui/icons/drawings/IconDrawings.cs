@@ -53,6 +53,8 @@ internal static class IconDrawings
         IconId.LiveDot => MarkIcons.LiveDot,
         IconId.Person => MarkIcons.Person,
         IconId.WheelPointer => MarkIcons.WheelPointer,
+        IconId.HandPointingUp => HandIcons.PointingUp,
+        IconId.HandPointingDown => HandIcons.PointingDown,
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no drawing for this icon"),
     };
 }

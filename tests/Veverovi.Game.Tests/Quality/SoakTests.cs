@@ -5,6 +5,7 @@ using Veverovi.Engine.Storage;
 using Veverovi.Engine.Tests;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
+using Veverovi.Game.Startup;
 using Veverovi.Game.Tests.Gameplay;
 
 namespace Veverovi.Game.Tests.Quality;
@@ -110,12 +111,20 @@ public sealed class SoakTests : IDisposable
 
     private void AssertSound()
     {
+        if (!IsPlaying())
+        {
+            // A reset from the settings restarts the game: under its curtain the start steps have not all run yet.
+            return;
+        }
         var faults = GameInvariants.FaultsOf(_session.Game)
             .Concat(_log.Entries.Where(entry => entry.Level == LogLevel.Error || entry.Exception is not null).Select(entry => entry.ToString()))
             .ToList();
         Assert.True(faults.Count == 0,
             $"After {GameSeconds:0.00} game seconds:\n{string.Join('\n', faults)}\nLast turns: {string.Join("; ", _recentTurns)}");
     }
+
+    private bool IsPlaying() =>
+        _session.Host.Scenes.FindObjectsOfType<GameStartFromHere>().FirstOrDefault() is { isStarted: true };
 
     private void Remember(string turn)
     {

@@ -84,8 +84,6 @@ public sealed class SettingView : SideScreen
         UIManager.GetScreen<FloaterView>().Display(LanguageController.GetText("RateThanks"));
     }
 
-    public void OnClose() => Close();
-
     protected override void OnOpening()
     {
         _parts.musicSwitch.SetWithoutNotify(DataManager.GetBool(DataKeys.Music, true));

@@ -5,6 +5,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
+using Veverovi.Game.Startup;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.UIScreenManager;
 using Veverovi.Game.UI.Widgets;
@@ -182,6 +183,7 @@ public sealed class SettingView : SideScreen
             Log.Error($"The game was not reset: the copy of the save {DataManager.Store.Location} could not be written ({failure.Message})", failure);
             return;
         }
+        GameStartFromHere.resetProgress = true;
         UIManager.GetScreen<GamePlayView>().RestartGame();
     }
 }

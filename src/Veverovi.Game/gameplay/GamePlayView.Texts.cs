@@ -25,7 +25,8 @@ public sealed partial class GamePlayView
             }
         }
         gameManager!.GenerateRequiredText();
-        upgradesScrollView?.RefreshUpgradeScrollViewUI();
+        // The research cards are built with their texts: they are built again in the new language.
+        upgradesScrollView?.UpgradePanelInitialize();
         bottomBar?.SetNames();
         if (bottomBar?.updateScrollButtonText is { } research)
         {

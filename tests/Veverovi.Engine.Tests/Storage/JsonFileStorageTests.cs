@@ -13,6 +13,23 @@ public sealed class JsonFileStorageTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
+    public void A_kept_copy_holds_the_values_of_its_moment_and_neither_later_saves_nor_later_copies_touch_it()
+    {
+        var store = new KeyValueStore(_storage);
+        store.SetInt("cells", 7);
+        var first = store.KeepCopy("before-reset");
+        store.SetInt("cells", 0);
+        store.Save();
+        store.Save();
+        var second = store.KeepCopy("before-reset");
+
+        Assert.Equal(_storage.FilePath + ".before-reset-1", first);
+        Assert.Equal(_storage.FilePath + ".before-reset-2", second);
+        Assert.Equal(7, new KeyValueStore(new JsonFileStorage(first!)).GetInt("cells"));
+        Assert.Equal(0, new KeyValueStore(JsonFileStorage.InFolder(_folder)).GetInt("cells"));
+    }
+
+    [Fact]
     public void Every_type_round_trips_through_the_file_and_keeps_its_type()
     {
         var store = new KeyValueStore(_storage);

@@ -1,3 +1,4 @@
+using Veverovi.Engine.Storage;
 using Veverovi.Game.Economy;
 
 namespace Veverovi.Game.Tests.Economy;
@@ -84,5 +85,54 @@ public class PrestigeTests
         }
 
         Assert.Equal(expected, prestige.prestigeValue, 4);
+    }
+
+    [Fact]
+    public void A_game_killed_at_any_write_of_the_prestige_restarts_with_the_old_run_or_the_new_one_never_without_the_gain()
+    {
+        using var test = new TestGame();
+        var storage = new RecordingStorage();
+        DataManager.Use(new KeyValueStore(storage));
+        test.Restart();
+        test.Complete(test.FirstElement);
+        test.State.gameData.userDiamonds = 321;
+        test.State.SaveGameData();
+        test.State.prestigeData.prestigeValue = 1.6f;
+        test.State.SavePrestige();
+        DataManager.Save();
+        var beforePrestige = storage.writes.Count;
+
+        Assert.True(test.Game.ResetRunForPrestige());
+
+        // A kill can only fall between two writes: each snapshot on disk is what a restart would find.
+        var kills = storage.writes.Skip(beforePrestige - 1).ToList();
+        Assert.Equal(2, kills.Count);
+        var outcomes = kills.Select(onDisk =>
+        {
+            DataManager.Use(new KeyValueStore(new MemoryStorageFile(onDisk)));
+            PrestigeData.IsPrestigeUsed = false; // what the reload would have carried is gone with the process
+            var state = test.Restart().gameDatabase;
+            var filled = test.FirstElement.data.currentTotalActiveCells > 0;
+            var prestige = state.prestigeData;
+            var oldRun = filled && prestige is { previousPrestigeValue: 1f, prestigeValue: 1.6f, numberOfTimesPrestigeUsed: 0 };
+            var newRun = !filled && prestige is { previousPrestigeValue: 1.6f, prestigeValue: 1f, numberOfTimesPrestigeUsed: 1 };
+            Assert.True(oldRun || newRun, $"filled {filled}, prestige {prestige.previousPrestigeValue}/{prestige.prestigeValue}/{prestige.numberOfTimesPrestigeUsed}");
+            Assert.Equal(321, state.gameData.userDiamonds);
+            return newRun ? "new run" : "old run";
+        }).ToList();
+
+        Assert.Equal(["old run", "new run"], outcomes);
+    }
+
+    /// <summary>A storage file that keeps every write, so a test can restart from the disk as it stood after any of them.</summary>
+    private sealed class RecordingStorage : IStorageFile
+    {
+        public List<IReadOnlyDictionary<string, StoredValue>> writes { get; } = [];
+
+        public string Location => "recording";
+
+        public IReadOnlyDictionary<string, StoredValue> Load() => writes.Count > 0 ? writes[^1] : new Dictionary<string, StoredValue>();
+
+        public void Write(IReadOnlyDictionary<string, StoredValue> values) => writes.Add(new Dictionary<string, StoredValue>(values, StringComparer.Ordinal));
     }
 }

@@ -46,7 +46,8 @@ public sealed class SoakTests : IDisposable
         {
             Remember(player.PlayTurn());
             AssertSound();
-            if (GameSeconds >= nextSaveCheck)
+            // A reset restarting the game has nothing on disk to compare until the new game is open.
+            if (GameSeconds >= nextSaveCheck && IsPlaying())
             {
                 AssertSaveHoldsTheRunningGame();
                 nextSaveCheck += SecondsBetweenSaveChecks;

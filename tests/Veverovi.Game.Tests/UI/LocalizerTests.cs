@@ -48,6 +48,27 @@ public class LocalizerTests
         Assert.Equal(expected.ToString(), DataManager.GetString(LanguageConstants.SavedGameLanguageKey));
     }
 
+    [Theory]
+    [InlineData(false, GameLanguage.DE)]
+    [InlineData(true, GameLanguage.FR)]
+    public void A_language_the_player_chose_wins_over_the_device_but_not_over_a_locale_given_outright(bool givenOutright, GameLanguage expected)
+    {
+        var chooser = Make("en_US");
+        chooser.Initialize();
+        chooser.ChooseLanguage((int)GameLanguage.DE);
+        var restarted = new Localizer(new LanguageSetup(
+            new FixedLocaleInfo("fr_FR"),
+            new InlineTextAsset(Table),
+            new LanguageFonts(Path.Combine(ContentLoader.FindContentFolder(), "fonts"), new StubFontFinder(null)),
+            GameLanguage.FR,
+            givenOutright));
+
+        restarted.Initialize();
+
+        Assert.Equal(expected, restarted.CurrentLanguage);
+        Assert.Equal("DE", _saveFile.Saved[DataKeys.ChosenLanguage].Text);
+    }
+
     [Fact]
     public void The_device_language_replaces_an_earlier_stored_choice_at_start()
     {

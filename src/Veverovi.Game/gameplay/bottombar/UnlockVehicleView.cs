@@ -60,7 +60,8 @@ public sealed class UnlockVehicleView : BaseScreen
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
     {
         base.PrepareForInAnimation(hashtable);
-        continueText!.Show(false);
+        continueText!.text = LanguageController.GetText("Continue");
+        continueText.Show(false);
         closeButton!.interactable = false;
         characterUnlockButton!.Show(true);
         characterUnlockGemButton!.Show(true);

@@ -103,7 +103,7 @@ public sealed class OfflineEnergyView : SideScreen
     /// <summary>The plain choice: the capped share, as it is.</summary>
     public void OnAccepetClicked()
     {
-        SoundController.PlaySound(SoundController.PopupCloseButton);
+        // Closing plays the close sound; the plain amount is paid as the screen closes.
         EffectsUtil.ButtonClickEffect(_parts.noThanksButton.transform, Close);
     }
 

@@ -36,10 +36,10 @@ public static class OfflineEnergyViewBuilder
     private const float NoThanksTop = 976f;
     private const float NoThanksWidth = 440f;
     private const float NoThanksHeight = 112f;
-    private const float CongratsTitleTop = 96f;
-    private const float CongratsTextTop = 216f;
-    private const float CongratsAmountTop = 360f;
-    private const float CongratsButtonTop = 640f;
+    private const float CongratsTitleTop = 200f;
+    private const float CongratsTextTop = 312f;
+    private const float CongratsAmountTop = 440f;
+    private const float CongratsButtonTop = 720f;
     private const float CongratsButtonWidth = 560f;
 
     public static OfflineEnergyView Build(RectTransform parent, GameIcons? icons)
@@ -68,6 +68,7 @@ public static class OfflineEnergyViewBuilder
             FontWeight.Bold, HorizontalAlignment.Center);
         congratsTitle.bestFit = true;
         var congratsText = Caption(congrats, "Text-Congrats", CongratsTextTop, BodyWidth, 0f);
+        congratsText.fontSize = Ui.RowTitle;
         var congratsAmount = Amount(congrats, "CongratsAmount", CongratsAmountTop, BodyWidth, icons, BigNumber);
         var (collect, collectText) = CardButtonBuilder.Build(congrats, "Button-CongratsCollect", (BodyWidth - CongratsButtonWidth) / 2f, CongratsButtonTop,
             CongratsButtonWidth, ChoiceHeight, Palette.Primary, Ui.ScreenTitle);

@@ -7,6 +7,7 @@ using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Saves;
 using Veverovi.Game.UI.Keyboard;
+using Veverovi.Game.Startup;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Statistics;
 using Veverovi.Game.UI.UIScreenManager;
@@ -114,8 +115,6 @@ public sealed class SettingView : SideScreen
         StorePage.Service.Open();
         UIManager.GetScreen<FloaterView>().Display(LanguageController.GetText("RateThanks"));
     }
-
-    public void OnClose() => Close();
 
     protected override void OnOpening()
     {
@@ -268,6 +267,7 @@ public sealed class SettingView : SideScreen
             Log.Error($"The game was not reset: the copy of the save {DataManager.Store.Location} could not be written ({failure.Message})", failure);
             return;
         }
+        GameStartFromHere.resetProgress = true;
         UIManager.GetScreen<GamePlayView>().RestartGame();
     }
 }

@@ -5,6 +5,7 @@ using Veverovi.Engine.Storage;
 using Veverovi.Engine.Tests;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
+using Veverovi.Game.Startup;
 using Veverovi.Game.Tests.Gameplay;
 
 namespace Veverovi.Game.Tests.Quality;
@@ -44,6 +45,7 @@ public sealed class SoakTests : IDisposable
         while (GameSeconds < length)
         {
             Remember(player.PlayTurn());
+            WaitForARestartToOpen();
             AssertSound();
             if (GameSeconds >= nextSaveCheck)
             {
@@ -112,6 +114,18 @@ public sealed class SoakTests : IDisposable
         Assert.Equal(cells + firstSecond, after.totalUserCells.Value);
         Assert.Equal(lifetime + firstSecond, after.lifetimeUserCells.Value);
         AssertSound();
+    }
+
+    /// <summary>
+    /// A full reset from the settings reloads the game behind the loading screen, where no one plays; its rules must
+    /// hold again once the new game opens.
+    /// </summary>
+    private void WaitForARestartToOpen()
+    {
+        if (_session.Host.Scenes.FindObjectsOfType<GameStartFromHere>().FirstOrDefault() is not { isStarted: true })
+        {
+            _session.WaitUntilStarted();
+        }
     }
 
     private void AssertSound()

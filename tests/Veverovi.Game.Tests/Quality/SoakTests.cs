@@ -45,6 +45,7 @@ public sealed class SoakTests : IDisposable
         while (GameSeconds < length)
         {
             Remember(player.PlayTurn());
+            WaitForARestartToOpen();
             AssertSound();
             // A reset restarting the game has nothing on disk to compare until the new game is open.
             if (GameSeconds >= nextSaveCheck && IsPlaying())
@@ -114,6 +115,18 @@ public sealed class SoakTests : IDisposable
         Assert.Equal(cells + firstSecond, after.totalUserCells.Value);
         Assert.Equal(lifetime + firstSecond, after.lifetimeUserCells.Value);
         AssertSound();
+    }
+
+    /// <summary>
+    /// A full reset from the settings reloads the game behind the loading screen, where no one plays; its rules must
+    /// hold again once the new game opens.
+    /// </summary>
+    private void WaitForARestartToOpen()
+    {
+        if (_session.Host.Scenes.FindObjectsOfType<GameStartFromHere>().FirstOrDefault() is not { isStarted: true })
+        {
+            _session.WaitUntilStarted();
+        }
     }
 
     private void AssertSound()

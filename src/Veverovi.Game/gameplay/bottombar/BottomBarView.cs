@@ -350,6 +350,15 @@ public sealed class BottomBarView : Behaviour
     private PropertyTween<float> SlideIn(RectTransform panel)
     {
         float rest = _restX[panel];
+        var fade = panel.gameObject.GetComponent<CanvasGroup>() ?? panel.gameObject.AddComponent<CanvasGroup>();
+        fade.alpha = 1f;
+        if (MotionSettings.reduced)
+        {
+            // With reduced motion the panel fades in where it rests instead of sliding in.
+            panel.anchoredPosition = panel.anchoredPosition with { X = rest };
+            fade.alpha = 0f;
+            return Tweens.To(fade, () => fade.alpha, alpha => fade.alpha = alpha, 1f, SlideTime, "fade");
+        }
         panel.anchoredPosition = panel.anchoredPosition with { X = PanelSlideFrom };
         return Tweens.To(panel, () => panel.anchoredPosition.X, x => panel.anchoredPosition = panel.anchoredPosition with { X = x }, rest, SlideTime, "slideX");
     }

@@ -33,18 +33,30 @@ public sealed class CharacterSlide
         }
         _leavingTween?.Kill();
         _enteringTween?.Kill();
+        // With reduced motion the models change places at once instead of sliding.
+        var still = MotionSettings.reduced;
         if (current is { } leaving)
         {
-            _leavingTween = leaving.TweenLocalX(ExitX, SlideTime).WithDelay(SlideDelay)
-                .OnComplete(() => leaving.gameObject.Show(false));
+            if (still)
+            {
+                leaving.gameObject.Show(false);
+            }
+            else
+            {
+                _leavingTween = leaving.TweenLocalX(ExitX, SlideTime).WithDelay(SlideDelay)
+                    .OnComplete(() => leaving.gameObject.Show(false));
+            }
         }
         current = model;
         if (model is null)
         {
             return;
         }
-        model.localPosition = Entry;
+        model.localPosition = still ? Entry with { X = 0f } : Entry;
         model.gameObject.Show(true);
-        _enteringTween = model.TweenLocalX(0f, SlideTime).WithDelay(SlideDelay).WithEase(Ease.OutQuad);
+        if (!still)
+        {
+            _enteringTween = model.TweenLocalX(0f, SlideTime).WithDelay(SlideDelay).WithEase(Ease.OutQuad);
+        }
     }
 }

@@ -21,7 +21,7 @@ public static class TopScreen
         for (var index = screens.Count - 1; index >= 0; index--)
         {
             var screen = screens[index];
-            if (!screen.isDestroyed && screen.IsScreenActive() && Buttons(screen).Count > 0)
+            if (!screen.isDestroyed && screen.IsScreenActive() && Focusable(screen).Any())
             {
                 return screen;
             }
@@ -35,9 +35,7 @@ public static class TopScreen
     /// <summary>The shown, interactable buttons focus may stop on, in reading order: row by row from the top, left to right.</summary>
     public static List<Button> Buttons(BaseScreen screen)
     {
-        var holder = screen.contextObject ?? screen.gameObject;
-        var byHeight = holder.GetComponentsInChildren<Button>()
-            .Where(button => button.navigable && KeyboardPress.CanPress(button))
+        var byHeight = Focusable(screen)
             .OrderBy(button => Centre(button).Y)
             .ToList();
         var ordered = new List<Button>(byHeight.Count);
@@ -54,6 +52,9 @@ public static class TopScreen
         }
         return ordered;
     }
+
+    private static IEnumerable<Button> Focusable(BaseScreen screen) =>
+        (screen.contextObject ?? screen.gameObject).GetComponentsInChildren<Button>().Where(button => button.navigable && KeyboardPress.CanPress(button));
 
     public static Vector2 Centre(Button button) => ((RectTransform)button.transform).canvasRect.Center;
 }

@@ -4,6 +4,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
+using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Tests.Gameplay;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Settings;
@@ -111,6 +112,24 @@ public sealed class DisplaySettingsTests : IDisposable
 
         Assert.All(scales, scale => Assert.Equal(Vector3.One, scale));
         Assert.Equal(1, acted);
+    }
+
+    [Fact]
+    public void Reduced_motion_fades_the_next_character_panel_in_where_it_rests_instead_of_sliding_it()
+    {
+        DataManager.SetBool(DataKeys.ReducedMotion, true);
+        var bar = _session.View.bottomBar!;
+        var restX = bar.characterPanels[0].anchoredPosition.X;
+
+        _session.Tap(bar.BottomScrollButtons[1]);
+        _session.Host.RunFor(EffectsUtil.PressDuration);
+        var panel = bar.characterPanels[1];
+        var fade = panel.gameObject.GetComponent<CanvasGroup>()!;
+
+        Assert.Equal(restX, panel.anchoredPosition.X);
+        Assert.InRange(fade.alpha, 0f, 0.99f);
+        _session.Host.RunFor(BottomBarView.SlideTime);
+        Assert.Equal(1f, fade.alpha);
     }
 
     private PlaySession Start() => new(PlaySession.TutorialLearnt(new KeyValueStore(JsonFileStorage.InFolder(_folder))));

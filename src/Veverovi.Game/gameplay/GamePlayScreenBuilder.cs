@@ -26,11 +26,14 @@ public static class GamePlayScreenBuilder
 {
     public const float PanelTop = StageBuilder.StageHeight - 24f;
     public const float BottomBarTop = 1736f;
-    private const float Margin = 24f;
+    public const float Margin = 24f;
     private const float CanvasWidth = SideScreenFrameBuilder.CanvasWidth;
     private const float ChipHeight = 80f;
     private const float WideChip = 360f;
-    private const float NarrowChip = 300f;
+    public const float NarrowChip = 260f;
+
+    /// <summary>Where the chip row ends on the right of the prestige chip.</summary>
+    public const float ChipRowEnd = Margin + (2f * NarrowChip) + 16f;
 
     /// <summary>How far the HUD moves down under a display cut-out.</summary>
     private static readonly Vector2 NotchOffset = new(0f, 64f);

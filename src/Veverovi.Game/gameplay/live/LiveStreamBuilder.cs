@@ -14,11 +14,14 @@ namespace Veverovi.Game.Gameplay.Live;
 /// </summary>
 public static class LiveStreamBuilder
 {
-    public const float BadgeTop = 312f;
+    /// <summary>The badge sits in the HUD's chip row, between the prestige chip and the settings button, clear of the hair.</summary>
+    public const float BadgeTop = 224f;
+    private const float BadgeGap = 12f;
+    private const float BadgeRowEnd = StageWidth - 156f;
     private const float StageWidth = StageBuilder.StageWidth;
     private const float BadgeHeight = 64f;
-    private const float TagWidth = 150f;
-    private const float CounterWidth = 210f;
+    private const float TagWidth = 130f;
+    private const float CounterWidth = 190f;
     private const float CommentsLeft = 176f;
     private const float CommentsBottom = 860f;
     private const float CommentsWidth = 520f;
@@ -28,9 +31,10 @@ public static class LiveStreamBuilder
 
     public static LiveCommentFeed Build(RectTransform stage, GameIcons? icons)
     {
-        var badgeLeft = (StageWidth - TagWidth - CounterWidth - 16f) / 2f;
+        var start = GamePlayScreenBuilder.ChipRowEnd;
+        var badgeLeft = start + ((BadgeRowEnd - start - TagWidth - CounterWidth - BadgeGap) / 2f);
         var liveText = BuildTag(stage, badgeLeft);
-        BuildCounter(stage, badgeLeft + TagWidth + 16f, liveText, icons);
+        BuildCounter(stage, badgeLeft + TagWidth + BadgeGap, liveText, icons);
         var comments = Ui.Element(stage, "LiveComments").At(CommentsLeft, CommentsBottom - CommentsHeight, CommentsWidth, CommentsHeight);
         var stack = comments.gameObject.AddComponent<VerticalLayoutGroup>();
         stack.spacing = 12f;
@@ -46,8 +50,8 @@ public static class LiveStreamBuilder
     {
         var tag = Ui.Element(stage, "LiveTag").At(x, BadgeTop, TagWidth, BadgeHeight);
         var face = Ui.Panel(tag, Palette.Live, BadgeHeight / 2f);
-        Ui.Panel(Ui.Element(tag, "Dot").Centered(32f, BadgeHeight / 2f, 20f, 20f), Palette.White, 10f);
-        var text = Ui.Label(Ui.Element(tag, "Text").At(50f, 0f, TagWidth - 58f, BadgeHeight), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        Ui.Panel(Ui.Element(tag, "Dot").Centered(28f, BadgeHeight / 2f, 18f, 18f), Palette.White, 9f);
+        var text = Ui.Label(Ui.Element(tag, "Text").At(46f, 0f, TagWidth - 54f, BadgeHeight), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         text.bestFit = true;
         tag.gameObject.AddComponent(new LiveTagView(face));
         return text;

@@ -11,18 +11,28 @@ public sealed class FloaterView : BaseScreen
 {
     public const float RiseFrom = 500f;
 
-    public TextLabel? m_FloaterText;
-    public Transform? m_FloaterObject;
-
+    private readonly Parts _parts;
     private Vector3 _restingPosition;
     private Sequence? _sequence;
 
-    protected override void Awake() => _restingPosition = m_FloaterObject!.localPosition;
+    public FloaterView(Parts parts)
+    {
+        _parts = parts;
+        contextObject = parts.context;
+    }
+
+    /// <summary>What the floater's builder draws: its layer, the card that glides and the message on it.</summary>
+    public sealed record Parts(GameObject context, Transform card, TextLabel text);
+
+    /// <summary>The message on show, or the last one shown.</summary>
+    public string text => _parts.text.text;
+
+    protected override void Awake() => _restingPosition = _parts.card.localPosition;
 
     public void Display(string text)
     {
         this.Display();
-        m_FloaterText!.text = text;
+        _parts.text.text = text;
         Animate();
     }
 
@@ -30,8 +40,8 @@ public sealed class FloaterView : BaseScreen
     {
         _sequence?.Kill();
         _sequence = null;
-        var floater = m_FloaterObject!;
-        var label = m_FloaterText!;
+        var floater = _parts.card;
+        var label = _parts.text;
         floater.localPosition = _restingPosition + new Vector3(0f, RiseFrom, 0f);
         Tweens.Alpha(label, () => label.color, c => label.color = c, 1f, 0.01f, "alpha");
         _sequence = Tweens.Sequence(this)

@@ -27,6 +27,9 @@ namespace Veverovi.Game.Startup;
 /// </summary>
 public static class GameSceneBuilder
 {
+    private static readonly System.Numerics.Vector2 FloaterCentre = new(RectTransform.ReferenceCanvasWidth / 2f, RectTransform.ReferenceCanvasHeight / 2f);
+    private static readonly System.Numerics.Vector2 FloaterSize = new(860f, 200f);
+
     public static IEnumerable<float> Build(GameLaunch launch)
     {
         var clock = GameHost.Current.WallClock;
@@ -126,15 +129,15 @@ public static class GameSceneBuilder
     private static void BuildFloater(RectTransform root)
     {
         var screen = Ui.Element(root, "FloaterView").Fill();
-        var floater = screen.gameObject.AddComponent<FloaterView>();
         var context = Ui.Element(screen, "FloaterContent").Fill();
         context.gameObject.AddComponent<UScreenBaseAnimation>();
-        var card = Ui.Element(context, "Floater").Centered(540f, 960f, 860f, 200f);
-        Ui.Panel(card, Palette.Card, Ui.CardRadius);
-        floater.m_FloaterObject = card;
-        floater.m_FloaterText = Ui.Label(Ui.Element(card, "Text").Fill(Ui.CardPadding, 0f, Ui.CardPadding, 0f), Ui.BodyText, Palette.Text,
+        var card = Ui.Element(context, "Floater").Centered(FloaterCentre.X, FloaterCentre.Y, FloaterSize.X, FloaterSize.Y);
+        // Dark, so the message reads over the light cards of any screen it passes over.
+        Ui.Panel(card, Palette.Text.WithAlpha(0.94f), Ui.CardRadius);
+        var text = Ui.Label(Ui.Element(card, "Text").Fill(Ui.CardPadding, 0f, Ui.CardPadding, 0f), Ui.BodyText, Palette.White,
             FontWeight.Bold, HorizontalAlignment.Center);
-        floater.contextObject = context.gameObject;
+        text.bestFit = true;
+        screen.gameObject.AddComponent(new FloaterView(new FloaterView.Parts(context.gameObject, card, text)));
         context.gameObject.SetActive(false);
     }
 

@@ -144,11 +144,10 @@ public static class GameSceneBuilder
     private static void BuildCurtain(RectTransform root, GameIcons icons)
     {
         var screen = Ui.Element(root, "LoadingView").Fill();
-        var view = screen.gameObject.AddComponent<LoadingView>();
         var curtain = Ui.Element(screen, "Curtain").Fill();
         curtain.gameObject.AddComponent<UScreenBaseAnimation>();
         curtain.gameObject.AddComponent<GradientImage>();
         LoadingSceneBuilder.AddLogo(curtain, icons);
-        view.contextObject = curtain.gameObject;
+        screen.gameObject.AddComponent(new LoadingView(curtain.gameObject));
     }
 }

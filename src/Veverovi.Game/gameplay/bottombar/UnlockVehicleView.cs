@@ -25,29 +25,80 @@ public sealed class UnlockVehicleView : BaseScreen
     public const float OfferSlideFrom = 1600f;
     public const float CheckPeriod = 1f;
 
-    public RectTransform? characterUnlockedPanel;
-    public TextLabel? characterUnlockText;
-    public Button? characterUnlockButton;
-    public TextLabel? characterUnlockPrice;
-    public Button? characterUnlockGemButton;
-    public TextLabel? characterUnlockGemPrice;
-    public Button? rvUnlockButton;
-    public TextLabel? rvUnlockDescriptionText;
-    public TextLabel? rvUnlockAdsCountText;
-    public RectTransform? buttonsContainer;
-    public RectTransform? heartsImage;
-    public RectTransform? gemImage;
-    public GameObject? UnlockPopup;
-    public TextLabel? vehicleNameText;
-    public RectTransform? vehicleBarImage;
-    public Image? vehicleImage;
+    private readonly Parts _parts;
+    private readonly BottomBarView _bottomBar;
 
-    /// <summary>The unlocked character's portrait on the ribbon's disc.</summary>
-    public Image? vehiclePortrait;
-    public ConfettiBurst? Confetti;
-    public TextLabel? continueText;
-    public Button? closeButton;
-    public BottomBarView? bottomBar;
+    public UnlockVehicleView(GameObject context, Parts parts, BottomBarView bottomBar)
+    {
+        contextObject = context;
+        _parts = parts;
+        _bottomBar = bottomBar;
+        parts.closeButton.onClick.AddListener(OnClose);
+    }
+
+    /// <summary>What the builder draws: the offer card with its price and video buttons, and the celebration ribbon.</summary>
+    public sealed record Parts(
+        RectTransform characterUnlockedPanel,
+        TextLabel characterUnlockText,
+        Button characterUnlockButton,
+        TextLabel characterUnlockPrice,
+        Button characterUnlockGemButton,
+        TextLabel characterUnlockGemPrice,
+        Button rvUnlockButton,
+        TextLabel rvUnlockDescriptionText,
+        TextLabel rvUnlockAdsCountText,
+        RectTransform buttonsContainer,
+        RectTransform heartsImage,
+        RectTransform gemImage,
+        GameObject UnlockPopup,
+        TextLabel vehicleNameText,
+        RectTransform vehicleBarImage,
+        Image vehicleImage,
+        Image vehiclePortrait,
+        ConfettiBurst Confetti,
+        TextLabel continueText,
+        Button closeButton);
+
+    public RectTransform characterUnlockedPanel => _parts.characterUnlockedPanel;
+
+    public TextLabel characterUnlockText => _parts.characterUnlockText;
+
+    public Button characterUnlockButton => _parts.characterUnlockButton;
+
+    public TextLabel characterUnlockPrice => _parts.characterUnlockPrice;
+
+    public Button characterUnlockGemButton => _parts.characterUnlockGemButton;
+
+    public TextLabel characterUnlockGemPrice => _parts.characterUnlockGemPrice;
+
+    public Button rvUnlockButton => _parts.rvUnlockButton;
+
+    public TextLabel rvUnlockDescriptionText => _parts.rvUnlockDescriptionText;
+
+    public TextLabel rvUnlockAdsCountText => _parts.rvUnlockAdsCountText;
+
+    public RectTransform buttonsContainer => _parts.buttonsContainer;
+
+    public RectTransform heartsImage => _parts.heartsImage;
+
+    public RectTransform gemImage => _parts.gemImage;
+
+    public GameObject UnlockPopup => _parts.UnlockPopup;
+
+    public TextLabel vehicleNameText => _parts.vehicleNameText;
+
+    public RectTransform vehicleBarImage => _parts.vehicleBarImage;
+
+    public Image vehicleImage => _parts.vehicleImage;
+
+    public Image vehiclePortrait => _parts.vehiclePortrait;
+
+    public ConfettiBurst Confetti => _parts.Confetti;
+
+    public TextLabel continueText => _parts.continueText;
+
+    public Button closeButton => _parts.closeButton;
+
     public int characterUnlockIndex = -1;
     public int selectedCharacterIndex;
     public bool offsetAdded;
@@ -60,11 +111,11 @@ public sealed class UnlockVehicleView : BaseScreen
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
     {
         base.PrepareForInAnimation(hashtable);
-        continueText!.text = LanguageController.GetText("Continue");
+        continueText.text = LanguageController.GetText("Continue");
         continueText.Show(false);
-        closeButton!.interactable = false;
-        characterUnlockButton!.Show(true);
-        characterUnlockGemButton!.Show(true);
+        closeButton.interactable = false;
+        characterUnlockButton.Show(true);
+        characterUnlockGemButton.Show(true);
         firstTimeBundle = false;
     }
 
@@ -89,18 +140,18 @@ public sealed class UnlockVehicleView : BaseScreen
     public void HideunlockedPanel()
     {
         characterUnlockIndex = -1;
-        characterUnlockedPanel!.Show(false);
+        characterUnlockedPanel.Show(false);
     }
 
     /// <summary>Opens the offer for character <paramref name="index"/>; enough watched videos unlock it at once.</summary>
     public void ShowUnlockCharacter(int index)
     {
         HideunlockedPanel();
-        UnlockPopup!.Show(false);
+        UnlockPopup.Show(false);
         characterUnlockIndex = index;
         if (Constants.UNLOCK_CHARACTER_THROUGH_RV && Constants.RV_COUNT_FOR_CHARACTER_UNLOCK >= Constants.UNLOCT_CHARACTER_RV_COST[index])
         {
-            bottomBar!.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton!);
+            _bottomBar.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton);
             return;
         }
 
@@ -108,11 +159,11 @@ public sealed class UnlockVehicleView : BaseScreen
         ShowVideoMode(index);
         selectedCharacterIndex = index;
         string name = LanguageController.GetText(BottomBarView.CharacterNameKey(index)).ToUpper(CultureInfo.CurrentCulture);
-        characterUnlockText!.text = LanguageController.GetText("Unlock") + " " + name;
-        characterUnlockPrice!.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_COST[index]);
-        Rewire(characterUnlockButton!, () => bottomBar!.OnUnlockCharacterButtonClicked(index, false, characterUnlockButton!));
-        characterUnlockGemPrice!.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_GEMS_COST[index]);
-        Rewire(characterUnlockGemButton!, () => bottomBar!.OnUnlockCharacterButtonClicked(index, true, characterUnlockGemButton!));
+        characterUnlockText.text = LanguageController.GetText("Unlock") + " " + name;
+        characterUnlockPrice.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_COST[index]);
+        Rewire(characterUnlockButton, () => _bottomBar.OnUnlockCharacterButtonClicked(index, false, characterUnlockButton));
+        characterUnlockGemPrice.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_GEMS_COST[index]);
+        Rewire(characterUnlockGemButton, () => _bottomBar.OnUnlockCharacterButtonClicked(index, true, characterUnlockGemButton));
         RefreshButtons(index);
         SlideIn();
     }
@@ -131,17 +182,17 @@ public sealed class UnlockVehicleView : BaseScreen
     public void SetVehicleData(string name, Color accent, Engine.Hosting.Sprite? portrait = null)
     {
         HideunlockedPanel();
-        var popup = UnlockPopup!;
+        var popup = UnlockPopup;
         popup.Show(true);
         vehicleName = name;
-        vehicleNameText!.text = name.ToUpper(CultureInfo.CurrentCulture) + " " + LanguageController.GetText("Unlocked");
-        vehicleImage!.color = accent;
+        vehicleNameText.text = name.ToUpper(CultureInfo.CurrentCulture) + " " + LanguageController.GetText("Unlocked");
+        vehicleImage.color = accent;
         if (vehiclePortrait is { } picture)
         {
             picture.sprite = portrait;
             picture.color = portrait is null ? Palette.Transparent : Palette.White;
         }
-        var ribbon = vehicleBarImage!;
+        var ribbon = vehicleBarImage;
         ribbon.anchoredPosition = ribbon.anchoredPosition with { X = -OfferSlideFrom };
         Confetti?.Play();
         Tweens.Sequence(ribbon)
@@ -154,10 +205,10 @@ public sealed class UnlockVehicleView : BaseScreen
 
     public void TaptoContinueGame()
     {
-        var label = continueText!;
+        var label = continueText;
         label.transform.localScale = Vector3.Zero;
         label.Show(true);
-        closeButton!.interactable = true;
+        closeButton.interactable = true;
         label.transform.TweenLocalScale(Vector3.One, 0.5f).WithEase(Ease.OutBounce);
     }
 
@@ -179,26 +230,26 @@ public sealed class UnlockVehicleView : BaseScreen
             }
             else
             {
-                bottomBar!.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton!);
+                _bottomBar.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton);
             }
 
             DataManager.SetInt(DataKeys.RvCountForCharacterUnlock, Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
             DataManager.Save();
-            rvUnlockButton!.Show(true);
+            rvUnlockButton.Show(true);
             Log.Info("Count :: " + Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
         });
     }
 
     private void RefreshButtons(int index)
     {
-        characterUnlockButton!.interactable = gameManager.CheckUnlockButtonEnable(index, false);
-        characterUnlockGemButton!.interactable = gameManager.CheckUnlockButtonEnable(index, true);
+        characterUnlockButton.interactable = gameManager.CheckUnlockButtonEnable(index, false);
+        characterUnlockGemButton.interactable = gameManager.CheckUnlockButtonEnable(index, true);
         characterUnlockGemButton.Show(Constants.UNLOCK_CHARACTER_GEMS_COST[index] > 0 && characterUnlockGemButton.gameObject.activeSelf);
     }
 
     private void ShowVideoMode(int index)
     {
-        var videoButton = rvUnlockButton!;
+        var videoButton = rvUnlockButton;
         videoButton.Show(Constants.UNLOCK_CHARACTER_THROUGH_RV);
         if (!Constants.UNLOCK_CHARACTER_THROUGH_RV)
         {
@@ -207,23 +258,23 @@ public sealed class UnlockVehicleView : BaseScreen
 
         if (!offsetAdded)
         {
-            heartsImage!.anchoredPosition += new Vector2(30f, 0f);
+            heartsImage.anchoredPosition += new Vector2(30f, 0f);
             offsetAdded = true;
         }
 
         Rewire(videoButton, RVForCharacterUnlockClicked);
         Constants.RV_COUNT_FOR_CHARACTER_UNLOCK = DataManager.GetInt(DataKeys.RvCountForCharacterUnlock, Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
-        rvUnlockDescriptionText!.text = LanguageController.GetText("Character_Unlock_RV");
+        rvUnlockDescriptionText.text = LanguageController.GetText("Character_Unlock_RV");
         selectedCharacterIndex = index;
         ShowVideoCount();
     }
 
     private void ShowVideoCount() =>
-        rvUnlockAdsCountText!.text = Constants.RV_COUNT_FOR_CHARACTER_UNLOCK + "/" + Constants.UNLOCT_CHARACTER_RV_COST[selectedCharacterIndex];
+        rvUnlockAdsCountText.text = Constants.RV_COUNT_FOR_CHARACTER_UNLOCK + "/" + Constants.UNLOCT_CHARACTER_RV_COST[selectedCharacterIndex];
 
     private void SlideIn()
     {
-        var panel = characterUnlockedPanel!;
+        var panel = characterUnlockedPanel;
         panel.anchoredPosition = panel.anchoredPosition with { X = OfferSlideFrom };
         panel.Show(true);
         SlideX(panel, 0f, 0.3f).WithEase(Ease.OutQuad);

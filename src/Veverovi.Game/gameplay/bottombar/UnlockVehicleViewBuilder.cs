@@ -30,41 +30,48 @@ public static class UnlockVehicleViewBuilder
     private const float RibbonHeight = 200f;
     private const float ContinueGap = 70f;
     private const float PictureSize = 168f;
+    private const float RibbonWidth = 960f;
 
     public static UnlockVehicleView Build(RectTransform screenParent, BottomBarView bottomBar, GameIcons? icons)
     {
         var screen = Ui.Element(screenParent, "UnlockVehicleView").Fill();
-        var view = screen.gameObject.AddComponent<UnlockVehicleView>();
-        view.bottomBar = bottomBar;
         var context = Ui.Element(screen, "UnlockVehicleContent").Fill();
         context.gameObject.AddComponent<UScreenBaseAnimation>();
-        view.contextObject = context.gameObject;
-        BuildOffer(view, context, icons);
-        BuildCelebration(view, context);
+        var offer = BuildOffer(context, icons);
+        var celebration = BuildCelebration(context);
+        var parts = new UnlockVehicleView.Parts(offer.card, offer.title, offer.cells.button, offer.cells.price, offer.diamonds.button, offer.diamonds.price,
+            offer.video.button, offer.video.description, offer.video.count, offer.buttons, offer.cells.icon, offer.diamonds.icon,
+            celebration.popup, celebration.name, celebration.ribbon, celebration.picture, celebration.portrait, celebration.confetti,
+            celebration.continueText, celebration.closeButton);
+        var view = screen.gameObject.AddComponent(new UnlockVehicleView(context.gameObject, parts, bottomBar));
         context.gameObject.SetActive(false);
         return view;
     }
 
-    private static void BuildOffer(UnlockVehicleView view, RectTransform context, GameIcons? icons)
+    private static OfferParts BuildOffer(RectTransform context, GameIcons? icons)
     {
         var card = Ui.Element(context, "UnlockOffer").CenteredAcross(CardCenterY, CardWidth, CardHeight);
         Ui.Panel(card, Palette.Card, Ui.CardRadius, raycastTarget: true);
         // The card fits what is offered: the video button only in the video mode, the diamond button only with a price.
         StackCentred(card.gameObject.AddComponent<VerticalLayoutGroup>(), 36f, new Padding(0f, 0f, 32f, 40f));
         card.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        view.characterUnlockedPanel = card;
-        view.characterUnlockText = Ui.Label(Ui.Element(card, "Title").At(Ui.CardPadding, 32f, CardWidth - 48f, 72f), Ui.ScreenTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
-        view.characterUnlockText.bestFit = true;
+        var title = Ui.Label(Ui.Element(card, "Title").At(Ui.CardPadding, 32f, CardWidth - 48f, 72f), Ui.ScreenTitle, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        title.bestFit = true;
         var buttons = Ui.Element(card, "Buttons").At(0f, 140f, CardWidth, PriceButtonHeight);
         StackCentred(buttons.gameObject.AddComponent<HorizontalLayoutGroup>(), 40f, new Padding(0f, 0f, 0f, 0f));
-        view.buttonsContainer = buttons;
-        (view.characterUnlockButton, view.characterUnlockPrice, view.heartsImage) =
-            PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(IconId.Cell));
-        (view.characterUnlockGemButton, view.characterUnlockGemPrice, view.gemImage) =
-            PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(IconId.Diamond));
-        BuildVideoButton(view, card);
+        var cells = PriceButton(buttons, "Button-UnlockCells", 40f, Palette.Primary, icons?.Get(IconId.Cell));
+        var diamonds = PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(IconId.Diamond));
+        var video = BuildVideoButton(card);
         card.gameObject.SetActive(false);
+        return new OfferParts(card, title, buttons, cells, diamonds, video);
     }
+
+    private sealed record OfferParts(RectTransform card, TextLabel title, RectTransform buttons,
+        (Button button, TextLabel price, RectTransform icon) cells, (Button button, TextLabel price, RectTransform icon) diamonds,
+        (Button button, TextLabel description, TextLabel count) video);
+
+    private sealed record CelebrationParts(GameObject popup, Button closeButton, ConfettiBurst confetti, RectTransform ribbon, Image picture, Image portrait,
+        TextLabel name, TextLabel continueText);
 
     private static void StackCentred(LayoutGroup group, float spacing, Padding padding)
     {
@@ -92,38 +99,37 @@ public static class UnlockVehicleViewBuilder
         return (button, price, icon.rectTransform);
     }
 
-    private static void BuildVideoButton(UnlockVehicleView view, RectTransform card)
+    private static (Button button, TextLabel description, TextLabel count) BuildVideoButton(RectTransform card)
     {
         var rect = Ui.Element(card, "Button-UnlockVideos").At(40f, 312f, CardWidth - 80f, 152f);
-        view.rvUnlockButton = Ui.Button(rect, Palette.Prestige, Ui.CardRadius);
+        var button = Ui.Button(rect, Palette.Prestige, Ui.CardRadius);
         rect.gameObject.AddComponent<UIWatchAdButton>();
-        view.rvUnlockDescriptionText = Ui.Label(Ui.Element(rect, "Description").At(24f, 12f, CardWidth - 128f, 72f), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        view.rvUnlockDescriptionText.bestFit = true;
-        view.rvUnlockAdsCountText = Ui.Label(Ui.Element(rect, "Count").At(24f, 84f, CardWidth - 128f, 56f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var description = Ui.Label(Ui.Element(rect, "Description").At(24f, 12f, CardWidth - 128f, 72f), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        description.bestFit = true;
+        var count = Ui.Label(Ui.Element(rect, "Count").At(24f, 84f, CardWidth - 128f, 56f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         rect.gameObject.SetActive(false);
+        return (button, description, count);
     }
 
-    private static void BuildCelebration(UnlockVehicleView view, RectTransform context)
+    private static CelebrationParts BuildCelebration(RectTransform context)
     {
         var popup = Ui.Element(context, "UnlockPopup").Fill();
-        view.UnlockPopup = popup.gameObject;
-        view.closeButton = Ui.Button(popup, Palette.Transparent, 0f);
-        view.closeButton.onClick.AddListener(view.OnClose);
+        var closeButton = Ui.Button(popup, Palette.Transparent, 0f);
         // The panels dim under the ribbon while the stage, with the new character on it, stays bright.
         var panelsHeight = GamePlayScreenBuilder.BottomBarTop - GamePlayScreenBuilder.PanelTop;
-        Ui.Panel(Ui.Element(popup, "Backdrop").At(0f, GamePlayScreenBuilder.PanelTop, 1080f, panelsHeight), Palette.Backdrop);
-        view.Confetti = Ui.Element(popup, "Confetti").Centered(540f, RibbonCenterY, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
-        var ribbon = Ui.Element(popup, "Ribbon").CenteredAcross(RibbonCenterY, 960f, RibbonHeight);
+        Ui.Panel(Ui.Element(popup, "Backdrop").At(0f, GamePlayScreenBuilder.PanelTop, RectTransform.ReferenceCanvasWidth, panelsHeight), Palette.Backdrop);
+        var confetti = Ui.Element(popup, "Confetti").Centered(RectTransform.ReferenceCanvasWidth / 2f, RibbonCenterY, 10f, 10f).gameObject.AddComponent<ConfettiBurst>();
+        var ribbon = Ui.Element(popup, "Ribbon").CenteredAcross(RibbonCenterY, RibbonWidth, RibbonHeight);
         Ui.Panel(ribbon, Palette.Success, RibbonHeight / 2f);
-        view.vehicleBarImage = ribbon;
         var inset = (RibbonHeight - PictureSize) / 2f;
-        view.vehicleImage = Ui.Panel(Ui.Element(ribbon, "Picture").At(inset, inset, PictureSize, PictureSize), Palette.Primary, PictureSize / 2f);
-        view.vehiclePortrait = Ui.Icon(Ui.Element(view.vehicleImage.rectTransform, "Portrait").Fill(), null, Palette.Transparent);
-        view.vehicleNameText = Ui.Label(Ui.Element(ribbon, "Name").At(PictureSize + 2f * inset, 0f, 960f - PictureSize - 3f * inset, RibbonHeight), Ui.ScreenTitle, Palette.White, FontWeight.Bold);
-        view.vehicleNameText.bestFit = true;
+        var picture = Ui.Panel(Ui.Element(ribbon, "Picture").At(inset, inset, PictureSize, PictureSize), Palette.Primary, PictureSize / 2f);
+        var portrait = Ui.Icon(Ui.Element(picture.rectTransform, "Portrait").Fill(), null, Palette.Transparent);
+        var name = Ui.Label(Ui.Element(ribbon, "Name").At(PictureSize + 2f * inset, 0f, RibbonWidth - PictureSize - 3f * inset, RibbonHeight), Ui.ScreenTitle, Palette.White, FontWeight.Bold);
+        name.bestFit = true;
         var continueY = RibbonCenterY + RibbonHeight / 2f + ContinueGap;
-        view.continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(540f, continueY, 800f, 60f), Ui.RowTitle, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
-        view.continueText.text = LanguageController.GetText("Continue");
+        var continueText = Ui.Label(Ui.Element(popup, "Continue").Centered(RectTransform.ReferenceCanvasWidth / 2f, continueY, 800f, 60f), Ui.RowTitle, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        continueText.text = LanguageController.GetText("Continue");
         popup.gameObject.SetActive(false);
+        return new CelebrationParts(popup.gameObject, closeButton, confetti, ribbon, picture, portrait, name, continueText);
     }
 }

@@ -70,6 +70,7 @@ public sealed class GameStartFromHere : Behaviour
 
     private static void LoadRun(GameDatabase gameDatabase)
     {
+        AmountNotationSetting.Load();
         gameDatabase.Init();
         gameDatabase.LoadGameData();
         gameDatabase.LoadUserTotalCells();

@@ -60,55 +60,57 @@ public static class SparkPlugBuilder
         Ui.Panel(touchArea, Palette.Transparent, raycastTarget: true);
         // Touches here are touches of the stage: they still turn the head and zoom the camera.
         touchArea.gameObject.AddComponent<StageTouchSurface>();
-        var view = stageArea.gameObject.AddComponent<SparkPlugView>();
-        view.characterTurner = touchArea.gameObject.AddComponent<CharacterTurner>();
-        view.uiEffects = effects;
-        BuildSparkPlug(view, stageArea, icons);
-        BuildMegaphoneButton(view, stageArea);
-        BuildMultiplier(view, stageArea);
-        view.screenButtons = stageArea.gameObject.AddComponent<ScreenButtonsView>();
-        BuildColumn(view.screenButtons, Ui.Element(stageArea, "LeftButtons").At(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), LeftColumn, icons);
-        BuildColumn(view.screenButtons, Ui.Element(stageArea, "RightButtons").AtRight(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), RightColumn, icons);
-        var settings = SideButton(view.screenButtons, Ui.Element(stageArea, "Button-" + ScreenButton.Settings), ScreenButton.Settings, icons);
+        var turner = touchArea.gameObject.AddComponent<CharacterTurner>();
+        var plug = BuildSparkPlug(stageArea, icons);
+        var megaphone = BuildMegaphoneButton(stageArea, plug.button);
+        var multiplier = BuildMultiplier(stageArea);
+        var screenButtons = stageArea.gameObject.AddComponent<ScreenButtonsView>();
+        BuildColumn(screenButtons, Ui.Element(stageArea, "LeftButtons").At(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), LeftColumn, icons);
+        BuildColumn(screenButtons, Ui.Element(stageArea, "RightButtons").AtRight(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), RightColumn, icons);
+        var settings = SideButton(screenButtons, Ui.Element(stageArea, "Button-" + ScreenButton.Settings), ScreenButton.Settings, icons);
         settings.AtRight(EdgeMargin, SettingsTop, SideButtonSize, SideButtonSize);
         settings.gameObject.AddComponent<SettingsBtnAdjustment>().uiOffset = PunchHoleOffset;
+        var view = stageArea.gameObject.AddComponent(new SparkPlugView(new SparkPlugView.Parts(plug.button, plug.incomeAnchor, multiplier.button, multiplier.text,
+            plug.caption, multiplier.shine, effects, screenButtons, turner, megaphone)));
         view.Init();
         return view;
     }
 
-    private static void BuildSparkPlug(SparkPlugView view, RectTransform stage, GameIcons? icons)
+    private static (Button button, RectTransform incomeAnchor, TextLabel caption) BuildSparkPlug(RectTransform stage, GameIcons? icons)
     {
         var rect = Ui.Element(stage, "Button-SparkPlug");
         rect.pivot = new Vector2(0.5f, 1f);
         rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -SparkPlugLift), new Vector2(SparkPlugSize, SparkPlugSize));
-        view.sparkPlugButtonView = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
-        view.sparkPlugIncomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
+        var button = Ui.Button(rect, Palette.Primary, SparkPlugSize / 2f);
+        var incomeAnchor = Ui.Element(rect, "IncomeAnchor").Centered(SparkPlugSize / 2f, -20f, 10f, 10f);
         Ui.Panel(Ui.Element(rect, "Ring").Fill(14f, 14f, 14f, 14f), Palette.Tint(Palette.Primary, 0.35f), (SparkPlugSize - 28f) / 2f);
         Ui.Icon(Ui.Element(rect, "Icon").Fill(52f, 40f, 52f, 64f), icons?.Get(IconId.SparkPlug));
-        view.TapsText = Ui.Label(Ui.Element(rect, "Caption").At(0f, SparkPlugSize - 70f, SparkPlugSize, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var caption = Ui.Label(Ui.Element(rect, "Caption").At(0f, SparkPlugSize - 70f, SparkPlugSize, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        return (button, incomeAnchor, caption);
     }
 
     /// <summary>The megaphone answers a press as the spark plug does: the same broadcast, the same pop and floating amount.</summary>
-    private static void BuildMegaphoneButton(SparkPlugView view, RectTransform stage)
+    private static Button BuildMegaphoneButton(RectTransform stage, Button sparkPlug)
     {
         var place = CreateUnitsView.CanvasPlace;
         var rect = Ui.Element(stage, "Button-Megaphone").Centered(place.X, place.Y, MegaphoneTarget, MegaphoneTarget);
         var button = Ui.Button(rect, Palette.Transparent, MegaphoneTarget / 2f);
-        button.onClick.AddListener(() => view.sparkPlugButtonView?.onClick.Invoke());
-        view.megaphoneButtonView = button;
+        button.onClick.AddListener(() => sparkPlug.onClick.Invoke());
+        return button;
     }
 
-    private static void BuildMultiplier(SparkPlugView view, RectTransform stage)
+    private static (Button button, TextLabel text, Image shine) BuildMultiplier(RectTransform stage)
     {
         var rect = Ui.Element(stage, "Button-Multiplier");
         rect.pivot = new Vector2(0.5f, 1f);
         rect.SetPlacement(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(260f, -96f), new Vector2(MultiplierWidth, MultiplierHeight));
-        view.cellAddMulButtonView = Ui.Button(rect, Palette.Prestige, MultiplierRadius);
+        var button = Ui.Button(rect, Palette.Prestige, MultiplierRadius);
         // The shine is clipped to the pill's straight middle, where it is full height: it never crosses the round ends.
         var shineArea = Ui.Element(rect, "Shine").Fill(MultiplierRadius, 0f, MultiplierRadius, 0f);
         shineArea.gameObject.AddComponent<RectMask2D>();
-        view.multiplierButtonShineImage = Ui.Panel(Ui.Element(shineArea, "Strip").At(0f, 0f, 40f, 120f), Palette.White.WithAlpha(0.25f));
-        view.cellAddMulTextView = Ui.Label(Ui.Element(rect, "Text-Multiplier").Fill(), Ui.ScreenTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var shine = Ui.Panel(Ui.Element(shineArea, "Strip").At(0f, 0f, 40f, 120f), Palette.White.WithAlpha(0.25f));
+        var text = Ui.Label(Ui.Element(rect, "Text-Multiplier").Fill(), Ui.ScreenTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        return (button, text, shine);
     }
 
     private static void BuildColumn(ScreenButtonsView buttons, RectTransform column, ScreenButton[] kinds, GameIcons? icons)

@@ -20,15 +20,46 @@ public sealed class SparkPlugView : Behaviour
     private const float ShineEnd = 220f;
     private const float ShineTime = 0.8f;
 
-    public Button? sparkPlugButtonView;
-    public RectTransform? sparkPlugIncomeAnchor;
-    public Button? cellAddMulButtonView;
-    public TextLabel? cellAddMulTextView;
-    public TextLabel? TapsText;
-    public Image? multiplierButtonShineImage;
-    public UIEffects? uiEffects;
-    public ScreenButtonsView? screenButtons;
-    public CharacterTurner? characterTurner;
+    private readonly Parts _parts;
+
+    public SparkPlugView(Parts parts)
+    {
+        _parts = parts;
+    }
+
+    /// <summary>What the builder draws: the broadcast button, the tap multiplier, the screen buttons and the turning surface.</summary>
+    public sealed record Parts(
+        Button sparkPlugButtonView,
+        RectTransform sparkPlugIncomeAnchor,
+        Button cellAddMulButtonView,
+        TextLabel cellAddMulTextView,
+        TextLabel TapsText,
+        Image multiplierButtonShineImage,
+        UIEffects? uiEffects,
+        ScreenButtonsView screenButtons,
+        CharacterTurner characterTurner,
+        Button megaphoneButtonView);
+
+    public Button sparkPlugButtonView => _parts.sparkPlugButtonView;
+
+    public RectTransform sparkPlugIncomeAnchor => _parts.sparkPlugIncomeAnchor;
+
+    public Button cellAddMulButtonView => _parts.cellAddMulButtonView;
+
+    public TextLabel cellAddMulTextView => _parts.cellAddMulTextView;
+
+    public TextLabel TapsText => _parts.TapsText;
+
+    public Image multiplierButtonShineImage => _parts.multiplierButtonShineImage;
+
+    public UIEffects? uiEffects => _parts.uiEffects;
+
+    public ScreenButtonsView screenButtons => _parts.screenButtons;
+
+    public CharacterTurner characterTurner => _parts.characterTurner;
+
+    public Button megaphoneButtonView => _parts.megaphoneButtonView;
+
     public int sparkCount;
 
     /// <summary>Raised on every press past the fifth within a minute: the tutorial shows the next controls.</summary>
@@ -43,26 +74,23 @@ public sealed class SparkPlugView : Behaviour
     public void Init()
     {
         ShowMultiplier();
-        TapsText!.text = LanguageController.GetText("Taps");
-        sparkPlugButtonView!.onClick.AddListener(OnSparkPlugButtonClicked);
-        cellAddMulButtonView!.onClick.RemoveAllListeners();
+        TapsText.text = LanguageController.GetText("Taps");
+        sparkPlugButtonView.onClick.AddListener(OnSparkPlugButtonClicked);
+        cellAddMulButtonView.onClick.RemoveAllListeners();
         cellAddMulButtonView.onClick.AddListener(OnCellMultiplayerButtonClicked);
         SetActive2XButton(DataManager.GetInt(DataKeys.TutorialSparkPlug) == 1);
-        EffectsUtil.ButtonShineEffect(ShineStart, ShineEnd, multiplierButtonShineImage!, ShineTime);
+        EffectsUtil.ButtonShineEffect(ShineStart, ShineEnd, multiplierButtonShineImage, ShineTime);
         InvokeRepeating(nameof(DDNAOnTimeInterval), CountWindow, CountWindow);
     }
-
-    /// <summary>The invisible button over the megaphone prop, which presses the spark plug.</summary>
-    public Button? megaphoneButtonView;
 
     public void OnSparkPlugButtonClicked()
     {
         SoundController.PlaySound(SoundController.SparkPlugButton);
         // The income is paid at once; the pop only accompanies it, so a burst of taps still feels alive.
-        EffectsUtil.ButtonClickEffect(sparkPlugButtonView!.transform);
+        EffectsUtil.ButtonClickEffect(sparkPlugButtonView.transform);
         var amount = gameManager.TapSparkPlug();
         sparkCount += 1;
-        var at = sparkPlugIncomeAnchor!.canvasRect.Center;
+        var at = sparkPlugIncomeAnchor.canvasRect.Center;
         uiEffects?.DoCostTextEffectForButtonClick("+" + CurrancyConvertor.FormatNumberCurrency(amount.Value), at);
         if (sparkCount > PressesForTutorial)
         {
@@ -72,7 +100,7 @@ public sealed class SparkPlugView : Behaviour
     }
 
     /// <summary>Shows or hides the tap multiplier button.</summary>
-    public void SetActive2XButton(bool isActive) => cellAddMulButtonView!.gameObject.Show(isActive);
+    public void SetActive2XButton(bool isActive) => cellAddMulButtonView.gameObject.Show(isActive);
 
     /// <summary>The press count covers one minute at a time.</summary>
     public void DDNAOnTimeInterval() => sparkCount = 0;
@@ -81,7 +109,7 @@ public sealed class SparkPlugView : Behaviour
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.LowHapticImpact();
-        EffectsUtil.ButtonClickEffect(cellAddMulButtonView!.transform, () =>
+        EffectsUtil.ButtonClickEffect(cellAddMulButtonView.transform, () =>
         {
             gameManager.CycleCellMultiplier();
             ShowMultiplier();
@@ -90,6 +118,6 @@ public sealed class SparkPlugView : Behaviour
     }
 
     /// <summary>Writes the step on the button: "x10", or the word for max.</summary>
-    public void ShowMultiplier() => cellAddMulTextView!.text =
+    public void ShowMultiplier() => cellAddMulTextView.text =
         gameManager.IsBuyingMax ? LanguageController.GetText("BuyMax") : "x" + gameManager.cellAddMultiplier;
 }

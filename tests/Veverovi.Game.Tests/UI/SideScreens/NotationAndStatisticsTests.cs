@@ -79,6 +79,21 @@ public sealed class NotationAndStatisticsTests : IDisposable
         Assert.Equal(2, StatisticsRecorder.Current.run.presses);
     }
 
+    [Fact]
+    public void The_chosen_notation_is_in_force_again_after_a_restart()
+    {
+        AmountNotationSetting.Choose(AmountNotation.Scientific);
+        var store = _session.Store;
+        _session.Dispose();
+        // A new start of the program reads amounts in the named words until the save says otherwise.
+        CurrancyConvertor.Notation = AmountNotation.Named;
+
+        _session = new PlaySession(store);
+
+        Assert.Equal(AmountNotation.Scientific, CurrancyConvertor.Notation);
+        Assert.Contains("e", _session.View.totalUserCellsTextView!.text);
+    }
+
     private static Transform Find(Component screen, string name) =>
         screen.GetComponentsInChildren<Transform>(includeInactive: true).First(child => child.gameObject.name == name);
 

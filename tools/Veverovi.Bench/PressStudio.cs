@@ -52,7 +52,7 @@ internal sealed class PressStudio
         _host.Step();
         var slot = studio.slots[Character];
         _rig = slot.rig ?? throw new InvalidOperationException($"{slot.model?.Name} was built without its look");
-        _hair = new CharacterParts(slot.character!, slot.model!.Name).Require<MeshTransformation>(CharacterPartNames.Hair);
+        _hair = new CharacterPartTree(slot.character!, slot.model!.Name).Require<MeshTransformation>(CharacterPartNames.Hair);
         Name = slot.model.Name;
         _host.RunFor(CharacterSlide.SlideDelay + CharacterSlide.SlideTime + SettleSeconds);
     }

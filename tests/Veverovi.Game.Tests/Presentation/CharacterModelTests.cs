@@ -2,7 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Presentation.Characters;
-using P = Veverovi.Game.Presentation.Characters.CharacterParts;
+using P = Veverovi.Game.Presentation.Looks.CharacterPartNames;
 
 namespace Veverovi.Game.Tests.Presentation;
 
@@ -75,7 +75,7 @@ public sealed class CharacterModelTests : IClassFixture<BuiltCharacters>
     [Theory]
     [InlineData(P.Face, false, 0.9f)]
     [InlineData(P.SmilingFace, false, 0.9f)]
-    [InlineData(P.EyeballL, false, 1f)]
+    [InlineData(P.EyeballLeft, false, 1f)]
     [InlineData(P.Body, true, 0.99f)]
     public void Normals_point_out_of_the_part(string part, bool aroundUprightAxis, float share)
     {
@@ -99,7 +99,7 @@ public sealed class CharacterModelTests : IClassFixture<BuiltCharacters>
         var model = _built.Models[index];
         AssertShapes(model.Part(P.Face).Mesh!, P.FaceShapes);
         AssertShapes(model.Part(P.Teeth).Mesh!, P.TeethShapes, moving: model.Design.HasCavities ? 3 : 2);
-        AssertShapes(model.Part(P.BrowL).Mesh!, [P.BushyBrow]);
+        AssertShapes(model.Part(P.BrowLeft).Mesh!, [P.BushyBrow]);
         if (model.Design.HasBraces)
         {
             AssertShapes(model.Part(P.Braces).Mesh!, P.TeethShapes, moving: 2);

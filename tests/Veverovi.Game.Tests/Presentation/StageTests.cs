@@ -12,7 +12,7 @@ using Veverovi.Game.Presentation.Looks;
 using Veverovi.Game.Presentation.Morphs;
 using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.Tests.Gameplay;
-using P = Veverovi.Game.Presentation.Characters.CharacterParts;
+using P = Veverovi.Game.Presentation.Looks.CharacterPartNames;
 
 namespace Veverovi.Game.Tests.Presentation;
 
@@ -37,7 +37,7 @@ public sealed class StageTests
         slot.Build();
         _host.Frame();
 
-        var parts = new Game.Presentation.Looks.CharacterParts(slot.character!, slot.model!.Name);
+        var parts = new Game.Presentation.Looks.CharacterPartTree(slot.character!, slot.model!.Name);
         Assert.NotNull(parts.Require<SkinnedMeshRenderer>(CharacterPartNames.Head).sharedMesh);
         Assert.NotNull(parts.Require<MeshTransformation>(CharacterPartNames.Hair).sourceMesh);
         var drawnParts = slot.model.Parts.Where(part => part.Mesh is not null && part.Name is not (P.Face or P.GlassesLenses));

@@ -3,7 +3,7 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Game.Presentation.Characters.Modelling;
 using Veverovi.Game.Presentation.Characters.Textures;
-using P = Veverovi.Game.Presentation.Characters.CharacterParts;
+using P = Veverovi.Game.Presentation.Looks.CharacterPartNames;
 
 namespace Veverovi.Game.Presentation.Characters;
 
@@ -105,7 +105,7 @@ public sealed class CharacterBuilder
         var lid = EyeBuilder.Lid().ToMesh("Lid");
         var eyeMaterial = CharacterMaterials.Eyeball(textures);
         var browMaterial = CharacterMaterials.Hair(design.BrowColor, textures, alphaCutoff: 0f);
-        foreach (var (side, eye, ball, lidName, brow) in new[] { (1f, P.EyeL, P.EyeballL, P.LidL, P.BrowL), (-1f, P.EyeR, P.EyeballR, P.LidR, P.BrowR) })
+        foreach (var (side, eye, ball, lidName, brow) in new[] { (1f, P.EyeLeft, P.EyeballLeft, P.EyeLidLeft, P.BrowLeft), (-1f, P.EyeRight, P.EyeballRight, P.EyeLidRight, P.BrowRight) })
         {
             Add(eye, P.Head, EyeBuilder.EyeCentre(design.Face, side));
             Add(ball, eye, Vector3.Zero, eyeball, eyeMaterial);
@@ -118,7 +118,7 @@ public sealed class CharacterBuilder
             BlendShapes.Add(browMesh, P.BushyBrow, EyeBuilder.Brow(design, side, bushy: 1f).Transform(toMiddle));
             Add(brow, P.Head, middle, browMesh, browMaterial);
         }
-        Add(P.LookTarget, P.Head, new Vector3(0f, EyeBuilder.EyeCentre(design.Face, 1f).Y, LookDistance));
+        Add(P.LookPoint, P.Head, new Vector3(0f, EyeBuilder.EyeCentre(design.Face, 1f).Y, LookDistance));
     }
 
     private IReadOnlyList<Mesh> AddHair(CharacterDesign design, CharacterTextures textures)

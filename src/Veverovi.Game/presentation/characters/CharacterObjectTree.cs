@@ -1,7 +1,7 @@
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Game.Presentation.Morphs;
-using P = Veverovi.Game.Presentation.Characters.CharacterParts;
+using P = Veverovi.Game.Presentation.Looks.CharacterPartNames;
 
 namespace Veverovi.Game.Presentation.Characters;
 

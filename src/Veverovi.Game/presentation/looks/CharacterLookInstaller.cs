@@ -21,7 +21,7 @@ public static class CharacterLookInstaller
 
     public static CharacterRig Install(GameObject root, CharacterLook look)
     {
-        var parts = new CharacterParts(root, look.Name);
+        var parts = new CharacterPartTree(root, look.Name);
         var rig = new CharacterRig(look)
         {
             teeth = parts.Has(CharacterPartNames.Teeth) ? AddTeeth(parts) : null,
@@ -43,7 +43,7 @@ public static class CharacterLookInstaller
         return rig;
     }
 
-    private static CharacterTeeth AddTeeth(CharacterParts parts)
+    private static CharacterTeeth AddTeeth(CharacterPartTree parts)
     {
         var teeth = parts.Require(CharacterPartNames.Teeth).gameObject.AddComponent<CharacterTeeth>();
         if (parts.Optional<SkinnedMeshRenderer>(CharacterPartNames.Teeth) is { } teethMesh)
@@ -59,7 +59,7 @@ public static class CharacterLookInstaller
         return teeth;
     }
 
-    private static CharacterFaceSkin AddFace(CharacterParts parts, CharacterLook look, CharacterTeeth? teeth)
+    private static CharacterFaceSkin AddFace(CharacterPartTree parts, CharacterLook look, CharacterTeeth? teeth)
     {
         var face = parts.Require(CharacterPartNames.Head).gameObject.AddComponent<CharacterFaceSkin>();
         face.m_FaceRenderer = parts.Optional<SkinnedMeshRenderer>(CharacterPartNames.Head);
@@ -83,7 +83,7 @@ public static class CharacterLookInstaller
         return face;
     }
 
-    private static CharacterHairView AddHair(CharacterParts parts, CharacterLook look)
+    private static CharacterHairView AddHair(CharacterPartTree parts, CharacterLook look)
     {
         var hairPart = parts.Require(CharacterPartNames.Hair);
         var hair = hairPart.gameObject.AddComponent<CharacterHairView>();
@@ -111,7 +111,7 @@ public static class CharacterLookInstaller
     }
 
     /// <summary>Clippings that fall from the hair when it is cut or styled.</summary>
-    private static ParticleEmitter AddHairParticles(CharacterParts parts, Transform hairPart)
+    private static ParticleEmitter AddHairParticles(CharacterPartTree parts, Transform hairPart)
     {
         var emitter = parts.Ensure(CharacterPartNames.HairParticles, hairPart).gameObject.AddComponent<ParticleEmitter>();
         emitter.transform.localPosition = new Vector3(0f, 0.6f, 0.4f);
@@ -131,7 +131,7 @@ public static class CharacterLookInstaller
         }
     }
 
-    private static CharacterEyesControls AddEyes(CharacterParts parts, CharacterLook look)
+    private static CharacterEyesControls AddEyes(CharacterPartTree parts, CharacterLook look)
     {
         var head = parts.Find(CharacterPartNames.Head) ?? parts.root.transform;
         var eyes = head.gameObject.AddComponent<CharacterEyesControls>();
@@ -152,7 +152,7 @@ public static class CharacterLookInstaller
 
     /// <summary>Each eye turns toward the nose when squinting, so the sign of its turn follows its side of the face.</summary>
     private static CharacterEye AddEye(
-        CharacterParts parts, CharacterLook look, Transform eyeNode, string eyeball, string lid, string brow, Transform lookPoint)
+        CharacterPartTree parts, CharacterLook look, Transform eyeNode, string eyeball, string lid, string brow, Transform lookPoint)
     {
         var eye = eyeNode.gameObject.AddComponent<CharacterEye>();
         eye.m_Eyeball = parts.Find(eyeball);
@@ -164,7 +164,7 @@ public static class CharacterLookInstaller
         return eye;
     }
 
-    private static CharacterGlassesControls AddGlassesControls(CharacterParts parts, CharacterLook look)
+    private static CharacterGlassesControls AddGlassesControls(CharacterPartTree parts, CharacterLook look)
     {
         var glasses = parts.Require(CharacterPartNames.Glasses);
         var controls = glasses.gameObject.AddComponent<CharacterGlassesControls>();
@@ -174,7 +174,7 @@ public static class CharacterLookInstaller
     }
 
     /// <summary>A small bottle that hangs beside the head, hidden until an eye procedure gets drops.</summary>
-    private static EyeDrop AddEyeDrop(CharacterParts parts, CharacterLook look)
+    private static EyeDrop AddEyeDrop(CharacterPartTree parts, CharacterLook look)
     {
         var head = parts.Find(CharacterPartNames.Head) ?? parts.root.transform;
         var eyeLeft = parts.Require(CharacterPartNames.EyeLeft);
@@ -197,7 +197,7 @@ public static class CharacterLookInstaller
     }
 
     /// <summary>A beam from beside the head onto the eyes, with sparks where it lands.</summary>
-    private static EyeLaser AddEyeLaser(CharacterParts parts, CharacterLook look)
+    private static EyeLaser AddEyeLaser(CharacterPartTree parts, CharacterLook look)
     {
         var eyeLeft = parts.Require(CharacterPartNames.EyeLeft);
         var eyeRight = parts.Require(CharacterPartNames.EyeRight);
@@ -218,7 +218,7 @@ public static class CharacterLookInstaller
         return laser;
     }
 
-    private static BaseEffectTransition CreateEffect(CharacterParts parts, CharacterRig rig, EffectLook look)
+    private static BaseEffectTransition CreateEffect(CharacterPartTree parts, CharacterRig rig, EffectLook look)
     {
         BaseEffectTransition effect = look.Kind switch
         {
@@ -257,7 +257,7 @@ public static class CharacterLookInstaller
     }
 
     /// <summary>Part effects sit on their part; feature effects on the character itself.</summary>
-    private static T Add<T>(CharacterParts parts, EffectLook look) where T : BaseEffectTransition =>
+    private static T Add<T>(CharacterPartTree parts, EffectLook look) where T : BaseEffectTransition =>
         (look.Part.Length == 0 ? parts.root : parts.Require(look.Part).gameObject).AddComponent<T>();
 
     private static T With<T>(this T effect, Action<T> configure)
@@ -266,7 +266,7 @@ public static class CharacterLookInstaller
         return effect;
     }
 
-    private static MeshTransformation RequireMorphTarget(CharacterParts parts, EffectLook look)
+    private static MeshTransformation RequireMorphTarget(CharacterPartTree parts, EffectLook look)
     {
         var morph = parts.Require<MeshTransformation>(look.Part);
         if (look.Target >= morph.destinationMeshes.Count)

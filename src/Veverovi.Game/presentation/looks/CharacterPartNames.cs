@@ -1,3 +1,5 @@
+using Veverovi.Game.Presentation.Characters;
+
 namespace Veverovi.Game.Presentation.Looks;
 
 /// <summary>
@@ -42,6 +44,30 @@ public static class CharacterPartNames
     public const string Coat = "Coat";
     public const string FacePaint = "FacePaint";
 
+    public const string Root = "Character";
+    public const string Body = "Body";
+    public const string Face = "Face";
+    public const string SmileTeeth = "SmileTeeth";
+    public const string GlassesFrame = "GlassesFrame";
+    public const string GlassesLenses = "GlassesLenses";
+
+    /// <summary>The blend shape of each brow: the unkempt look the eyebrow procedure grooms away.</summary>
+    public const string BushyBrow = "Bushy";
+
+    /// <summary>Parts every character has.</summary>
+    public static IReadOnlyList<string> Common { get; } =
+    [
+        Root, Body, Head, Face, FaceShine, SmilingFace, SmileTeeth, Teeth, TeethShine, Gums, EyeLeft, EyeRight, EyeballLeft, EyeballRight,
+        EyeLidLeft, EyeLidRight, BrowLeft, BrowRight, LookPoint, Hair, HairStyled, nameof(GarmentKind.Undershirt),
+    ];
+
+    /// <summary>The blend shapes of the face mesh, by index.</summary>
+    public static IReadOnlyList<string> FaceShapes { get; } = ["MouthClosed", "Smile"];
+
+    /// <summary>The blend shapes of the teeth and braces meshes, by index.</summary>
+    public static IReadOnlyList<string> TeethShapes { get; } = ["Crooked", "MouthClosed", "Cavity"];
+
+    /// <summary>Every part a look may name.</summary>
     public static IReadOnlySet<string> All { get; } = new HashSet<string>(StringComparer.Ordinal)
     {
         Head, Neck, Ears, FaceShine, Foam, SmilingFace, Beard, Teeth, TeethShine, Gums, Braces, BracesShine, Hair, HairStyled,

@@ -4,12 +4,12 @@ using Veverovi.Engine.Scene3D;
 namespace Veverovi.Game.Presentation.Looks;
 
 /// <summary>The named parts of one character's object tree; a part a look needs but the tree lacks is an error naming both.</summary>
-public sealed class CharacterParts
+public sealed class CharacterPartTree
 {
     private readonly Dictionary<string, Transform> parts = new(StringComparer.Ordinal);
     private readonly string characterName;
 
-    public CharacterParts(GameObject root, string characterName)
+    public CharacterPartTree(GameObject root, string characterName)
     {
         this.characterName = characterName;
         Collect(root.transform);

@@ -37,7 +37,7 @@ public static class StoreViewBuilder
     public static StoreView Build(RectTransform parent, GameIcons? icons)
     {
         var frame = SideScreenFrameBuilder.Build(parent, "StoreView", CardHeight, icons);
-        var (scroll, list) = ScrollList(frame.body);
+        var (scroll, list) = ScrollListBuilder.Build(frame.body, BodyWidth, RowSpacing, RowSpacing);
         var diamond = icons?.Get(IconId.Diamond);
         var video = icons?.Get(IconId.Video);
         var headings = new List<TextLabel> { Heading(list, "FreeDiamonds") };
@@ -66,27 +66,6 @@ public static class StoreViewBuilder
         var parts = new StoreView.Parts(frame, scroll, list, headings.ToArray(), freeDiamonds, allowanceFill, bundles, timeTravelVideo, diamondJumps, diamondPacks,
             removeAds, combo, vip);
         return frame.root.gameObject.AddComponent(new StoreView(parts));
-    }
-
-    /// <summary>The clipped viewport over the body and the list inside it that grows with its rows, as the element panels scroll.</summary>
-    private static (ScrollRect scroll, RectTransform list) ScrollList(RectTransform body)
-    {
-        var viewport = Ui.Element(body, "Viewport").Fill();
-        viewport.gameObject.AddComponent<RectMask2D>();
-        Ui.Panel(viewport, Palette.Transparent, raycastTarget: true);
-        var list = Ui.Element(viewport, "Content").At(0f, 0f, BodyWidth, 0f);
-        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = RowSpacing;
-        layout.padding = new Padding(0f, 0f, 0f, RowSpacing);
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = false;
-        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = list;
-        return (scroll, list);
     }
 
     private static RectTransform Row(RectTransform list, string name, float height)

@@ -138,5 +138,7 @@ internal sealed class PlaySession : IDisposable
         PrestigeData.IsPrestigeUsed = false;
         LanguageController.DefaultSetup = null;
         RemoteConfigManager.Service = null;
+        // Settings read through the save (reduced motion, notation) must not follow this session into later tests.
+        DataManager.Use(KeyValueStore.InMemory());
     }
 }

@@ -19,6 +19,8 @@ public sealed class DecoratedButtonTests : IDisposable
     {
         TweenStage.Attach(_host, new Random(11));
         Constants.RestoreStartValues();
+        // The motion setting lives in the save: a store an earlier test left behind may have asked for less motion.
+        DataManager.Use(Engine.Storage.KeyValueStore.InMemory());
     }
 
     [Theory]

@@ -7,6 +7,9 @@ namespace Veverovi.Game.Tests.Economy;
 
 public class CoinTests
 {
+    // The notation is process-wide: these cases read in the named words, whatever an earlier test chose.
+    public CoinTests() => CurrancyConvertor.Notation = AmountNotation.Named;
+
     private static readonly Coin Largest = new(decimal.MaxValue);
 
     private static decimal Amount(string text) => decimal.Parse(text, CultureInfo.InvariantCulture);

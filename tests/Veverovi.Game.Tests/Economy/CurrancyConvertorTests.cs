@@ -7,6 +7,9 @@ namespace Veverovi.Game.Tests.Economy;
 
 public class CurrancyConvertorTests
 {
+    // The notation is process-wide: these tables are of the named words, whatever an earlier test chose.
+    public CurrancyConvertorTests() => CurrancyConvertor.Notation = AmountNotation.Named;
+
     [Theory]
     [InlineData("0", "0")]
     [InlineData("0.5", "1")]

@@ -140,5 +140,6 @@ internal sealed class PlaySession : IDisposable
         RemoteConfigManager.Service = null;
         // Settings read through the save (reduced motion, notation) must not follow this session into later tests.
         DataManager.Use(KeyValueStore.InMemory());
+        CurrancyConvertor.Notation = AmountNotation.Named;
     }
 }

@@ -42,6 +42,22 @@ public sealed class GameData
         set => m_maxOfflineEnergyUserCanGet = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Adds boost seconds from any reward; the stock never passes the boost's cap.</summary>
+    public void AddBoostSeconds(float seconds)
+    {
+        timerFor2xValue += seconds;
+        ClampBoost();
+    }
+
+    /// <summary>Keeps the boost stock within its cap.</summary>
+    public void ClampBoost()
+    {
+        if (timerFor2xValue >= Constants.MAX_NITRO_TIMER)
+        {
+            timerFor2xValue = Constants.MAX_NITRO_TIMER;
+        }
+    }
+
     /// <summary>Adds diamonds; a balance that would pass the largest integer stays there.</summary>
     public void AddDiamonds(int value)
     {

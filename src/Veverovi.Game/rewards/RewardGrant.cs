@@ -18,7 +18,7 @@ public static class RewardGrant
                 gameData.freeSpinCount += prize.amount;
                 break;
             case RewardType.Speed:
-                AddBoostSeconds(gameData, prize.amount);
+                gameData.AddBoostSeconds(prize.amount);
                 break;
             case RewardType.Diamond:
                 gameData.AddDiamonds(prize.amount);
@@ -26,16 +26,6 @@ public static class RewardGrant
             case RewardType.TimeTravel:
                 game.Earn(prize.cells);
                 break;
-        }
-    }
-
-    /// <summary>Adds boost seconds; the stock never passes the boost's cap.</summary>
-    public static void AddBoostSeconds(GameData gameData, float seconds)
-    {
-        gameData.timerFor2xValue += seconds;
-        if (gameData.timerFor2xValue >= Constants.MAX_NITRO_TIMER)
-        {
-            gameData.timerFor2xValue = Constants.MAX_NITRO_TIMER;
         }
     }
 

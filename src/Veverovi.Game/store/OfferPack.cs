@@ -36,7 +36,7 @@ public sealed record OfferPack(string takenKey, int diamonds, int boostSeconds, 
         gameData.freeSpinCount += spins;
         if (boostSeconds > 0)
         {
-            RewardGrant.AddBoostSeconds(gameData, boostSeconds);
+            gameData.AddBoostSeconds(boostSeconds);
         }
         game.Earn(cells);
         if (removesAds)

@@ -76,21 +76,10 @@ public sealed class Speed2xView : SideScreen
     /// Keeps the boost time within its cap. Every reward that adds boost seconds adds them to
     /// <see cref="GameData.timerFor2xValue"/> and then calls this.
     /// </summary>
-    public static void SetMAXTimerValue()
-    {
-        var data = gameData;
-        if (data.timerFor2xValue >= Constants.MAX_NITRO_TIMER)
-        {
-            data.timerFor2xValue = Constants.MAX_NITRO_TIMER;
-        }
-    }
+    public static void SetMAXTimerValue() => gameData.ClampBoost();
 
     /// <summary>Adds boost seconds from any reward, within the cap.</summary>
-    public static void AddBoostSeconds(float seconds)
-    {
-        gameData.timerFor2xValue += seconds;
-        SetMAXTimerValue();
-    }
+    public static void AddBoostSeconds(float seconds) => gameData.AddBoostSeconds(seconds);
 
     /// <summary>A completed video's top-up.</summary>
     public void OnVideoSuccess2XSpeed()

@@ -266,8 +266,7 @@ public sealed partial class GamePlayView : BaseScreen
     {
         totalUserCellsInText = gameDatabase!.totalUserCells.ToStringInCurrancy();
         totalUserCellsTextView!.text = totalUserCellsInText;
-        totalUserdDiamondsTextView!.text = CurrancyConvertor.ToCurrencyFormat(gameData!.userDiamonds);
-        freeSpinTextView!.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
+        freeSpinTextView!.text = gameData!.freeSpinCount.ToString(CultureInfo.InvariantCulture);
     }
 
     private ModelScrollView ShownPanel() =>

@@ -1,5 +1,6 @@
 using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
+using Veverovi.Game.UI;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Startup;
@@ -13,13 +14,24 @@ public sealed class UserDiamondsTextAutoUpdate : Behaviour
     public TextLabel? totalDiamondsTextPro;
     public TextLabel? totalDiamondsText;
 
+    // The count is formatted again only when it, the notation or the language changed: no new text every step.
+    private (int diamonds, AmountNotation notation, GameLanguage? language)? _shown;
+
     protected override void FixedUpdate()
     {
         if (totalDiamondsTextPro is null && totalDiamondsText is null)
         {
             return;
         }
-        var diamonds = CurrancyConvertor.ToCurrencyFormat(GameManager.Instance.gameDatabase.gameData.userDiamonds);
+        var count = GameManager.Instance.gameDatabase.gameData.userDiamonds;
+        var language = LanguageController.HasInstance() ? LanguageController.Instance.CurrentLanguage : (GameLanguage?)null;
+        var key = (count, CurrancyConvertor.Notation, language);
+        if (_shown == key)
+        {
+            return;
+        }
+        _shown = key;
+        var diamonds = CurrancyConvertor.ToCurrencyFormat(count);
         if (totalDiamondsTextPro is not null)
         {
             totalDiamondsTextPro.text = diamonds;

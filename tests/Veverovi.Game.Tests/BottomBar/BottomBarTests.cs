@@ -16,6 +16,7 @@ public sealed class BottomBarTests : IDisposable
     private readonly GameplayFixture _screen = new();
     private readonly RectTransform[] _panels;
     private readonly Transform[] _models;
+    private readonly CharacterPortraits _portraits = CharacterPortraits.For(new HeadlessRenderer(new FontLibrary([])));
     private readonly BottomBarView _bar;
     private readonly List<ScrollPanelType> _switches = [];
     private int _ratingPrompts;
@@ -26,15 +27,15 @@ public sealed class BottomBarTests : IDisposable
         _models = Enumerable.Range(0, GameData.CharacterSlots).Select(index => new GameObject("Model" + index).transform).ToArray();
         var research = ResearchPanelBuilder.Setup(_screen.Area("Research"), null, null);
         var bar = Ui.Element(_screen.canvas, "Bar").At(0f, 1736f, 1080f, 184f);
-        _bar = BottomBarBuilder.Setup(new BottomBarBuilder.Parts(bar, _screen.Area("Stage"), _screen.Area("Screens"), _panels, research, _models, null, null));
+        _bar = BottomBarBuilder.Setup(new BottomBarBuilder.Parts(bar, _screen.Area("Stage"), _screen.Area("Screens"), _panels, research, _models, null, null, portraits: _portraits));
         _bar.PanelSwitched += _switches.Add;
-        _bar.ratingPrompt = () => _ratingPrompts++;
+        _bar.RatingPromptDue += () => _ratingPrompts++;
         _screen.host.Step();
     }
 
     public void Dispose() => _screen.Dispose();
 
-    private UnlockVehicleView offer => _bar.unlockVehicleView!;
+    private UnlockVehicleView offer => _bar.unlockVehicleView;
 
     private void SetPrices(long cells, int diamonds)
     {
@@ -50,7 +51,7 @@ public sealed class BottomBarTests : IDisposable
 
         _screen.Click(_bar.BottomScrollButtons[Second]);
         Assert.True(offer.characterUnlockedPanel!.gameObject.activeInHierarchy);
-        Assert.True(_bar.lockedCharacterSilhouette!.gameObject.activeSelf);
+        Assert.True(_bar.lockedCharacterSilhouette.gameObject.activeSelf);
         Assert.Null(_bar.currentCar);
         _screen.host.RunFor(UnlockVehicleView.CheckPeriod);
         _screen.Click(offer.characterUnlockButton!);
@@ -68,6 +69,22 @@ public sealed class BottomBarTests : IDisposable
         Assert.Equal(1, _ratingPrompts);
         _screen.test.Restart();
         Assert.True(_screen.test.State.gameData.IsCharacterUnlocked(Second));
+    }
+
+    [Fact]
+    public void In_the_video_mode_enough_watched_videos_unlock_the_character_as_soon_as_it_is_chosen()
+    {
+        SetPrices(1_000_000, -1);
+        _screen.test.SetCells(1_000_000m);
+        Constants.UNLOCK_CHARACTER_THROUGH_RV = true;
+        Constants.RV_COUNT_FOR_CHARACTER_UNLOCK = Constants.UNLOCT_CHARACTER_RV_COST[Second];
+
+        _screen.Click(_bar.BottomScrollButtons[Second]);
+        _screen.host.RunFor(1f);
+
+        Assert.True(_screen.test.State.gameData.IsCharacterUnlocked(Second));
+        Assert.Equal(ScrollPanelType.Character02_Panel, _bar.currentCharacter);
+        Assert.True(offer.UnlockPopup.activeInHierarchy);
     }
 
     [Fact]
@@ -89,9 +106,7 @@ public sealed class BottomBarTests : IDisposable
     [Fact]
     public void Each_button_shows_its_own_portrait_a_locked_one_its_silhouette_and_the_celebration_the_new_face()
     {
-        var portraits = CharacterPortraits.For(new HeadlessRenderer(new FontLibrary([])));
-        _bar.portraits = portraits;
-        _bar.RefreshPortraits();
+        var portraits = _portraits;
         Assert.Same(portraits.Get(0, locked: false), _bar.characterPortraitImages[0].sprite);
         Assert.Same(portraits.Get(Second, locked: true), _bar.characterPortraitImages[Second].sprite);
         Assert.Equal(GameData.CharacterSlots, _bar.characterPortraitImages.Select(image => image.sprite).Distinct().Count());
@@ -134,7 +149,7 @@ public sealed class BottomBarTests : IDisposable
         SetPrices(1_000_000, -1);
         _screen.test.SetCells(cells);
 
-        _screen.Click(selected ? _bar.BottomScrollButtons[Second] : _bar.updatesScrollButton!);
+        _screen.Click(selected ? _bar.BottomScrollButtons[Second] : _bar.updatesScrollButton);
 
         Assert.Equal(marked, _bar.BottomScrollExclamations[Second].gameObject.activeSelf);
     }
@@ -145,8 +160,8 @@ public sealed class BottomBarTests : IDisposable
         _screen.host.RunFor(BottomBarView.SlideTime + 0.1f);
         Assert.Equal(0f, _models[0].localPosition.X, 3);
 
-        _screen.Click(_bar.updatesScrollButton!);
-        Assert.True(_bar.researchPanel!.gameObject.activeSelf);
+        _screen.Click(_bar.updatesScrollButton);
+        Assert.True(_bar.researchPanel.gameObject.activeSelf);
         Assert.False(_panels[0].gameObject.activeSelf);
         Assert.Equal(ScrollPanelType.Upgrades_Panel, _switches[^1]);
 

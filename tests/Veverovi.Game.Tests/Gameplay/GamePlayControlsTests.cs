@@ -25,7 +25,7 @@ public sealed class GamePlayControlsTests : IDisposable
         _session.SetCells(100_000_000m);
         _session.Tap(row.buttonView!);
         var gainBefore = row.subtitleTextView!.text;
-        _session.Tap(view.bottomBar!.updatesScrollButton!);
+        _session.Tap(view.bottomBar!.updatesScrollButton);
         _session.Host.RunFor(Settled);
         var research = view.upgradesScrollView!.listItemViewsForCell
             .Single(item => item.baseUpgrade?.upgradeData[0] is { modelType: ModelType.Character01_Panel, elementType: ElementType.HAIR_TRANSPLANT });
@@ -51,7 +51,7 @@ public sealed class GamePlayControlsTests : IDisposable
         _session.Host.RunFor(Settled);
         Assert.False(firstCharacter.gameObject.activeSelf);
         Assert.Null(view.bottomBar.currentCar);
-        Assert.True(view.bottomBar.lockedCharacterSilhouette!.gameObject.activeSelf);
+        Assert.True(view.bottomBar.lockedCharacterSilhouette.gameObject.activeSelf);
 
         _session.Tap(view.bottomBar.BottomScrollButtons[0]);
         _session.Host.RunFor(Settled);

@@ -31,34 +31,59 @@ public sealed class BottomBarView : Behaviour
     private const float SilhouetteSlide = 0.21f;
     private const float ShakeRest = 2f;
 
-    public Button[] BottomScrollButtons = [];
-    public Image[] BottomScrollExclamations = [];
-    public TextLabel[] CharactersName = [];
-    public Button? updatesScrollButton;
-    public TextLabel? updateScrollButtonText;
-    public GameObject? UpgradeHighLight;
-    public RectTransform[] characterPanels = [];
-    public RectTransform? researchPanel;
-    public UpgradesScrollView? upgradesScrollView;
-    public Transform?[] chractersModels = [];
-    public RectTransform? lockedCharacterSilhouette;
-
-    /// <summary>The face on each character's button and where its pictures come from.</summary>
-    public Image[] characterPortraitImages = [];
-    public CharacterPortraits? portraits;
-    public UnlockVehicleView? unlockVehicleView;
-    public SparkPlugView? sparkPlug;
-    public ScrollPanelType currentCharacter = ScrollPanelType.None;
-    public Transform? currentCar => modelSlide.current;
-    public bool isClose;
-
-    /// <summary>Shows the rating prompt; it runs two seconds after an unlock when the player never rated the game.</summary>
-    public Action? ratingPrompt;
-
+    private readonly Parts _parts;
     private readonly Dictionary<RectTransform, float> _restX = [];
-    /// <summary>Moves the models on stage; shared with the studio so both agree who stands there.</summary>
-    internal CharacterSlide modelSlide = new();
     private Vector2 _silhouetteRest;
+
+    public BottomBarView(Parts parts)
+    {
+        _parts = parts;
+        parts.unlockVehicleView.UnlockRequested += OnUnlockCharacterButtonClicked;
+    }
+
+    /// <summary>
+    /// What the builder draws and what the bar switches between: one button (with its exclamation mark, name and
+    /// portrait) per character, the research button with its highlight, the panels, the models and the unlock offer.
+    /// </summary>
+    public sealed record Parts(
+        Button[] BottomScrollButtons,
+        Image[] BottomScrollExclamations,
+        TextLabel[] CharactersName,
+        Image[] characterPortraitImages,
+        Button updatesScrollButton,
+        TextLabel updateScrollButtonText,
+        GameObject UpgradeHighLight,
+        RectTransform[] characterPanels,
+        UpgradesScrollView upgradesScrollView,
+        Transform?[] characterModels,
+        RectTransform lockedCharacterSilhouette,
+        UnlockVehicleView unlockVehicleView,
+        SparkPlugView? sparkPlug,
+        CharacterPortraits? portraits,
+        CharacterSlide modelSlide);
+
+    public Button[] BottomScrollButtons => _parts.BottomScrollButtons;
+
+    public Image[] BottomScrollExclamations => _parts.BottomScrollExclamations;
+
+    /// <summary>The face on each character's button.</summary>
+    public Image[] characterPortraitImages => _parts.characterPortraitImages;
+
+    public Button updatesScrollButton => _parts.updatesScrollButton;
+
+    public TextLabel updateScrollButtonText => _parts.updateScrollButtonText;
+
+    public RectTransform[] characterPanels => _parts.characterPanels;
+
+    public RectTransform researchPanel => (RectTransform)_parts.upgradesScrollView.transform;
+
+    public RectTransform lockedCharacterSilhouette => _parts.lockedCharacterSilhouette;
+
+    public UnlockVehicleView unlockVehicleView => _parts.unlockVehicleView;
+
+    public ScrollPanelType currentCharacter { get; private set; } = ScrollPanelType.None;
+
+    public Transform? currentCar => _parts.modelSlide.current;
 
     /// <summary>Raised after every switch, so the screen redraws the panel now shown.</summary>
     public event Action<ScrollPanelType>? PanelSwitched;
@@ -69,6 +94,15 @@ public sealed class BottomBarView : Behaviour
     /// <summary>Raised once a character is paid for and unlocked, with its index.</summary>
     public event Action<int>? CharacterUnlocked;
 
+    /// <summary>Raised two seconds after an unlock when the player never rated the game: time to ask for a rating.</summary>
+    public event Action? RatingPromptDue;
+
+    /// <summary>The gameplay screen still hands its rating prompt over by assignment; it only subscribes <see cref="RatingPromptDue"/>.</summary>
+    public Action ratingPrompt
+    {
+        set => RatingPromptDue += value;
+    }
+
     private static GameManager gameManager => GameManager.Instance;
     private static GameData gameData => gameManager.gameDatabase.gameData;
 
@@ -77,12 +111,12 @@ public sealed class BottomBarView : Behaviour
     /// <summary>Wires the buttons and remembers where the panels rest; then selects the first character.</summary>
     public void Init()
     {
-        foreach (var panel in characterPanels.Append(researchPanel!))
+        foreach (var panel in characterPanels.Append(researchPanel))
         {
             _restX[panel] = panel.anchoredPosition.X;
         }
 
-        _silhouetteRest = lockedCharacterSilhouette!.anchoredPosition;
+        _silhouetteRest = lockedCharacterSilhouette.anchoredPosition;
         for (int index = 0; index < BottomScrollButtons.Length; index++)
         {
             int character = index;
@@ -91,16 +125,16 @@ public sealed class BottomBarView : Behaviour
             button.onClick.AddListener(() => OnPanelSwitchButtonClicked((ScrollPanelType)character, button, character));
         }
 
-        updatesScrollButton!.onClick.RemoveAllListeners();
+        updatesScrollButton.onClick.RemoveAllListeners();
         updatesScrollButton.onClick.AddListener(() => OnPanelSwitchButtonClicked(ScrollPanelType.Upgrades_Panel, updatesScrollButton, -1));
-        updateScrollButtonText!.text = LanguageController.GetText("Upgrade");
+        updateScrollButtonText.text = LanguageController.GetText("Upgrade");
         SetNames();
         SetOrganPanelSwitchButton();
     }
 
     public void SetOrganPanelSwitchButton() => OnPanelSwitchButtonClicked(ScrollPanelType.Character01_Panel, BottomScrollButtons[0], 0);
 
-    public void OnPanelSwitchButtonClicked(ScrollPanelType scrollPanel, Button button, int index)
+    private void OnPanelSwitchButtonClicked(ScrollPanelType scrollPanel, Button button, int index)
     {
         currentCharacter = scrollPanel;
         SoundController.PlaySound(SoundController.CarChangeButton);
@@ -116,7 +150,7 @@ public sealed class BottomBarView : Behaviour
         BottomPanelButtons();
         RefreshPortraits();
         button.GetComponent<MenuButtonColorEffect>()?.DisplayAsActive(true);
-        upgradesScrollView?.RefreshUpgradeScrollViewUI();
+        _parts.upgradesScrollView.RefreshUpgradeScrollViewUI();
         PanelSwitched?.Invoke(scrollPanel);
         for (int character = 1; character < BottomScrollButtons.Length; character++)
         {
@@ -125,9 +159,9 @@ public sealed class BottomBarView : Behaviour
     }
 
     /// <summary>Every button shows its character's portrait, a character not yet unlocked its silhouette.</summary>
-    public void RefreshPortraits()
+    private void RefreshPortraits()
     {
-        if (portraits is null)
+        if (_parts.portraits is not { } portraits)
         {
             return;
         }
@@ -139,18 +173,18 @@ public sealed class BottomBarView : Behaviour
     }
 
     /// <summary>Puts <paramref name="model"/> on stage: the old model slides out to the right, the new one in from the left.</summary>
-    public void CarSelection(Transform? model) => modelSlide.Select(model);
+    private void CarSelection(Transform? model) => _parts.modelSlide.Select(model);
 
-    public void BottomPanelButtons()
+    private void BottomPanelButtons()
     {
-        foreach (var button in BottomScrollButtons.Append(updatesScrollButton!))
+        foreach (var button in BottomScrollButtons.Append(updatesScrollButton))
         {
             button.GetComponent<MenuButtonColorEffect>()?.DisplayAsActive(false);
         }
     }
 
     /// <summary>A locked, unselected character the player can already pay cells for shows its shaking exclamation mark.</summary>
-    public void CheckCharacterStatus(int index)
+    private void CheckCharacterStatus(int index)
     {
         var mark = BottomScrollExclamations[index];
         mark.Show(false);
@@ -181,7 +215,7 @@ public sealed class BottomBarView : Behaviour
         }
     }
 
-    public void ShakeUnlockCharacterAnimation1(int index)
+    private void ShakeUnlockCharacterAnimation1(int index)
     {
         if (!StillWaiting(index))
         {
@@ -194,7 +228,7 @@ public sealed class BottomBarView : Behaviour
             .OnComplete(() => ShakeUnlockCharacterAnimation2(index));
     }
 
-    public void ShakeUnlockCharacterAnimation2(int index)
+    private void ShakeUnlockCharacterAnimation2(int index)
     {
         if (!StillWaiting(index))
         {
@@ -205,23 +239,21 @@ public sealed class BottomBarView : Behaviour
         StartCoroutine(ShakeAnimCaller(index));
     }
 
-    public IEnumerator ShakeAnimCaller(int index)
+    private IEnumerator ShakeAnimCaller(int index)
     {
         yield return new WaitForSeconds(ShakeRest);
         ShakeUnlockCharacterAnimation1(index);
     }
 
-    public bool CheckUnlockButtonEnable(int index, bool isPremium) => gameManager.CheckUnlockButtonEnable(index, isPremium);
-
     /// <summary>An unlock press: the button pops and hides, and if the player can still pay the unlock begins.</summary>
-    public void OnUnlockCharacterButtonClicked(int index, bool isPremium, Button button)
+    private void OnUnlockCharacterButtonClicked(int index, bool isPremium, Button button)
     {
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.LowHapticImpact();
-        sparkPlug?.uiEffects?.DoSparkParticles(((RectTransform)button.transform).canvasRect.Center);
+        _parts.sparkPlug?.uiEffects?.DoSparkParticles(((RectTransform)button.transform).canvasRect.Center);
         EffectsUtil.ButtonClickEffect(button.transform, () =>
         {
-            if (CheckUnlockButtonEnable(index, isPremium))
+            if (gameManager.CheckUnlockButtonEnable(index, isPremium))
             {
                 StartCoroutine(UnlockCharacter(UnlockDelay, index, isPremium));
             }
@@ -230,7 +262,7 @@ public sealed class BottomBarView : Behaviour
     }
 
     /// <summary>Pays, unlocks and celebrates the character, selects it, and later offers the rating prompt.</summary>
-    public IEnumerator UnlockCharacter(float seconds, int index, bool isPremiumUnlock)
+    private IEnumerator UnlockCharacter(float seconds, int index, bool isPremiumUnlock)
     {
         yield return new WaitForSeconds(seconds + UnlockDelay);
         if (!gameManager.UnlockCharacter(index, isPremiumUnlock))
@@ -243,9 +275,8 @@ public sealed class BottomBarView : Behaviour
             AnalyticsManager.LogEvent("Currency_Sinks", "Spend_Character" + (index + 1), Constants.UNLOCK_CHARACTER_GEMS_COST[index].ToString(CultureInfo.InvariantCulture));
         }
 
-        var celebration = unlockVehicleView!;
-        celebration.Display();
-        celebration.SetVehicleData(LanguageController.GetText(CharacterNameKey(index)), CharacterColors.Of(index), portraits?.Get(index, locked: false));
+        unlockVehicleView.Display();
+        unlockVehicleView.SetVehicleData(LanguageController.GetText(CharacterNameKey(index)), CharacterColors.Of(index), _parts.portraits?.Get(index, locked: false));
         currentCharacter = ScrollPanelType.None;
         OnPanelSwitchButtonClicked((ScrollPanelType)index, BottomScrollButtons[index], index);
         FacebookManager.LogUnlockAchievementEvent(index + 1, "Character_" + (index + 1));
@@ -253,33 +284,15 @@ public sealed class BottomBarView : Behaviour
         yield return new WaitForSeconds(RatingPromptDelay);
         if (DataManager.GetInt(DataKeys.RateUs) == 0)
         {
-            ratingPrompt?.Invoke();
+            RatingPromptDue?.Invoke();
         }
     }
 
     public void SetNames()
     {
-        for (int index = 0; index < CharactersName.Length; index++)
+        for (int index = 0; index < _parts.CharactersName.Length; index++)
         {
-            CharactersName[index].text = LanguageController.GetText(CharacterNameKey(index));
-        }
-    }
-
-    /// <summary>The show-room button: every bottom button drawn inactive and a "coming soon" note; closing it returns to the first character.</summary>
-    public void OnShowRoomButtonClicked(Action<string> showInformation)
-    {
-        BottomPanelButtons();
-        showInformation(LanguageController.GetText("ComingSoon") + "..!");
-        isClose = true;
-    }
-
-    /// <summary>The information pop-up calls this when it hides.</summary>
-    public void OnInformationHidden()
-    {
-        if (isClose)
-        {
-            isClose = false;
-            SetOrganPanelSwitchButton();
+            _parts.CharactersName[index].text = LanguageController.GetText(CharacterNameKey(index));
         }
     }
 
@@ -298,26 +311,26 @@ public sealed class BottomBarView : Behaviour
     private void ShowResearchPanel(Button button)
     {
         button.interactable = false;
-        UpgradeHighLight!.Show(true);
-        EffectsUtil.ButtonClickEffect(updatesScrollButton!.transform);
+        _parts.UpgradeHighLight.Show(true);
+        EffectsUtil.ButtonClickEffect(updatesScrollButton.transform);
         SoundController.PlaySound(SoundController.ButtonClick);
         HapticsController.HeavyHapticImpact();
-        SlideIn(researchPanel!).OnComplete(() => button.interactable = true);
-        sparkPlug?.SetActive2XButton(false);
+        SlideIn(researchPanel).OnComplete(() => button.interactable = true);
+        _parts.sparkPlug?.SetActive2XButton(false);
         ShowOnly(researchPanel);
         ResearchPanelOpened?.Invoke();
-        unlockVehicleView!.HideunlockedPanel();
+        unlockVehicleView.HideunlockedPanel();
     }
 
     private void ShowCharacter(int index)
     {
-        UpgradeHighLight!.Show(false);
+        _parts.UpgradeHighLight.Show(false);
         HapticsController.HeavyHapticImpact();
         SlideIn(characterPanels[index]);
         // The multiplier is introduced with this bar, so it shows on the character panels whenever the bar is there,
         // also while the lessons are replayed.
-        sparkPlug?.SetActive2XButton(gameObject.activeSelf);
-        lockedCharacterSilhouette!.Show(false);
+        _parts.sparkPlug?.SetActive2XButton(gameObject.activeSelf);
+        lockedCharacterSilhouette.Show(false);
         ShowOnly(null);
         if (!gameData.IsCharacterUnlocked(index))
         {
@@ -325,8 +338,8 @@ public sealed class BottomBarView : Behaviour
             return;
         }
 
-        unlockVehicleView!.HideunlockedPanel();
-        CarSelection(index < chractersModels.Length ? chractersModels[index] : null);
+        unlockVehicleView.HideunlockedPanel();
+        CarSelection(index < _parts.characterModels.Length ? _parts.characterModels[index] : null);
         characterPanels[index].Show(true);
         gameData.currentSelectedVehicle = Constants.charactersType[index];
         gameManager.gameDatabase.SaveGameData(); // a restart opens on the character the player last chose
@@ -334,12 +347,10 @@ public sealed class BottomBarView : Behaviour
 
     private void ShowLocked(int index)
     {
-        var offer = unlockVehicleView!;
-        offer.selectedCharacterIndex = index;
-        offer.Display();
-        offer.ShowUnlockCharacter(index);
-        sparkPlug?.SetActive2XButton(false);
-        var silhouette = lockedCharacterSilhouette!;
+        unlockVehicleView.Display();
+        unlockVehicleView.ShowUnlockCharacter(index);
+        _parts.sparkPlug?.SetActive2XButton(false);
+        var silhouette = lockedCharacterSilhouette;
         silhouette.Show(true);
         Tweens.Kill(silhouette, complete: true);
         silhouette.anchoredPosition = _silhouetteRest - new Vector2(PanelSlideFrom, 0f);
@@ -365,7 +376,7 @@ public sealed class BottomBarView : Behaviour
 
     private void ShowOnly(RectTransform? shown)
     {
-        foreach (var panel in characterPanels.Append(researchPanel!))
+        foreach (var panel in characterPanels.Append(researchPanel))
         {
             panel.Show(panel == shown);
         }

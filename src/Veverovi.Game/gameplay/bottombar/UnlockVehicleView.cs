@@ -24,17 +24,25 @@ public sealed class UnlockVehicleView : BaseScreen
 {
     public const float OfferSlideFrom = 1600f;
     public const float CheckPeriod = 1f;
+    private const float HeartsOffsetInVideoMode = 30f;
 
     private readonly Parts _parts;
-    private readonly BottomBarView _bottomBar;
+    private int _characterUnlockIndex = -1;
+    private int _selectedCharacterIndex;
+    private bool _offsetAdded;
 
-    public UnlockVehicleView(GameObject context, Parts parts, BottomBarView bottomBar)
+    public UnlockVehicleView(GameObject context, Parts parts)
     {
         contextObject = context;
         _parts = parts;
-        _bottomBar = bottomBar;
         parts.closeButton.onClick.AddListener(OnClose);
     }
+
+    /// <summary>
+    /// Raised when the player asks to unlock a character (or watched enough videos for it): the character's index,
+    /// whether diamonds pay, and the button pressed. The bottom bar pays and celebrates.
+    /// </summary>
+    public event Action<int, bool, Button>? UnlockRequested;
 
     /// <summary>What the builder draws: the offer card with its price and video buttons, and the celebration ribbon.</summary>
     public sealed record Parts(
@@ -99,13 +107,6 @@ public sealed class UnlockVehicleView : BaseScreen
 
     public Button closeButton => _parts.closeButton;
 
-    public int characterUnlockIndex = -1;
-    public int selectedCharacterIndex;
-    public bool offsetAdded;
-    public string vehicleName = "";
-
-    public static bool firstTimeBundle { get; set; }
-
     private static GameManager gameManager => GameManager.Instance;
 
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
@@ -116,7 +117,6 @@ public sealed class UnlockVehicleView : BaseScreen
         closeButton.interactable = false;
         characterUnlockButton.Show(true);
         characterUnlockGemButton.Show(true);
-        firstTimeBundle = false;
     }
 
     /// <summary>Esc closes the offer only when its close button could: not while an unlock is being celebrated.</summary>
@@ -139,39 +139,39 @@ public sealed class UnlockVehicleView : BaseScreen
 
     public void HideunlockedPanel()
     {
-        characterUnlockIndex = -1;
+        _characterUnlockIndex = -1;
         characterUnlockedPanel.Show(false);
     }
 
     /// <summary>Opens the offer for character <paramref name="index"/>; enough watched videos unlock it at once.</summary>
     public void ShowUnlockCharacter(int index)
     {
+        _selectedCharacterIndex = index;
         HideunlockedPanel();
         UnlockPopup.Show(false);
-        characterUnlockIndex = index;
+        _characterUnlockIndex = index;
         if (Constants.UNLOCK_CHARACTER_THROUGH_RV && Constants.RV_COUNT_FOR_CHARACTER_UNLOCK >= Constants.UNLOCT_CHARACTER_RV_COST[index])
         {
-            _bottomBar.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton);
+            UnlockRequested?.Invoke(index, false, characterUnlockButton);
             return;
         }
 
         StartCoroutine(CheckUnlockButton(index));
         ShowVideoMode(index);
-        selectedCharacterIndex = index;
         string name = LanguageController.GetText(BottomBarView.CharacterNameKey(index)).ToUpper(CultureInfo.CurrentCulture);
         characterUnlockText.text = LanguageController.GetText("Unlock") + " " + name;
         characterUnlockPrice.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_COST[index]);
-        Rewire(characterUnlockButton, () => _bottomBar.OnUnlockCharacterButtonClicked(index, false, characterUnlockButton));
+        Rewire(characterUnlockButton, () => UnlockRequested?.Invoke(index, false, characterUnlockButton));
         characterUnlockGemPrice.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_GEMS_COST[index]);
-        Rewire(characterUnlockGemButton, () => _bottomBar.OnUnlockCharacterButtonClicked(index, true, characterUnlockGemButton));
+        Rewire(characterUnlockGemButton, () => UnlockRequested?.Invoke(index, true, characterUnlockGemButton));
         RefreshButtons(index);
         SlideIn();
     }
 
     /// <summary>Once a second while the offer is open, the buttons follow what the player can pay.</summary>
-    public IEnumerator CheckUnlockButton(int index)
+    private IEnumerator CheckUnlockButton(int index)
     {
-        while (characterUnlockIndex == index)
+        while (_characterUnlockIndex == index)
         {
             RefreshButtons(index);
             yield return new WaitForSeconds(CheckPeriod);
@@ -184,7 +184,6 @@ public sealed class UnlockVehicleView : BaseScreen
         HideunlockedPanel();
         var popup = UnlockPopup;
         popup.Show(true);
-        vehicleName = name;
         vehicleNameText.text = name.ToUpper(CultureInfo.CurrentCulture) + " " + LanguageController.GetText("Unlocked");
         vehicleImage.color = accent;
         if (vehiclePortrait is { } picture)
@@ -203,7 +202,7 @@ public sealed class UnlockVehicleView : BaseScreen
         TaptoContinueGame();
     }
 
-    public void TaptoContinueGame()
+    private void TaptoContinueGame()
     {
         var label = continueText;
         label.transform.localScale = Vector3.Zero;
@@ -213,7 +212,7 @@ public sealed class UnlockVehicleView : BaseScreen
     }
 
     /// <summary>One more watched video toward the character; enough of them unlock it.</summary>
-    public void RVForCharacterUnlockClicked()
+    private void RVForCharacterUnlockClicked()
     {
         Log.Info("Count :: " + Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
         AdsManager.ShowRewardedAd(success =>
@@ -224,13 +223,13 @@ public sealed class UnlockVehicleView : BaseScreen
             }
 
             Constants.RV_COUNT_FOR_CHARACTER_UNLOCK += 1;
-            if (Constants.RV_COUNT_FOR_CHARACTER_UNLOCK < Constants.UNLOCT_CHARACTER_RV_COST[selectedCharacterIndex])
+            if (Constants.RV_COUNT_FOR_CHARACTER_UNLOCK < Constants.UNLOCT_CHARACTER_RV_COST[_selectedCharacterIndex])
             {
                 ShowVideoCount();
             }
             else
             {
-                _bottomBar.OnUnlockCharacterButtonClicked(selectedCharacterIndex, false, characterUnlockButton);
+                UnlockRequested?.Invoke(_selectedCharacterIndex, false, characterUnlockButton);
             }
 
             DataManager.SetInt(DataKeys.RvCountForCharacterUnlock, Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
@@ -256,21 +255,20 @@ public sealed class UnlockVehicleView : BaseScreen
             return;
         }
 
-        if (!offsetAdded)
+        if (!_offsetAdded)
         {
-            heartsImage.anchoredPosition += new Vector2(30f, 0f);
-            offsetAdded = true;
+            heartsImage.anchoredPosition += new Vector2(HeartsOffsetInVideoMode, 0f);
+            _offsetAdded = true;
         }
 
         Rewire(videoButton, RVForCharacterUnlockClicked);
         Constants.RV_COUNT_FOR_CHARACTER_UNLOCK = DataManager.GetInt(DataKeys.RvCountForCharacterUnlock, Constants.RV_COUNT_FOR_CHARACTER_UNLOCK);
         rvUnlockDescriptionText.text = LanguageController.GetText("Character_Unlock_RV");
-        selectedCharacterIndex = index;
         ShowVideoCount();
     }
 
     private void ShowVideoCount() =>
-        rvUnlockAdsCountText.text = Constants.RV_COUNT_FOR_CHARACTER_UNLOCK + "/" + Constants.UNLOCT_CHARACTER_RV_COST[selectedCharacterIndex];
+        rvUnlockAdsCountText.text = Constants.RV_COUNT_FOR_CHARACTER_UNLOCK + "/" + Constants.UNLOCT_CHARACTER_RV_COST[_selectedCharacterIndex];
 
     private void SlideIn()
     {

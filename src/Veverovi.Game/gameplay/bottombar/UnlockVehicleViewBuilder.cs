@@ -32,7 +32,7 @@ public static class UnlockVehicleViewBuilder
     private const float PictureSize = 168f;
     private const float RibbonWidth = 960f;
 
-    public static UnlockVehicleView Build(RectTransform screenParent, BottomBarView bottomBar, GameIcons? icons)
+    public static UnlockVehicleView Build(RectTransform screenParent, GameIcons? icons)
     {
         var screen = Ui.Element(screenParent, "UnlockVehicleView").Fill();
         var context = Ui.Element(screen, "UnlockVehicleContent").Fill();
@@ -43,7 +43,7 @@ public static class UnlockVehicleViewBuilder
             offer.video.button, offer.video.description, offer.video.count, offer.buttons, offer.cells.icon, offer.diamonds.icon,
             celebration.popup, celebration.name, celebration.ribbon, celebration.picture, celebration.portrait, celebration.confetti,
             celebration.continueText, celebration.closeButton);
-        var view = screen.gameObject.AddComponent(new UnlockVehicleView(context.gameObject, parts, bottomBar));
+        var view = screen.gameObject.AddComponent(new UnlockVehicleView(context.gameObject, parts));
         context.gameObject.SetActive(false);
         return view;
     }

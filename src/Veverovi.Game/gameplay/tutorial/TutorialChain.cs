@@ -293,7 +293,7 @@ public sealed class TutorialChain : Behaviour
     {
         TutorialStep.Car => FirstFillableRow()?.buttonView?.transform as RectTransform,
         TutorialStep.SparkPlug => _parts.sparkPlug.sparkPlugButtonView!.transform as RectTransform,
-        TutorialStep.Upgrade => _parts.bottomBar.updatesScrollButton!.transform as RectTransform,
+        TutorialStep.Upgrade => _parts.bottomBar.updatesScrollButton.transform as RectTransform,
         _ when ButtonOf(step) is { } kind => buttons[kind].transform as RectTransform,
         _ => null,
     };

@@ -76,7 +76,7 @@ public sealed class TutorialChainTests : IDisposable
         _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
         Assert.True(HandShown(TutorialStep.Upgrade));
 
-        _session.Tap(view.bottomBar!.updatesScrollButton!);
+        _session.Tap(view.bottomBar!.updatesScrollButton);
         Assert.False(HandShown(TutorialStep.Upgrade));
         _session.Host.RunFor(Constants.TutorialDelay + 0.1f);
         Assert.True(HandShown(TutorialStep.Landscape));
@@ -233,7 +233,7 @@ public sealed class TutorialChainTests : IDisposable
     {
         PlayFirstTwoLessons();
         _session.Host.RunFor(TutorialChain.BottomBarSlideSeconds);
-        _session.Tap(view.bottomBar!.updatesScrollButton!);
+        _session.Tap(view.bottomBar!.updatesScrollButton);
         Assert.True(TutorialProgress.IsDone(TutorialStep.Upgrade));
 
         _session.Host.RunFor(2f * Constants.TutorialDelay);

@@ -64,7 +64,7 @@ public sealed class SettingViewTests : IDisposable
         Assert.Equal("Musik", Find("Row-Music/Text").GetComponent<Text>()!.text);
         Assert.Equal(LanguageController.GetText(GameManager.ElementNameKey(ModelType.Character01_Panel, ElementType.HAIR_TRANSPLANT)),
             session.Row(ElementType.HAIR_TRANSPLANT).titleTextView!.text);
-        Assert.Equal("Verbessern", session.View.bottomBar!.updateScrollButtonText!.text);
+        Assert.Equal("Verbessern", session.View.bottomBar!.updateScrollButtonText.text);
 
         _play.KillAndRestart();
 

@@ -50,9 +50,9 @@ public sealed class ResearchPanelTests : IDisposable
 
     private void BuyWithExactCells(UpgradeScrollViewElementView row)
     {
-        _screen.test.SetCells(row.upgradeData!.cost.Value);
+        _screen.test.SetCells(row.upgradeData.cost.Value);
         _screen.host.Step(UpgradesScrollView.PassPeriod);
-        _screen.Click(row.buttonView!);
+        _screen.Click(row.buttonView);
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class ResearchPanelTests : IDisposable
         Assert.Equal(0m, _screen.test.State.totalUserCells.Value);
         Assert.Equal(boost * (1f + first.upgradeValue), firstElement.data.cellsBoostPerUpgrade, 4);
         Assert.Same(firstChain.upgradeData[1], row.upgradeData);
-        Assert.Equal(firstChain.upgradeData[1].cost.ToStringInCurrancy(), row.buttionSmallTextView!.text);
-        Assert.Equal(0.2f, row.upgradeLevel!.fillAmount, 4);
+        Assert.Equal(firstChain.upgradeData[1].cost.ToStringInCurrancy(), row.buttionSmallTextView.text);
+        Assert.Equal(0.2f, row.upgradeLevel.fillAmount, 4);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class ResearchPanelTests : IDisposable
     public void A_repeatable_price_grows_with_each_purchase_and_survives_a_restart()
     {
         var row = RepeatableRow(RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME);
-        var upgrade = (RepeatableUpgradeData)row.upgradeData!;
+        var upgrade = (RepeatableUpgradeData)row.upgradeData;
         var price = upgrade.cost;
         float limit = gameData.maxOfflineAllowedTimeInSecond;
 
@@ -108,7 +108,7 @@ public sealed class ResearchPanelTests : IDisposable
         Assert.Equal(limit * (1f + upgrade.upgradeValue), gameData.maxOfflineAllowedTimeInSecond, 2);
         Assert.Same(row, RepeatableRow(RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME));
         Restart();
-        Assert.Equal(raised.ToStringInCurrancy(), RepeatableRow(RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME).buttionSmallTextView!.text);
+        Assert.Equal(raised.ToStringInCurrancy(), RepeatableRow(RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME).buttionSmallTextView.text);
     }
 
     [Theory]
@@ -124,8 +124,8 @@ public sealed class ResearchPanelTests : IDisposable
         _panel.RefreshUpgradeScrollViewUI();
         var shown = (single ? _panel.costSparkPlugObject : _panel.adSparkPlugObject)!.GetComponent<UpgradeScrollViewElementView>()!;
         Assert.True(shown.gameObject.activeSelf);
-        Assert.Equal(title, shown.titleTextView!.text);
-        Assert.StartsWith("+" + GameUtility.ToPercentage(step * 100f), shown.upgradePercentageText!.text);
+        Assert.Equal(title, shown.titleTextView.text);
+        Assert.StartsWith("+" + GameUtility.ToPercentage(step * 100f), shown.upgradePercentageText.text);
 
         BuyWithExactCells(shown);
 
@@ -145,7 +145,7 @@ public sealed class ResearchPanelTests : IDisposable
         var row = VideoRowOf(firstChain)!;
         float authored = firstChain.upgradeData[^1].upgradeValue;
 
-        _screen.Click(row.buttonView!);
+        _screen.Click(row.buttonView);
 
         Assert.Equal(floaters, _floaters);
         Assert.Equal(granted == 1, firstChain.upgradeData[^1].isUsedUsingAd);
@@ -166,7 +166,7 @@ public sealed class ResearchPanelTests : IDisposable
         _screen.test.SetCells(5m);
         Assert.False(_panel.costSparkPlugObject!.activeSelf);
 
-        _screen.Click(_panel.adSparkPlugObject!.GetComponent<UpgradeScrollViewElementView>()!.buttonView!);
+        _screen.Click(_panel.adSparkPlugObject!.GetComponent<UpgradeScrollViewElementView>()!.buttonView);
 
         Assert.True(upgrade.cost.Value > price.Value);
         Assert.Equal(5m, _screen.test.State.totalUserCells.Value);
@@ -180,8 +180,8 @@ public sealed class ResearchPanelTests : IDisposable
         var row = RepeatableRow(RepeatableUpgradeTypes.UPGRADE_ID_OFFLINE_CELL_PRODUCTION_TIME);
 
         Assert.Equal(Constants.DEFAULT_MAX_OFFLINE_ALLOWED_TIME_IN_SECOND_LIMIT, gameData.maxOfflineAllowedTimeInSecond);
-        Assert.True(row.upgradeMaxedButton!.activeSelf);
-        Assert.False(row.buttonView!.gameObject.activeSelf);
-        Assert.EndsWith("08:00:00", row.descriptionTextView!.text);
+        Assert.True(row.upgradeMaxedButton.activeSelf);
+        Assert.False(row.buttonView.gameObject.activeSelf);
+        Assert.EndsWith("08:00:00", row.descriptionTextView.text);
     }
 }

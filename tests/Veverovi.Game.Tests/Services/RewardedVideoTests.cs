@@ -38,7 +38,7 @@ public sealed class RewardedVideoTests : IDisposable
 
     private static void TryClose(SponsoredClipView view) => Assert.True(view.TryClose());
 
-    private void AskForTheVideo() => _screen.Click(_panel.listItemViewsForAds.Single(row => row.baseUpgrade == firstChain).buttonView!);
+    private void AskForTheVideo() => _screen.Click(_panel.listItemViewsForAds.Single(row => row.baseUpgrade == firstChain).buttonView);
 
     [Fact]
     public void In_fill_mode_a_watched_clip_pays_exactly_once_and_then_leaves()

@@ -31,10 +31,7 @@ public static class ResearchPanelBuilder
         scroll.content = content;
         scroll.viewport = viewport;
 
-        var panel = panelRoot.gameObject.AddComponent<UpgradesScrollView>();
-        panel.contentTransform = content;
-        panel.icons = icons;
-        panel.showNoVideo = showNoVideo;
+        var panel = panelRoot.gameObject.AddComponent(new UpgradesScrollView(new UpgradesScrollView.Parts(content, icons, showNoVideo)));
         panel.UpgradePanelInitialize();
         return panel;
     }

@@ -1,8 +1,10 @@
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.UI;
+using Veverovi.Game.Economy;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
 
 using Veverovi.Game.UI.Icons;
 
@@ -20,79 +22,98 @@ public static class UpgradeRowBuilder
     private const float TextWidth = 500f;
     private const float ButtonWidth = 272f;
     private const float ButtonHeight = 136f;
+    private const float IconInset = 20f;
+    private const float TagSize = 56f;
+    private const float TagOverhang = 8f;
+    private const float LevelBarTop = 184f;
+    private const float LevelBarWidth = 320f;
+    private const float LevelBarHeight = 20f;
+    private const float MaxedHeight = 96f;
 
-    public static T Build<T>(Transform parent, GameIcons? icons)
-        where T : UpgradeScrollViewElementView
+    /// <summary>A card bought with cells, first showing <paramref name="data"/>; <paramref name="chain"/> is its research chain, if any.</summary>
+    public static UpgradeScrollViewElementUsingCell BuildCellRow(Transform parent, GameIcons? icons, UpgradeData data, BaseUpgrade? chain, BodyPart? bodyPart)
+    {
+        var (rect, parts) = Build(parent, icons, forVideo: false);
+        return rect.gameObject.AddComponent(new UpgradeScrollViewElementUsingCell(parts, data, chain, bodyPart));
+    }
+
+    /// <summary>A card granted for a rewarded video, first showing <paramref name="data"/>.</summary>
+    public static UpgradeScrollViewElementUsingADs BuildVideoRow(Transform parent, GameIcons? icons, UpgradeData data, BaseUpgrade? chain, BodyPart? bodyPart)
+    {
+        var (rect, parts) = Build(parent, icons, forVideo: true);
+        return rect.gameObject.AddComponent(new UpgradeScrollViewElementUsingADs(parts, data, chain, bodyPart));
+    }
+
+    private static (RectTransform rect, UpgradeScrollViewElementView.Parts parts) Build(Transform parent, GameIcons? icons, bool forVideo)
     {
         var rect = Ui.Element(parent, "Upgrade");
         rect.gameObject.AddComponent<LayoutElement>().preferredHeight = RowHeight;
-        var card = Ui.Panel(Ui.Element(rect, "Card").Fill(), Palette.Card, Ui.CardRadius);
-        var row = rect.gameObject.AddComponent<T>();
-        row.icons = icons;
-        BuildIcon(row, card.rectTransform);
-        BuildTexts(row, card.rectTransform);
-        BuildLevelBar(row, card.rectTransform);
-        BuildButton(row, card.rectTransform);
-        BuildMaxedMark(row, card.rectTransform);
-        return row;
+        var card = Ui.Panel(Ui.Element(rect, "Card").Fill(), Palette.Card, Ui.CardRadius).rectTransform;
+        var (icon, tag, tagNumber) = BuildIcon(card);
+        var (title, description, effect) = BuildTexts(card);
+        var level = BuildLevelBar(card);
+        var (button, face, caption, price) = BuildButton(card, icons, forVideo);
+        var maxed = BuildMaxedMark(card);
+        return (rect, new UpgradeScrollViewElementView.Parts(button, face, caption, price, title, description, effect, icon, tag, tagNumber, level, maxed, icons));
     }
 
-    private static void BuildIcon(UpgradeScrollViewElementView row, RectTransform card)
+    private static (Image icon, Image tag, TextLabel tagNumber) BuildIcon(RectTransform card)
     {
         float top = (RowHeight - IconSize) / 2f;
         var holder = Ui.Panel(Ui.Element(card, "Icon").At(Ui.CardPadding, top, IconSize, IconSize), Palette.Tint(Palette.Primary, 0.85f), IconSize / 2f);
-        row.largeImageView = Ui.Icon(Ui.Element(holder.rectTransform, "Image").Fill(20f, 20f, 20f, 20f), null);
-        var tag = Ui.Panel(Ui.Element(holder.rectTransform, "Tag").At(-8f, -8f, 56f, 56f), Palette.Primary, 28f);
-        row.tagImagePanel = tag.gameObject;
-        row.tagImage = tag;
-        row.tagText = Ui.Label(Ui.Element(tag.rectTransform, "Number").Fill(), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var icon = Ui.Icon(Ui.Element(holder.rectTransform, "Image").Fill(IconInset, IconInset, IconInset, IconInset), null);
+        var tag = Ui.Panel(Ui.Element(holder.rectTransform, "Tag").At(-TagOverhang, -TagOverhang, TagSize, TagSize), Palette.Primary, TagSize / 2f);
+        var number = Ui.Label(Ui.Element(tag.rectTransform, "Number").Fill(), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        return (icon, tag, number);
     }
 
-    private static void BuildTexts(UpgradeScrollViewElementView row, RectTransform card)
+    private static (TextLabel title, TextLabel description, TextLabel effect) BuildTexts(RectTransform card)
     {
-        row.titleTextView = Ui.Label(Ui.Element(card, "Title").At(TextLeft, 24f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
-        row.titleTextView.bestFit = true;
-        row.descriptionTextView = Ui.Label(Ui.Element(card, "Description").At(TextLeft, 80f, TextWidth, 44f), Ui.SmallText, Palette.SecondaryText);
-        row.descriptionTextView.bestFit = true;
-        row.upgradePercentageText = Ui.Label(Ui.Element(card, "Effect").At(TextLeft, 126f, TextWidth, 46f), Ui.BodyText, Palette.Success, FontWeight.Bold);
+        var title = Ui.Label(Ui.Element(card, "Title").At(TextLeft, 24f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
+        title.bestFit = true;
+        var description = Ui.Label(Ui.Element(card, "Description").At(TextLeft, 80f, TextWidth, 44f), Ui.SmallText, Palette.SecondaryText);
+        description.bestFit = true;
+        var effect = Ui.Label(Ui.Element(card, "Effect").At(TextLeft, 126f, TextWidth, 46f), Ui.BodyText, Palette.Success, FontWeight.Bold);
+        return (title, description, effect);
     }
 
-    private static void BuildLevelBar(UpgradeScrollViewElementView row, RectTransform card)
+    private static Image BuildLevelBar(RectTransform card)
     {
-        var holder = Ui.Element(card, "Level").At(TextLeft, 184f, 320f, 20f);
-        row.upgradeLevel = Ui.Bar(holder, Palette.LockedRow, Palette.Prestige, 10f);
+        var holder = Ui.Element(card, "Level").At(TextLeft, LevelBarTop, LevelBarWidth, LevelBarHeight);
+        return Ui.Bar(holder, Palette.LockedRow, Palette.Prestige, LevelBarHeight / 2f);
     }
 
-    private static void BuildButton(UpgradeScrollViewElementView row, RectTransform card)
+    /// <summary>The buy button; a video card's has no cell before its word for free and shows a ready video by its colour.</summary>
+    private static (Button button, Image face, TextLabel caption, TextLabel price) BuildButton(RectTransform card, GameIcons? icons, bool forVideo)
     {
         var rect = Ui.Element(card, "Button-Buy").AtRight(Ui.CardPadding, (RowHeight - ButtonHeight) / 2f, ButtonWidth, ButtonHeight);
         var button = Ui.Button(rect, Palette.Primary, Ui.CardRadius);
-        row.buttonView = button;
-        row.upgradeButtonText = Ui.Label(Ui.Element(rect, "Caption").At(0f, 14f, ButtonWidth, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        var cell = Ui.Icon(Ui.Element(rect, "Image-Cell").At(24f, 64f, 48f, 48f), row.icons?.Get(IconId.Cell));
-        row.buttionSmallTextView = Ui.Label(Ui.Element(rect, "Text-Price").At(76f, 58f, ButtonWidth - 96f, 60f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        row.buttionSmallTextView.bestFit = true;
-        if (row is UpgradeScrollViewElementUsingADs video)
+        var face = (Image)button.targetGraphic!;
+        var caption = Ui.Label(Ui.Element(rect, "Caption").At(0f, 14f, ButtonWidth, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var cell = Ui.Icon(Ui.Element(rect, "Image-Cell").At(24f, 64f, 48f, 48f), icons?.Get(IconId.Cell));
+        var price = Ui.Label(Ui.Element(rect, "Text-Price").At(76f, 58f, ButtonWidth - 96f, 60f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        price.bestFit = true;
+        if (forVideo)
         {
-            video.m_Button = (Image)button.targetGraphic!;
             cell.gameObject.SetActive(false);
-            row.buttionSmallTextView.rectTransform.At(16f, 58f, ButtonWidth - 32f, 60f);
-            return;
+            price.rectTransform.At(16f, 58f, ButtonWidth - 32f, 60f);
+            return (button, face, caption, price);
         }
 
         var look = rect.gameObject.AddComponent<ActionButtonLook>();
         look.button = button;
-        look.face = (Image)button.targetGraphic!;
-        look.labels = [row.upgradeButtonText, row.buttionSmallTextView];
+        look.face = face;
+        look.labels = [caption, price];
+        return (button, face, caption, price);
     }
 
-    private static void BuildMaxedMark(UpgradeScrollViewElementView row, RectTransform card)
+    private static GameObject BuildMaxedMark(RectTransform card)
     {
-        var rect = Ui.Element(card, "Maxed").AtRight(Ui.CardPadding, (RowHeight - 96f) / 2f, ButtonWidth, 96f);
-        Ui.Panel(rect, Palette.Success, 48f);
+        var rect = Ui.Element(card, "Maxed").AtRight(Ui.CardPadding, (RowHeight - MaxedHeight) / 2f, ButtonWidth, MaxedHeight);
+        Ui.Panel(rect, Palette.Success, MaxedHeight / 2f);
         var label = Ui.Label(Ui.Element(rect, "Text").Fill(), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         label.text = LanguageController.GetText("Maxed");
-        row.upgradeMaxedButton = rect.gameObject;
         rect.gameObject.SetActive(false);
+        return rect.gameObject;
     }
 }

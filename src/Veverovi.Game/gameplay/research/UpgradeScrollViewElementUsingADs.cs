@@ -1,5 +1,3 @@
-using Veverovi.Engine.Core;
-using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.UI;
 
@@ -9,24 +7,21 @@ namespace Veverovi.Game.Gameplay.Research;
 /// A research card granted for a rewarded video. It always takes a press (the press itself asks for a video);
 /// its face only shows whether one is ready.
 /// </summary>
-public sealed class UpgradeScrollViewElementUsingADs : UpgradeScrollViewElementView
+public sealed class UpgradeScrollViewElementUsingADs(UpgradeScrollViewElementView.Parts parts, UpgradeData data, BaseUpgrade? chain, BodyPart? bodyPart)
+    : UpgradeScrollViewElementView(parts, data, chain, bodyPart)
 {
-    public Image? m_Button;
-    public Color m_NormalButtonColor = Palette.Primary;
-    public Color m_DisabledButtonColor = Palette.Disabled;
-
     public override void DisplayAsUpgradeElement(UpgradeData data)
     {
         base.DisplayAsUpgradeElement(data);
-        buttionSmallTextView!.text = LanguageController.GetText("FreeCaps");
-        upgradeMaxedButton!.SetActive(false);
+        buttionSmallTextView.text = LanguageController.GetText("FreeCaps");
+        upgradeMaxedButton.SetActive(false);
     }
 
     public override void DisplayButtonAsActive(bool isActive)
     {
         base.DisplayButtonAsActive(isActive);
-        buttonView!.interactable = true;
-        m_Button!.color = isActive ? m_NormalButtonColor : m_DisabledButtonColor;
+        buttonView.interactable = true;
+        buttonFace.color = isActive ? Palette.Primary : Palette.Disabled;
     }
 
     /// <summary>A research level watched for promises the fixed video bonus; the tap upgrade's twin promises the tap step.</summary>

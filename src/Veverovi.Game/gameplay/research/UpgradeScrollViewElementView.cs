@@ -20,54 +20,90 @@ public abstract class UpgradeScrollViewElementView : Behaviour
     public const int LevelsPerChain = 5;
     private const string RepeatableTitleKey = "RepeatableUpgrade_";
 
-    public Button? buttonView;
-    public TextLabel? buttionSmallTextView;
-    public TextLabel? titleTextView;
-    public TextLabel? descriptionTextView;
-    public TextLabel? upgradeButtonText;
-    public TextLabel? upgradePercentageText;
-    public Image? largeImageView;
-    public GameObject? tagImagePanel;
-    public Image? tagImage;
-    public TextLabel? tagText;
-    public Image? upgradeLevel;
-    public GameObject? upgradeMaxedButton;
-    public BodyPart? bodyPart;
-    public GameIcons? icons;
+    private readonly Parts _parts;
 
-    public UpgradeData? upgradeData { get; set; }
-    public BaseUpgrade? baseUpgrade { get; set; }
+    protected UpgradeScrollViewElementView(Parts parts, UpgradeData data, BaseUpgrade? chain, BodyPart? bodyPart)
+    {
+        _parts = parts;
+        upgradeData = data;
+        baseUpgrade = chain;
+        this.bodyPart = bodyPart;
+    }
 
-    public bool isRepeatable => upgradeData?.baseUpgradeMode == BaseUpgrade.BaseUpgradeMode.REPEAT;
+    /// <summary>
+    /// What the builder draws: the buy button with its face, caption and price, the texts, the icon with its
+    /// character badge, the level bar and the maxed mark; and where the icons come from.
+    /// </summary>
+    public sealed record Parts(
+        Button buttonView,
+        Image buttonFace,
+        TextLabel upgradeButtonText,
+        TextLabel buttionSmallTextView,
+        TextLabel titleTextView,
+        TextLabel descriptionTextView,
+        TextLabel upgradePercentageText,
+        Image largeImageView,
+        Image tagImage,
+        TextLabel tagText,
+        Image upgradeLevel,
+        GameObject upgradeMaxedButton,
+        GameIcons? icons);
+
+    public Button buttonView => _parts.buttonView;
+
+    /// <summary>The price on the button, or for a video card the word for free.</summary>
+    public TextLabel buttionSmallTextView => _parts.buttionSmallTextView;
+
+    public TextLabel titleTextView => _parts.titleTextView;
+
+    public TextLabel descriptionTextView => _parts.descriptionTextView;
+
+    public TextLabel upgradePercentageText => _parts.upgradePercentageText;
+
+    public Image upgradeLevel => _parts.upgradeLevel;
+
+    public GameObject upgradeMaxedButton => _parts.upgradeMaxedButton;
+
+    protected Image buttonFace => _parts.buttonFace;
+
+    /// <summary>The upgrade the card offers now; a research card walks through its chain's levels.</summary>
+    public UpgradeData upgradeData { get; private set; }
+
+    /// <summary>The research chain the card walks through; none for a repeatable upgrade.</summary>
+    public BaseUpgrade? baseUpgrade { get; }
+
+    /// <summary>The element whose research this is; the card shows only while it is open and has a cell.</summary>
+    public BodyPart? bodyPart { get; }
+
+    public bool isRepeatable => upgradeData.baseUpgradeMode == BaseUpgrade.BaseUpgradeMode.REPEAT;
 
     /// <summary>Draws the card for one upgrade record: title, effect, level, icon and price.</summary>
     public virtual void DisplayAsUpgradeElement(UpgradeData data)
     {
         upgradeData = data;
-        tagImagePanel!.Show(false);
+        _parts.tagImage.gameObject.Show(false);
         if (isRepeatable)
         {
-            upgradeLevel!.fillAmount = 0f;
+            upgradeLevel.fillAmount = 0f;
             name = RepeatableRowName;
-            titleTextView!.text = LanguageController.GetText(RepeatableTitleKey + (int)((RepeatableUpgradeData)data).repeatableUpgradeTypes);
+            titleTextView.text = LanguageController.GetText(RepeatableTitleKey + (int)((RepeatableUpgradeData)data).repeatableUpgradeTypes);
         }
         else
         {
             name = $"{data.modelType}-{data.elementType}";
-            upgradeLevel!.fillAmount = (float)data.upgradeIndexForElement / LevelsPerChain;
-            titleTextView!.text = LanguageController.GetText($"EU_{(int)data.modelType}_{(int)data.elementType}");
+            upgradeLevel.fillAmount = (float)data.upgradeIndexForElement / LevelsPerChain;
+            titleTextView.text = LanguageController.GetText($"EU_{(int)data.modelType}_{(int)data.elementType}");
             ShowCharacterTag(data.modelType);
         }
 
         titleTextView.Show(true);
-        descriptionTextView!.Show(true);
-        var button = buttonView!;
-        button.Show(true);
-        button.interactable = true;
-        buttionSmallTextView!.Show(true);
-        upgradePercentageText!.text = "+" + GameUtility.ToPercentage(ShownUpgradeValue(data) * 100f) + " " + LanguageController.GetText("MoreSmall");
-        largeImageView!.sprite = IconOf(data);
-        upgradeButtonText!.text = LanguageController.GetText("Upgrade");
+        descriptionTextView.Show(true);
+        buttonView.Show(true);
+        buttonView.interactable = true;
+        buttionSmallTextView.Show(true);
+        upgradePercentageText.text = "+" + GameUtility.ToPercentage(ShownUpgradeValue(data) * 100f) + " " + LanguageController.GetText("MoreSmall");
+        _parts.largeImageView.sprite = IconOf(data);
+        _parts.upgradeButtonText.text = LanguageController.GetText("Upgrade");
     }
 
     /// <summary>
@@ -81,22 +117,21 @@ public abstract class UpgradeScrollViewElementView : Behaviour
             gameObject.Show(bodyPart.data.elementStatus != ElementStatus.Locked && bodyPart.data.currentTotalActiveCells > 0);
         }
 
-        buttonView!.interactable = isActive;
+        buttonView.interactable = isActive;
     }
 
-    public void DisplayText(string text) => descriptionTextView!.text = text;
+    public void DisplayText(string text) => descriptionTextView.text = text;
 
     /// <summary>At its cap a repeatable upgrade's button gives way to the maxed mark.</summary>
     public void ShowMaxed(bool maxed)
     {
-        var button = buttonView!;
-        button.Show(!maxed);
+        buttonView.Show(!maxed);
         if (maxed)
         {
-            button.interactable = false;
+            buttonView.interactable = false;
         }
 
-        upgradeMaxedButton!.Show(maxed);
+        upgradeMaxedButton.Show(maxed);
     }
 
     /// <summary>The effect the card promises; a video card may promise its own.</summary>
@@ -104,14 +139,14 @@ public abstract class UpgradeScrollViewElementView : Behaviour
 
     private void ShowCharacterTag(ModelType modelType)
     {
-        tagImagePanel!.Show(true);
-        tagImage!.color = CharacterColors.Of((int)modelType);
-        tagText!.text = ((int)modelType + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _parts.tagImage.gameObject.Show(true);
+        _parts.tagImage.color = CharacterColors.Of((int)modelType);
+        _parts.tagText.text = ((int)modelType + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private Engine.Hosting.Sprite? IconOf(UpgradeData data)
     {
-        if (icons is null)
+        if (_parts.icons is not { } icons)
         {
             return null;
         }

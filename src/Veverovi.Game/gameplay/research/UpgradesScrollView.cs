@@ -17,15 +17,29 @@ public sealed class UpgradesScrollView : Behaviour
     public const float PassPeriod = 0.5f;
     private const float LargeTapValue = 1e7f;
 
-    public readonly List<UpgradeScrollViewElementView> listItemViewsForCell = [];
-    public readonly List<UpgradeScrollViewElementView> listItemViewsForAds = [];
-    public Transform? contentTransform;
-    public GameObject? costSparkPlugObject;
-    public GameObject? adSparkPlugObject;
-    public GameIcons? icons;
+    private readonly Parts _parts;
+    private readonly List<UpgradeScrollViewElementView> _cellRows = [];
+    private readonly List<UpgradeScrollViewElementView> _videoRows = [];
 
-    /// <summary>Tells the player no video is ready; the gameplay screen's floater.</summary>
-    public Action? showNoVideo;
+    public UpgradesScrollView(Parts parts) => _parts = parts;
+
+    /// <summary>
+    /// What the builder gives: the scrolling list's content the cards go into, where their icons come from, and how
+    /// the player is told no video is ready (the gameplay screen's floater).
+    /// </summary>
+    public sealed record Parts(Transform contentTransform, GameIcons? icons, Action? showNoVideo);
+
+    /// <summary>The cards bought with cells, in the order they are shown.</summary>
+    public IReadOnlyList<UpgradeScrollViewElementView> listItemViewsForCell => _cellRows;
+
+    /// <summary>The cards granted for a video, in the order they are shown.</summary>
+    public IReadOnlyList<UpgradeScrollViewElementView> listItemViewsForAds => _videoRows;
+
+    /// <summary>The tap upgrade's card for cells, shown while the studio has one spark plug.</summary>
+    public GameObject? costSparkPlugObject { get; private set; }
+
+    /// <summary>The tap upgrade's video twin, shown instead once the studio has more than one spark plug.</summary>
+    public GameObject? adSparkPlugObject { get; private set; }
 
     /// <summary>Raised after every purchase, so the other panels redraw their gains and prices.</summary>
     public event Action? UpgradePurchased;
@@ -53,10 +67,10 @@ public sealed class UpgradesScrollView : Behaviour
     /// <summary>Redraws every card, alternates the tap upgrade's two forms and applies the caps.</summary>
     public void RefreshUpgradeScrollViewUI()
     {
-        var capped = listItemViewsForCell.Where(row => row.isRepeatable && ApplyCap((RepeatableUpgradeData)row.upgradeData!))
+        var capped = _cellRows.Where(row => row.isRepeatable && ApplyCap((RepeatableUpgradeData)row.upgradeData))
             .Select(row => row.upgradeData)
             .ToHashSet();
-        foreach (var row in listItemViewsForCell.Concat(listItemViewsForAds))
+        foreach (var row in _cellRows.Concat(_videoRows))
         {
             RefreshUpgradeItem(row);
             if (row.isRepeatable)
@@ -74,13 +88,13 @@ public sealed class UpgradesScrollView : Behaviour
     public void Loop10PerSecond()
     {
         var total = gameManager.gameDatabase.totalUserCells;
-        foreach (var row in listItemViewsForCell)
+        foreach (var row in _cellRows)
         {
             DisableButtonIfUserDontHaveEnoughCoins(row, total);
         }
 
         bool videoReady = AdsManager.IsRewardedAdLoaded();
-        foreach (var row in listItemViewsForAds)
+        foreach (var row in _videoRows)
         {
             row.DisplayButtonAsActive(videoReady);
         }
@@ -88,7 +102,7 @@ public sealed class UpgradesScrollView : Behaviour
 
     public void RefreshUpgradeItem(UpgradeScrollViewElementView row)
     {
-        var data = row.upgradeData!;
+        var data = row.upgradeData;
         if (data is RepeatableUpgradeData { repeatableUpgradeTypes: RepeatableUpgradeTypes.UPGRADE_ID_CELL_PRODUCTION_ON_TAP } tap)
         {
             gameManager.RefreshTapUpgradeValue(tap);
@@ -107,7 +121,7 @@ public sealed class UpgradesScrollView : Behaviour
 
     protected override void OnEnable()
     {
-        if (listItemViewsForCell.Count > 0)
+        if (_cellRows.Count > 0)
         {
             Loop10PerSecond();
         }
@@ -118,20 +132,20 @@ public sealed class UpgradesScrollView : Behaviour
     protected override void OnDisable() => CancelInvoke(nameof(Loop10PerSecond));
 
     private static void DisableButtonIfUserDontHaveEnoughCoins(UpgradeScrollViewElementView row, Coin total) =>
-        row.DisplayButtonAsActive(total >= row.upgradeData!.cost);
+        row.DisplayButtonAsActive(total >= row.upgradeData.cost);
 
     private void AddRepeatableRows(RepeatableUpgradeData upgrade)
     {
-        var row = AddRow<UpgradeScrollViewElementUsingCell>(upgrade, null, listItemViewsForCell);
-        row.buttonView!.onClick.AddListener(() => OnUpgradeButtonClicked(row));
+        var row = AddRow(UpgradeRowBuilder.BuildCellRow, upgrade, null, null, _cellRows);
+        row.buttonView.onClick.AddListener(() => OnUpgradeButtonClicked(row));
         if (upgrade.repeatableUpgradeTypes != RepeatableUpgradeTypes.UPGRADE_ID_CELL_PRODUCTION_ON_TAP)
         {
             return;
         }
 
         costSparkPlugObject = row.gameObject;
-        var twin = AddRow<UpgradeScrollViewElementUsingADs>(upgrade, null, listItemViewsForAds);
-        twin.buttonView!.onClick.AddListener(() => OnUpgradeVideoButtonClicked(twin));
+        var twin = AddRow(UpgradeRowBuilder.BuildVideoRow, upgrade, null, null, _videoRows);
+        twin.buttonView.onClick.AddListener(() => OnUpgradeVideoButtonClicked(twin));
         adSparkPlugObject = twin.gameObject;
     }
 
@@ -141,27 +155,25 @@ public sealed class UpgradesScrollView : Behaviour
         var bodyPart = gameManager.gameDatabase.GetBodyPart(first.modelType, first.elementType);
         if (chain.GetNextUpgrade() is { } next)
         {
-            var row = AddRow<UpgradeScrollViewElementUsingCell>(next, chain, listItemViewsForCell);
-            row.bodyPart = bodyPart;
+            var row = AddRow(UpgradeRowBuilder.BuildCellRow, next, chain, bodyPart, _cellRows);
             // Named per element so a play script can buy its research by name.
-            row.buttonView!.name = $"Research-{first.modelType}-{first.elementType}";
+            row.buttonView.name = $"Research-{first.modelType}-{first.elementType}";
             row.buttonView.onClick.AddListener(() => OnUpgradeButtonClicked(row));
         }
 
         var last = chain.upgradeData[^1];
         if (!last.isUsedUsingAd)
         {
-            var videoRow = AddRow<UpgradeScrollViewElementUsingADs>(last, chain, listItemViewsForAds);
-            videoRow.bodyPart = bodyPart;
-            videoRow.buttonView!.onClick.AddListener(() => OnUpgradeVideoButtonClicked(videoRow));
+            var videoRow = AddRow(UpgradeRowBuilder.BuildVideoRow, last, chain, bodyPart, _videoRows);
+            videoRow.buttonView.onClick.AddListener(() => OnUpgradeVideoButtonClicked(videoRow));
         }
     }
 
-    private T AddRow<T>(UpgradeData data, BaseUpgrade? chain, List<UpgradeScrollViewElementView> list)
+    private T AddRow<T>(Func<Transform, GameIcons?, UpgradeData, BaseUpgrade?, BodyPart?, T> build, UpgradeData data, BaseUpgrade? chain, BodyPart? bodyPart,
+        List<UpgradeScrollViewElementView> list)
         where T : UpgradeScrollViewElementView
     {
-        var row = UpgradeRowBuilder.Build<T>(contentTransform!, icons);
-        row.baseUpgrade = chain;
+        var row = build(_parts.contentTransform, _parts.icons, data, chain, bodyPart);
         row.DisplayAsUpgradeElement(data);
         list.Add(row);
         return row;
@@ -171,8 +183,8 @@ public sealed class UpgradesScrollView : Behaviour
     private void OnUpgradeButtonClicked(UpgradeScrollViewElementView row)
     {
         SoundController.PlaySound(SoundController.CarPartButton);
-        EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
-        var data = row.upgradeData!;
+        EffectsUtil.ButtonClickEffect(row.buttonView.transform);
+        var data = row.upgradeData;
         if (!gameManager.BuyUpgradeWithCells(data))
         {
             return;
@@ -194,7 +206,7 @@ public sealed class UpgradesScrollView : Behaviour
             return;
         }
 
-        RemoveRow(row, listItemViewsForCell);
+        RemoveRow(row, _cellRows);
     }
 
     /// <summary>A purchase with a video: without a ready video the floater says so, and a skipped video changes nothing.</summary>
@@ -202,7 +214,7 @@ public sealed class UpgradesScrollView : Behaviour
     {
         if (!AdsManager.IsRewardedAdLoaded())
         {
-            showNoVideo?.Invoke();
+            _parts.showNoVideo?.Invoke();
             return;
         }
 
@@ -220,7 +232,7 @@ public sealed class UpgradesScrollView : Behaviour
     private void OnUpgradeADButtonClicked(UpgradeScrollViewElementView row)
     {
         SoundController.PlaySound(SoundController.CarPartButton);
-        var data = row.upgradeData!;
+        var data = row.upgradeData;
         if (!GrantForVideo(data))
         {
             return;
@@ -228,11 +240,11 @@ public sealed class UpgradesScrollView : Behaviour
 
         if (data is not RepeatableUpgradeData)
         {
-            RemoveRow(row, listItemViewsForAds);
+            RemoveRow(row, _videoRows);
         }
         else if (!row.isDestroyed)
         {
-            EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
+            EffectsUtil.ButtonClickEffect(row.buttonView.transform);
         }
 
         AfterPurchase();
@@ -272,16 +284,16 @@ public sealed class UpgradesScrollView : Behaviour
         list.Remove(row);
         if (!row.isDestroyed)
         {
-            row.buttonView!.onClick.RemoveAllListeners();
+            row.buttonView.onClick.RemoveAllListeners();
             GameObject.Destroy(row.gameObject);
         }
     }
 
     private void ClearRows()
     {
-        listItemViewsForCell.Clear();
-        listItemViewsForAds.Clear();
-        foreach (var child in contentTransform!.children.ToList())
+        _cellRows.Clear();
+        _videoRows.Clear();
+        foreach (var child in _parts.contentTransform.children.ToList())
         {
             GameObject.Destroy(child.gameObject);
         }
@@ -309,7 +321,7 @@ public sealed class UpgradesScrollView : Behaviour
         string titleKey = gameData.cellProductionOnTapOnHuman >= LargeTapValue ? "ProductionBroadCast50"
             : gameData.isSingleSparkPlug ? "ProductionBroadCast100"
             : "ProductionBroadCast150";
-        row.titleTextView!.text = LanguageController.GetText(titleKey);
+        row.titleTextView.text = LanguageController.GetText(titleKey);
         var perTap = new Coin(SaturatingFloat.ToDecimal(gameData.cellProductionOnTapOnHuman));
         row.DisplayText(LanguageController.GetText("CurrentProduction") + perTap.ToStringInCurrancy());
     }

@@ -81,6 +81,26 @@ public class SceneTests
     }
 
     [Fact]
+    public void Instantiate_copies_a_record_of_parts_that_points_into_the_tree_and_shares_one_that_does_not()
+    {
+        var template = new GameObject("Row");
+        var title = new GameObject("Title");
+        title.transform.SetParent(template.transform);
+        var outside = new GameObject("Outside");
+        var view = template.AddComponent(new PartsHolder(new Parts(title, [title], outside), new Link(outside)));
+
+        var copy = GameObject.Instantiate(template).GetComponent<PartsHolder>()!;
+        var copiedTitle = copy.transform.Find("Title")!.gameObject;
+
+        Assert.Same(copiedTitle, copy.inner.title);
+        Assert.Same(copiedTitle, copy.inner.titles[0]);
+        Assert.Same(outside, copy.inner.outside);
+        Assert.Same(title, view.inner.title);
+        Assert.Same(title, view.inner.titles[0]);
+        Assert.Same(view.shared, copy.shared);
+    }
+
+    [Fact]
     public void Transform_keeps_world_placement_when_reparented()
     {
         var parent = new GameObject("Parent");
@@ -95,6 +115,16 @@ public class SceneTests
         Assert.Equal(0.5f, child.transform.localScale.X, 3);
         Assert.Same(child.transform, parent.transform.Find("Child"));
         Assert.Throws<InvalidOperationException>(() => parent.transform.SetParent(child.transform));
+    }
+
+    public sealed record Parts(GameObject title, GameObject[] titles, GameObject outside);
+
+    public sealed record Link(GameObject target);
+
+    public sealed class PartsHolder(Parts inner, Link shared) : Behaviour
+    {
+        public Parts inner { get; } = inner;
+        public Link shared { get; } = shared;
     }
 
     public sealed class ReferenceHolder : Behaviour

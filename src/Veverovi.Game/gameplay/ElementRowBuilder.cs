@@ -26,29 +26,55 @@ public static class ElementRowBuilder
     private const float ButtonWidth = 272f;
     private const float ButtonHeight = 168f;
     private const float TextWidth = RowWidth - TextLeft - ButtonWidth - 2 * Pad;
+    private const float TileCornerInset = 8f;
+    private const float OpenIconSize = 120f;
+    private const float LockedIconSize = 104f;
+    private const float CompletedIconSize = 112f;
+
+    /// <summary>A completed row has no second and third line: its title moves down to the middle.</summary>
+    private const float CompletedTitleDrop = 48f;
+    private const float SecondLineTop = 72f;
+    private const float ThirdLineTop = 112f;
+    private const float GainIconSize = 36f;
+    private const float RangeTop = 164f;
+    private const float RangeHeight = 44f;
+    private const float ButtonRadius = 32f;
+    private const float CountTextSize = 52f;
+    private const float PriceStripTop = 90f;
+    private const float PriceStripHeight = 62f;
+    private const float RequirementLineHeight = 34f;
+    private const float PadlockSize = 96f;
+    private const float MaxedHeight = 80f;
 
     public static ScrollViewElementItemView Build(Transform parent, GameIcons icons)
     {
         var rect = Ui.Element(parent, "RowTemplate").At(0f, 0f, RowWidth, OpenHeight);
-        var row = rect.gameObject.AddComponent<ScrollViewElementItemView>();
         var background = Ui.Panel(rect, Palette.Card, Ui.CardRadius);
-        row.barImageUnlockBar = UnlockHighlight(rect);
-        var tile = Ui.Panel(Ui.Element(rect, "Tile").At(Pad, Pad, TileSize, TileSize), Palette.Tint(Palette.Cell, 0.85f), Ui.CardRadius - 8f);
-        row.largeImageView = Ui.Icon(Ui.Element(tile.rectTransform, "Icon").Centered(TileSize / 2f, TileSize / 2f, 120f, 120f), null);
-        row.titleTextView = Ui.Label(Ui.Element(rect, "Title").At(TextLeft, Pad - 4f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
-        row.descriptionTextView = Ui.Label(Ui.Element(rect, "Description").At(TextLeft, 72f, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
-        row.cellImageInsecondLine = Ui.Icon(Ui.Element(rect, "GainIcon").At(TextLeft, 116f, 36f, 36f), icons.Get(IconId.Cell));
-        row.subtitleTextView = Ui.Label(Ui.Element(rect, "Gain").At(TextLeft + 44f, 112f, TextWidth - 44f, 44f), Ui.BodyText, Palette.CellOutline, FontWeight.Bold);
-        BuildRange(row, rect);
-        BuildButton(row, rect, icons);
-        BuildRequirements(row, rect, icons);
-        BuildMaxedMark(row, rect, icons);
-        row.activationPriceText = Ui.Label(Ui.Element(rect, "ActivationPrice").At(TextLeft, 112f, TextWidth, 44f), Ui.BodyText, Palette.Text, FontWeight.Bold);
-        row.unlockDescriptionText = Ui.Label(Ui.Element(rect, "UnlockDescription").At(TextLeft, 72f, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
-        row.theme = Theme(rect, background, tile, row);
+        var unlockHighlight = UnlockHighlight(rect);
+        var tile = Ui.Panel(Ui.Element(rect, "Tile").At(Pad, Pad, TileSize, TileSize), Palette.Tint(Palette.Cell, 0.85f), Ui.CardRadius - TileCornerInset);
+        var icon = Ui.Icon(Ui.Element(tile.rectTransform, "Icon").Centered(TileSize / 2f, TileSize / 2f, OpenIconSize, OpenIconSize), null);
+        var title = Ui.Label(Ui.Element(rect, "Title").At(TextLeft, Pad - 4f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
+        var description = Ui.Label(Ui.Element(rect, "Description").At(TextLeft, SecondLineTop, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
+        var gainIcon = Ui.Icon(Ui.Element(rect, "GainIcon").At(TextLeft, 116f, GainIconSize, GainIconSize), icons.Get(IconId.Cell));
+        var gain = Ui.Label(Ui.Element(rect, "Gain").At(TextLeft + GainIconSize + 8f, ThirdLineTop, TextWidth - GainIconSize - 8f, 44f), Ui.BodyText, Palette.CellOutline, FontWeight.Bold);
+        var range = BuildRange(rect);
+        var button = BuildButton(rect, icons);
+        var requirements = BuildRequirements(rect, icons);
+        var maxed = BuildMaxedMark(rect, icons);
+        var activationPrice = Ui.Label(Ui.Element(rect, "ActivationPrice").At(TextLeft, ThirdLineTop, TextWidth, 44f), Ui.BodyText, Palette.Text, FontWeight.Bold);
+        var unlockDescription = Ui.Label(Ui.Element(rect, "UnlockDescription").At(TextLeft, SecondLineTop, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
+        var theme = Theme(rect, background, tile, icon, title);
+        var row = rect.gameObject.AddComponent(new ScrollViewElementItemView(new ScrollViewElementItemView.Parts(
+            button.button, button.price, button.count, button.priceIcon, button.priceStrip, button.disabledCover,
+            icon, title, gain, description,
+            range.text, range.fill, range.panel, gainIcon, maxed,
+            requirements.list, requirements.texts, requirements.ticks,
+            unlockDescription, activationPrice, unlockHighlight, theme)));
         rect.gameObject.SetActive(false);
         return row;
     }
+
+    private sealed record ButtonParts(Button button, TextLabel count, Image priceStrip, Image priceIcon, TextLabel price, GameObject disabledCover);
 
     private static GameObject UnlockHighlight(RectTransform rect)
     {
@@ -58,71 +84,65 @@ public static class ElementRowBuilder
         return highlight.gameObject;
     }
 
-    private static void BuildRange(ScrollViewElementItemView row, RectTransform rect)
+    private static (GameObject panel, Image fill, TextLabel text) BuildRange(RectTransform rect)
     {
-        var range = Ui.Element(rect, "Range").At(TextLeft, 164f, TextWidth, 44f);
-        row.rangePanel = range.gameObject;
-        row.rangeFillBar = Ui.Bar(range, Palette.Tint(Palette.Cell, 0.8f), Palette.Cell, 22f);
-        row.rangeTextView = Ui.Label(Ui.Element(range, "RangeText").Fill(), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        var range = Ui.Element(rect, "Range").At(TextLeft, RangeTop, TextWidth, RangeHeight);
+        var fill = Ui.Bar(range, Palette.Tint(Palette.Cell, 0.8f), Palette.Cell, RangeHeight / 2f);
+        var text = Ui.Label(Ui.Element(range, "RangeText").Fill(), Ui.SmallText, Palette.Text, FontWeight.Bold, HorizontalAlignment.Center);
+        return (range.gameObject, fill, text);
     }
 
-    private static void BuildButton(ScrollViewElementItemView row, RectTransform rect, GameIcons icons)
+    private static ButtonParts BuildButton(RectTransform rect, GameIcons icons)
     {
         var face = Ui.Element(rect, "FillButton").CenteredFromRight(Pad, OpenHeight / 2f, ButtonWidth, ButtonHeight);
-        row.buttonView = Ui.Button(face, Palette.Primary, 32f);
-        row.buttonLargeTextView = Ui.Label(Ui.Element(face, "Count").At(0f, 14f, ButtonWidth, 64f), 52f, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        row.barImageInButton = Ui.Panel(Ui.Element(face, "PriceStrip").At(16f, 90f, ButtonWidth - 32f, 62f), Palette.PrimaryPressed, 24f);
-        row.cellImageInButton = Ui.Icon(Ui.Element(face, "PriceIcon").At(28f, 98f, 46f, 46f), icons.Get(IconId.Cell));
-        row.buttionSmallTextView = Ui.Label(Ui.Element(face, "Price").At(80f, 90f, ButtonWidth - 104f, 62f), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        row.buttonDisableImage = Ui.Element(face, "DisabledCover").Fill().gameObject;
-        Ui.Panel((RectTransform)row.buttonDisableImage.transform, Palette.Disabled.WithAlpha(0.6f), 32f);
-        row.buttonDisableImage.SetActive(false);
+        var button = Ui.Button(face, Palette.Primary, ButtonRadius);
+        var count = Ui.Label(Ui.Element(face, "Count").At(0f, 14f, ButtonWidth, 64f), CountTextSize, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var strip = Ui.Panel(Ui.Element(face, "PriceStrip").At(16f, PriceStripTop, ButtonWidth - 32f, PriceStripHeight), Palette.PrimaryPressed, 24f);
+        var priceIcon = Ui.Icon(Ui.Element(face, "PriceIcon").At(28f, 98f, 46f, 46f), icons.Get(IconId.Cell));
+        var price = Ui.Label(Ui.Element(face, "Price").At(80f, PriceStripTop, ButtonWidth - 104f, PriceStripHeight), Ui.BodyText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var cover = Ui.Element(face, "DisabledCover").Fill();
+        Ui.Panel(cover, Palette.Disabled.WithAlpha(0.6f), ButtonRadius);
+        cover.gameObject.SetActive(false);
         var look = face.gameObject.AddComponent<ActionButtonLook>();
-        look.button = row.buttonView;
-        look.face = row.buttonView.targetGraphic as Image;
-        look.labels = [row.buttonLargeTextView, row.buttionSmallTextView];
+        look.button = button;
+        look.face = button.targetGraphic as Image;
+        look.labels = [count, price];
+        return new ButtonParts(button, count, strip, priceIcon, price, cover.gameObject);
     }
 
-    private static void BuildRequirements(ScrollViewElementItemView row, RectTransform rect, GameIcons icons)
+    private static (GameObject list, TextLabel[] texts, Image[] ticks) BuildRequirements(RectTransform rect, GameIcons icons)
     {
         var list = Ui.Element(rect, "Requirements").At(TextLeft, 76f, RowWidth - TextLeft - Pad, 136f);
-        row.UnlockDiscriptionContainer = list.gameObject;
         var texts = new TextLabel[ScrollViewElementItemView.RequirementLines];
         var ticks = new Image[ScrollViewElementItemView.RequirementLines];
         for (var k = 0; k < texts.Length; k++)
         {
-            var line = Ui.Element(list, $"Requirement{k}").At(0f, 34f * k, RowWidth - TextLeft - Pad, 34f);
+            var line = Ui.Element(list, $"Requirement{k}").At(0f, RequirementLineHeight * k, RowWidth - TextLeft - Pad, RequirementLineHeight);
             ticks[k] = Ui.Icon(Ui.Element(line, "Tick").At(0f, 2f, 30f, 30f), icons.Get(IconId.Tick));
-            texts[k] = Ui.Label(Ui.Element(line, "Text").At(40f, 0f, RowWidth - TextLeft - Pad - 40f, 34f), Ui.SmallText, Palette.LockedText, FontWeight.Bold);
+            texts[k] = Ui.Label(Ui.Element(line, "Text").At(40f, 0f, RowWidth - TextLeft - Pad - 40f, RequirementLineHeight), Ui.SmallText, Palette.LockedText, FontWeight.Bold);
         }
-        row.discriptionTexts = texts;
-        row.discriptionImages = ticks;
-        Ui.Icon(Ui.Element(list, "Padlock").AtRight(0f, -60f, 96f, 96f), icons.Get(IconId.Lock));
+        Ui.Icon(Ui.Element(list, "Padlock").AtRight(0f, -60f, PadlockSize, PadlockSize), icons.Get(IconId.Lock));
+        return (list.gameObject, texts, ticks);
     }
 
-    private static void BuildMaxedMark(ScrollViewElementItemView row, RectTransform rect, GameIcons icons)
+    private static GameObject BuildMaxedMark(RectTransform rect, GameIcons icons)
     {
-        var mark = Ui.Element(rect, "Maxed").AtRight(Pad, (CompletedHeight - 80f) / 2f, ButtonWidth, 80f);
-        Ui.Panel(mark, Palette.Success, 40f);
+        var mark = Ui.Element(rect, "Maxed").AtRight(Pad, (CompletedHeight - MaxedHeight) / 2f, ButtonWidth, MaxedHeight);
+        Ui.Panel(mark, Palette.Success, MaxedHeight / 2f);
         Ui.Icon(Ui.Element(mark, "Tick").At(16f, 12f, 56f, 56f), icons.Get(IconId.Tick));
-        var label = Ui.Label(Ui.Element(mark, "Text").At(80f, 0f, ButtonWidth - 96f, 80f), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        var label = Ui.Label(Ui.Element(mark, "Text").At(80f, 0f, ButtonWidth - 96f, MaxedHeight), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         label.text = "MAXED";
-        row.maxedTextView = mark.gameObject;
+        return mark.gameObject;
     }
 
-    private static GameplayItemScrollViewEffect Theme(RectTransform rect, Image background, Image tile, ScrollViewElementItemView row)
+    private static GameplayItemScrollViewEffect Theme(RectTransform rect, Image background, Image tile, Image icon, TextLabel title)
     {
-        var theme = rect.gameObject.AddComponent<GameplayItemScrollViewEffect>();
-        theme.bgImage = background;
-        theme.cornerImage = tile;
-        theme.Icon = row.largeImageView;
-        theme.TextTile = row.titleTextView;
-        theme.layoutElement = rect.gameObject.AddComponent<LayoutElement>();
-        var icon = row.largeImageView!.rectTransform.anchoredPosition.Y;
-        var title = row.titleTextView!.rectTransform.anchoredPosition.Y;
-        theme.locked = new RowTheme(LockedHeight, new Vector2(104f), icon, title, Palette.LockedRow, Palette.Card, Palette.Disabled);
-        theme.unlocked = new RowTheme(OpenHeight, new Vector2(120f), icon, title, Palette.Card, Palette.Tint(Palette.Cell, 0.85f), Palette.White);
-        theme.completed = new RowTheme(CompletedHeight, new Vector2(112f), icon, title + 48f, Palette.Tint(Palette.Success, 0.82f), Palette.Card, Palette.White);
-        return theme;
+        var layout = rect.gameObject.AddComponent<LayoutElement>();
+        var iconY = icon.rectTransform.anchoredPosition.Y;
+        var titleY = title.rectTransform.anchoredPosition.Y;
+        return rect.gameObject.AddComponent(new GameplayItemScrollViewEffect(new GameplayItemScrollViewEffect.Parts(background, tile, icon, title, layout,
+            locked: new RowTheme(LockedHeight, new Vector2(LockedIconSize), iconY, titleY, Palette.LockedRow, Palette.Card, Palette.Disabled),
+            unlocked: new RowTheme(OpenHeight, new Vector2(OpenIconSize), iconY, titleY, Palette.Card, Palette.Tint(Palette.Cell, 0.85f), Palette.White),
+            completed: new RowTheme(CompletedHeight, new Vector2(CompletedIconSize), iconY, titleY + CompletedTitleDrop, Palette.Tint(Palette.Success, 0.82f), Palette.Card, Palette.White))));
     }
 }

@@ -11,32 +11,83 @@ public sealed class ScrollViewElementItemView : Behaviour
 {
     public const int RequirementLines = 4;
 
-    public ElementType elementType;
-    public ElementStatus? ViewElementStatus;
-    public BodyPart? bodyPart;
+    private readonly Parts _parts;
 
-    public Button? buttonView;
-    public TextLabel? buttionSmallTextView;
-    public TextLabel? buttonLargeTextView;
-    public Image? cellImageInButton;
-    public Image? barImageInButton;
-    public GameObject? buttonDisableImage;
-    public Image? largeImageView;
-    public TextLabel? titleTextView;
-    public TextLabel? subtitleTextView;
-    public TextLabel? descriptionTextView;
-    public TextLabel? rangeTextView;
-    public Image? rangeFillBar;
-    public GameObject? rangePanel;
-    public Image? cellImageInsecondLine;
-    public GameObject? maxedTextView;
-    public GameObject? UnlockDiscriptionContainer;
-    public TextLabel[] discriptionTexts = [];
-    public Image[] discriptionImages = [];
-    public TextLabel? unlockDescriptionText;
-    public TextLabel? activationPriceText;
-    public GameObject? barImageUnlockBar;
-    public GameplayItemScrollViewEffect? theme;
+    public ScrollViewElementItemView(Parts parts) => _parts = parts;
+
+    /// <summary>
+    /// What the builder draws: the fill button (count, price strip with its cell, the cover while it is shut), the icon,
+    /// the texts, the range bar, the maxed mark, the requirement lines with their ticks, the unlock texts and highlight,
+    /// and the theme that dresses the card per status.
+    /// </summary>
+    public sealed record Parts(
+        Button buttonView,
+        TextLabel buttionSmallTextView,
+        TextLabel buttonLargeTextView,
+        Image cellImageInButton,
+        Image barImageInButton,
+        GameObject buttonDisableImage,
+        Image largeImageView,
+        TextLabel titleTextView,
+        TextLabel subtitleTextView,
+        TextLabel descriptionTextView,
+        TextLabel rangeTextView,
+        Image rangeFillBar,
+        GameObject rangePanel,
+        Image cellImageInsecondLine,
+        GameObject maxedTextView,
+        GameObject UnlockDiscriptionContainer,
+        TextLabel[] discriptionTexts,
+        Image[] discriptionImages,
+        TextLabel unlockDescriptionText,
+        TextLabel activationPriceText,
+        GameObject barImageUnlockBar,
+        GameplayItemScrollViewEffect theme);
+
+    /// <summary>The element the row shows; the gameplay screen binds it when it fills the panel.</summary>
+    public BodyPart? bodyPart { get; set; }
+
+    /// <summary>The status the row was last drawn for; the gameplay screen redraws a row only when it changed.</summary>
+    public ElementStatus? ViewElementStatus { get; set; }
+
+    public Button buttonView => _parts.buttonView;
+
+    /// <summary>The price on the fill button.</summary>
+    public TextLabel buttionSmallTextView => _parts.buttionSmallTextView;
+
+    /// <summary>How many cells one press adds.</summary>
+    public TextLabel buttonLargeTextView => _parts.buttonLargeTextView;
+
+    public Image cellImageInButton => _parts.cellImageInButton;
+
+    public GameObject buttonDisableImage => _parts.buttonDisableImage;
+
+    public Image largeImageView => _parts.largeImageView;
+
+    public TextLabel titleTextView => _parts.titleTextView;
+
+    public TextLabel subtitleTextView => _parts.subtitleTextView;
+
+    public TextLabel descriptionTextView => _parts.descriptionTextView;
+
+    public TextLabel rangeTextView => _parts.rangeTextView;
+
+    public Image rangeFillBar => _parts.rangeFillBar;
+
+    public GameObject maxedTextView => _parts.maxedTextView;
+
+    public GameObject UnlockDiscriptionContainer => _parts.UnlockDiscriptionContainer;
+
+    public TextLabel[] discriptionTexts => _parts.discriptionTexts;
+
+    public Image[] discriptionImages => _parts.discriptionImages;
+
+    public TextLabel unlockDescriptionText => _parts.unlockDescriptionText;
+
+    public TextLabel activationPriceText => _parts.activationPriceText;
+
+    /// <summary>The highlight that flashes over the card when the element unlocks.</summary>
+    public GameObject barImageUnlockBar => _parts.barImageUnlockBar;
 
     /// <summary>Shows the parts of the card that belong to the status and dresses it in the status's theme.</summary>
     public void DisplayAs(ElementStatus status)
@@ -53,33 +104,29 @@ public sealed class ScrollViewElementItemView : Behaviour
                 ShowParts(locked: false, open: false, completed: true);
                 break;
         }
-        theme?.setTheme(status);
-        if (bodyPart is not null)
-        {
-            elementType = bodyPart.elementType;
-        }
+        _parts.theme.setTheme(status);
     }
 
     private void ShowParts(bool locked, bool open, bool completed)
     {
-        UnlockDiscriptionContainer!.Show(locked);
-        titleTextView!.Show(true);
-        cellImageInsecondLine!.Show(open);
-        subtitleTextView!.Show(open);
-        descriptionTextView!.Show(open);
-        rangePanel!.Show(open);
+        UnlockDiscriptionContainer.Show(locked);
+        titleTextView.Show(true);
+        _parts.cellImageInsecondLine.Show(open);
+        subtitleTextView.Show(open);
+        descriptionTextView.Show(open);
+        _parts.rangePanel.Show(open);
         ShowButtonGroup(open);
-        maxedTextView!.Show(completed);
-        activationPriceText!.Show(false);
-        unlockDescriptionText!.Show(false);
+        maxedTextView.Show(completed);
+        activationPriceText.Show(false);
+        unlockDescriptionText.Show(false);
     }
 
     private void ShowButtonGroup(bool visible)
     {
-        buttonView!.Show(visible);
-        buttonLargeTextView!.Show(visible);
-        buttionSmallTextView!.Show(visible);
-        cellImageInButton!.Show(visible);
-        barImageInButton!.Show(visible);
+        buttonView.Show(visible);
+        buttonLargeTextView.Show(visible);
+        buttionSmallTextView.Show(visible);
+        cellImageInButton.Show(visible);
+        _parts.barImageInButton.Show(visible);
     }
 }

@@ -73,7 +73,7 @@ public sealed class EconomyClockTests : IDisposable
     public void A_restart_shows_the_same_run()
     {
         _session.SetCells(10_000_000m);
-        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         var cells = _session.State.totalUserCells.Value;
         var filled = _session.Part(ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells;
         _session.Host.Raise(Engine.Hosting.ApplicationEvent.Quit);
@@ -83,7 +83,7 @@ public sealed class EconomyClockTests : IDisposable
         _session = new PlaySession(new KeyValueStore(new JsonFileStorage(SavePath)));
 
         Assert.Equal(filled, _session.Part(ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells);
-        Assert.Equal(filled + "/25", _session.Row(ElementType.HAIR_TRANSPLANT).rangeTextView!.text);
+        Assert.Equal(filled + "/25", _session.Row(ElementType.HAIR_TRANSPLANT).rangeTextView.text);
         var perSecond = _session.State.cellPerSecond.Value;
         Assert.InRange(_session.State.totalUserCells.Value, cells - 2m * perSecond, cells + 2m * perSecond);
     }
@@ -92,7 +92,7 @@ public sealed class EconomyClockTests : IDisposable
     public void A_prestige_reload_keeps_the_diamonds_and_wipes_the_run()
     {
         _session.SetCells(10_000_000m);
-        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         _session.State.gameData.userDiamonds = 345;
         _session.State.prestigeData.prestigeValue = 1.4f;
 
@@ -103,6 +103,6 @@ public sealed class EconomyClockTests : IDisposable
         Assert.Equal(0, _session.Part(ElementType.HAIR_TRANSPLANT).data.currentTotalActiveCells);
         Assert.InRange(_session.State.totalUserCells.Value, Constants.DEFAULT_UNITS, Constants.DEFAULT_UNITS + 10m);
         Assert.Equal(1.4f, _session.State.prestigeData.previousPrestigeValue, 3);
-        Assert.Equal("0/25", _session.Row(ElementType.HAIR_TRANSPLANT).rangeTextView!.text);
+        Assert.Equal("0/25", _session.Row(ElementType.HAIR_TRANSPLANT).rangeTextView.text);
     }
 }

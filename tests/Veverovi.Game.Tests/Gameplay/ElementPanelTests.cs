@@ -22,7 +22,7 @@ public sealed class ElementPanelTests : IDisposable
         GamePlayView.MakeOverApplied += applied.Add;
 
         var sentBefore = _session.Analytics.events.Count;
-        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         GamePlayView.MakeOverApplied -= applied.Add;
 
         Assert.Equal(10_000_000m - pressCost.Value, _session.State.totalUserCells.Value);
@@ -45,7 +45,7 @@ public sealed class ElementPanelTests : IDisposable
         var cost = _session.Game.GetPressCost(row.bodyPart!).Value;
         _session.SetCells(cost - 1m);
         _session.Host.RunFor(0.5f);
-        Assert.False(row.buttonView!.interactable);
+        Assert.False(row.buttonView.interactable);
 
         _session.Tap(row.buttonView);
 
@@ -66,17 +66,17 @@ public sealed class ElementPanelTests : IDisposable
         _session.Tap(sparkPlug.cellAddMulButtonView!);
         _session.Host.RunFor(EffectsUtil.PressDuration);
         Assert.Equal(100, _session.Game.cellAddMultiplier);
-        Assert.Equal("+25", row.buttonLargeTextView!.text);
+        Assert.Equal("+25", row.buttonLargeTextView.text);
         var pressCost = part.data.GetCurrentCost().Value * 25;
-        Assert.Equal(new Coin(pressCost).ToStringInCurrancy(), row.buttionSmallTextView!.text);
+        Assert.Equal(new Coin(pressCost).ToStringInCurrancy(), row.buttionSmallTextView.text);
 
-        _session.Tap(row.buttonView!);
+        _session.Tap(row.buttonView);
 
         Assert.Equal(25, part.data.currentTotalActiveCells);
         Assert.Equal(1_000_000_000m - pressCost, _session.State.totalUserCells.Value);
         Assert.Equal(ElementStatus.Completed, row.ViewElementStatus);
-        Assert.True(row.maxedTextView!.activeSelf);
-        Assert.False(row.buttonView!.gameObject.activeSelf);
+        Assert.True(row.maxedTextView.activeSelf);
+        Assert.False(row.buttonView.gameObject.activeSelf);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class ElementPanelTests : IDisposable
         _session.View.RefreshOrgansScrollItemView(row, true);
 
         Assert.Equal(2, requirements.Count);
-        Assert.True(row.UnlockDiscriptionContainer!.activeSelf);
+        Assert.True(row.UnlockDiscriptionContainer.activeSelf);
         Assert.True(row.discriptionImages[0].gameObject.activeSelf);
         Assert.StartsWith("<color=#3A2548>10 ", row.discriptionTexts[0].text);
         Assert.False(row.discriptionImages[1].gameObject.activeSelf);
@@ -102,7 +102,7 @@ public sealed class ElementPanelTests : IDisposable
         _session.SetCells(10_000_000m);
         var effects = _session.View.uiEffects!;
 
-        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         int Flying() => effects.GetComponentsInChildren<Engine.UI.Image>().Count(image => image.name.StartsWith("Spark", StringComparison.Ordinal));
         Assert.Equal(UIEffects.SparksPerBurst, Flying());
 

@@ -23,8 +23,8 @@ public sealed class GamePlayControlsTests : IDisposable
     {
         var row = _session.Row(ElementType.HAIR_TRANSPLANT);
         _session.SetCells(100_000_000m);
-        _session.Tap(row.buttonView!);
-        var gainBefore = row.subtitleTextView!.text;
+        _session.Tap(row.buttonView);
+        var gainBefore = row.subtitleTextView.text;
         _session.Tap(view.bottomBar!.updatesScrollButton);
         _session.Host.RunFor(Settled);
         var research = view.upgradesScrollView!.listItemViewsForCell
@@ -32,7 +32,7 @@ public sealed class GamePlayControlsTests : IDisposable
         _session.Input.Wheel(-4f, new Vector2(540f, 1400f));
         _session.Host.RunFor(Settled);
 
-        _session.Tap(research.buttonView!);
+        _session.Tap(research.buttonView);
 
         Assert.True(research.baseUpgrade!.upgradeData[0].isUsed);
         Assert.NotEqual(gainBefore, row.subtitleTextView.text);

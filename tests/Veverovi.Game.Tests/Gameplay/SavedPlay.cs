@@ -26,7 +26,7 @@ internal sealed class SavedPlay : IDisposable
     public void StartProduction()
     {
         Session.Game.Earn(new Coin(1_000_000m));
-        Session.Tap(Session.Row(Played).buttonView!);
+        Session.Tap(Session.Row(Played).buttonView);
     }
 
     /// <summary>The window goes to the background, the game is closed, and after <paramref name="away"/> it starts again.</summary>

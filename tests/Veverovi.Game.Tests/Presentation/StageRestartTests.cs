@@ -23,7 +23,7 @@ public sealed class StageRestartTests : IDisposable
         var studio = Studio();
         Assert.Equal(0, studio.currentIndex);
         _session.SetCells(10_000_000m);
-        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         var pressed = Progress(studio);
         Assert.All(pressed, progress => Assert.True(progress > 0f));
 

@@ -293,7 +293,7 @@ public sealed class BadInputTests : IDisposable
         for (var visit = 0; visit < 2; visit++)
         {
             session.Game.Earn(new Coin(1_000_000m));
-            session.Tap(session.Row(Played).buttonView!);
+            session.Tap(session.Row(Played).buttonView);
             session.Host.Raise(ApplicationEvent.Pause);
             session.Host.Step();
             session.Host.Raise(ApplicationEvent.Resume);
@@ -322,7 +322,7 @@ public sealed class BadInputTests : IDisposable
         var part = session.Part(Played);
         var cells = part.data.currentTotalActiveCells;
         session.Game.Earn(new Coin(1_000_000_000m));
-        session.Tap(session.Row(Played).buttonView!);
+        session.Tap(session.Row(Played).buttonView);
         Assert.True(part.data.currentTotalActiveCells > cells);
         Assert.Empty(GameInvariants.FaultsOf(session.Game));
     }

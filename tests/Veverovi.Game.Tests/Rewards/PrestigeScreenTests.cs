@@ -64,7 +64,7 @@ public sealed class PrestigeScreenTests : IDisposable
     public void Prestige_now_restarts_the_game_with_the_raised_factor_the_diamonds_and_a_fresh_run()
     {
         _session.Game.Earn(new Coin(1_000_000m));
-        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView!);
+        _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         _session.State.gameData.userDiamonds = 77;
         _session.State.prestigeData.prestigeValue = 1.3f;
         screen.Open();

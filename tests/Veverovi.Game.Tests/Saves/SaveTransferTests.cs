@@ -196,7 +196,7 @@ public sealed class SaveTransferTests : IDisposable
         Session.SetCells(1_000_000m);
         for (var press = 0; press < 3; press++)
         {
-            Session.Tap(Session.Row(SavedPlay.Played).buttonView!);
+            Session.Tap(Session.Row(SavedPlay.Played).buttonView);
         }
         Session.SetCells(cells);
         Session.State.gameData.userDiamonds = diamonds;

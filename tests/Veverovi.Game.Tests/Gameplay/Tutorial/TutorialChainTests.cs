@@ -94,7 +94,7 @@ public sealed class TutorialChainTests : IDisposable
     {
         _session.SetCells(10_000_000m);
         FillFirstElement();
-        _session.Tap(_session.Row(ElementType.MEDICATE_FACE).buttonView!);
+        _session.Tap(_session.Row(ElementType.MEDICATE_FACE).buttonView);
         var store = _session.Store;
         _session.Dispose();
         foreach (var step in TutorialProgress.Steps)
@@ -180,7 +180,7 @@ public sealed class TutorialChainTests : IDisposable
         var row = _session.Row(ElementType.HAIR_TRANSPLANT);
         var handArea = ((RectTransform)hand.transform).canvasRect;
         var underHand = new Vector2(handArea.Center.X, handArea.Y + (handArea.Height * 0.1f));
-        Assert.True(((RectTransform)row.buttonView!.transform).canvasRect.Contains(underHand));
+        Assert.True(((RectTransform)row.buttonView.transform).canvasRect.Contains(underHand));
 
         _session.Input.Click(underHand);
         _session.Host.StepFrames(2);
@@ -294,7 +294,7 @@ public sealed class TutorialChainTests : IDisposable
         var row = _session.Row(ElementType.HAIR_TRANSPLANT);
         while (row.bodyPart!.data.elementStatus != ElementStatus.Completed)
         {
-            _session.Tap(row.buttonView!);
+            _session.Tap(row.buttonView);
         }
         Assert.True(TutorialProgress.IsDone(TutorialStep.Car));
     }

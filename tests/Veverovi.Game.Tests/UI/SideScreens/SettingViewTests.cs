@@ -63,13 +63,13 @@ public sealed class SettingViewTests : IDisposable
         Assert.Equal("Einstellungen", screen.transform.Find("SettingViewContent/Card/TitleRibbon/Title")!.GetComponent<Text>()!.text);
         Assert.Equal("Musik", Find("Row-Music/Text").GetComponent<Text>()!.text);
         Assert.Equal(LanguageController.GetText(GameManager.ElementNameKey(ModelType.Character01_Panel, ElementType.HAIR_TRANSPLANT)),
-            session.Row(ElementType.HAIR_TRANSPLANT).titleTextView!.text);
+            session.Row(ElementType.HAIR_TRANSPLANT).titleTextView.text);
         Assert.Equal("Verbessern", session.View.bottomBar!.updateScrollButtonText.text);
 
         _play.KillAndRestart();
 
         Assert.Equal(GameLanguage.DE, LanguageController.Instance.CurrentLanguage);
-        Assert.Equal("Haartransplantation", session.Row(ElementType.HAIR_TRANSPLANT).titleTextView!.text);
+        Assert.Equal("Haartransplantation", session.Row(ElementType.HAIR_TRANSPLANT).titleTextView.text);
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class BottomBarView : Behaviour
     public const float RatingPromptDelay = 2f;
     private const float SilhouetteSlide = 0.21f;
     private const float ShakeRest = 2f;
+    private const float ShakeTime = 0.5f;
+    private const float ShakeDegrees = 50f;
 
     private readonly Parts _parts;
     private readonly Dictionary<RectTransform, float> _restX = [];
@@ -223,8 +225,8 @@ public sealed class BottomBarView : Behaviour
         }
 
         // With reduced motion the mark keeps still; the shake's timing still paces the wait before the next one.
-        var strength = MotionSettings.reduced ? Vector3.Zero : new Vector3(0f, 0f, 50f);
-        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(Duration: 0.5f, Strength: strength))
+        var strength = MotionSettings.reduced ? Vector3.Zero : new Vector3(0f, 0f, ShakeDegrees);
+        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(Duration: ShakeTime, Strength: strength))
             .OnComplete(() => ShakeUnlockCharacterAnimation2(index));
     }
 

@@ -25,6 +25,10 @@ public sealed class UnlockVehicleView : BaseScreen
     public const float OfferSlideFrom = 1600f;
     public const float CheckPeriod = 1f;
     private const float HeartsOffsetInVideoMode = 30f;
+    private const float OfferSlideTime = 0.3f;
+    private const float RibbonGlideTime = 0.25f;
+    private const float RibbonShownTime = 2f;
+    private const float ContinuePopTime = 0.5f;
 
     private readonly Parts _parts;
     private int _characterUnlockIndex = -1;
@@ -195,9 +199,9 @@ public sealed class UnlockVehicleView : BaseScreen
         ribbon.anchoredPosition = ribbon.anchoredPosition with { X = -OfferSlideFrom };
         Confetti?.Play();
         Tweens.Sequence(ribbon)
-            .Append(SlideX(ribbon, 0f, 0.25f).WithEase(Ease.OutBack))
-            .AppendInterval(2f)
-            .Append(SlideX(ribbon, OfferSlideFrom, 0.25f).WithEase(Ease.InBack))
+            .Append(SlideX(ribbon, 0f, RibbonGlideTime).WithEase(Ease.OutBack))
+            .AppendInterval(RibbonShownTime)
+            .Append(SlideX(ribbon, OfferSlideFrom, RibbonGlideTime).WithEase(Ease.InBack))
             .AppendCallback(() => popup.Show(false));
         TaptoContinueGame();
     }
@@ -208,7 +212,7 @@ public sealed class UnlockVehicleView : BaseScreen
         label.transform.localScale = Vector3.Zero;
         label.Show(true);
         closeButton.interactable = true;
-        label.transform.TweenLocalScale(Vector3.One, 0.5f).WithEase(Ease.OutBounce);
+        label.transform.TweenLocalScale(Vector3.One, ContinuePopTime).WithEase(Ease.OutBounce);
     }
 
     /// <summary>One more watched video toward the character; enough of them unlock it.</summary>
@@ -275,7 +279,7 @@ public sealed class UnlockVehicleView : BaseScreen
         var panel = characterUnlockedPanel;
         panel.anchoredPosition = panel.anchoredPosition with { X = OfferSlideFrom };
         panel.Show(true);
-        SlideX(panel, 0f, 0.3f).WithEase(Ease.OutQuad);
+        SlideX(panel, 0f, OfferSlideTime).WithEase(Ease.OutQuad);
     }
 
     private static PropertyTween<float> SlideX(RectTransform rect, float x, float duration) =>

@@ -22,6 +22,22 @@ public static class UpgradeRowBuilder
     private const float TextWidth = 500f;
     private const float ButtonWidth = 272f;
     private const float ButtonHeight = 136f;
+    private const float TitleTop = 24f;
+    private const float TitleHeight = 52f;
+    private const float DescriptionTop = 80f;
+    private const float DescriptionHeight = 44f;
+    private const float EffectTop = 126f;
+    private const float EffectHeight = 46f;
+    private const float CaptionTop = 14f;
+    private const float CaptionHeight = 40f;
+    private const float CellIconLeft = 24f;
+    private const float CellIconTop = 64f;
+    private const float CellIconSize = 48f;
+    private const float PriceTop = 58f;
+    private const float PriceHeight = 60f;
+
+    /// <summary>Without the cell before it, a video card's word for free takes the button's whole width but this margin.</summary>
+    private const float VideoPriceInset = 16f;
     private const float IconInset = 20f;
     private const float TagSize = 56f;
     private const float TagOverhang = 8f;
@@ -69,11 +85,11 @@ public static class UpgradeRowBuilder
 
     private static (TextLabel title, TextLabel description, TextLabel effect) BuildTexts(RectTransform card)
     {
-        var title = Ui.Label(Ui.Element(card, "Title").At(TextLeft, 24f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
+        var title = Ui.Label(Ui.Element(card, "Title").At(TextLeft, TitleTop, TextWidth, TitleHeight), Ui.RowTitle, Palette.Text, FontWeight.Bold);
         title.bestFit = true;
-        var description = Ui.Label(Ui.Element(card, "Description").At(TextLeft, 80f, TextWidth, 44f), Ui.SmallText, Palette.SecondaryText);
+        var description = Ui.Label(Ui.Element(card, "Description").At(TextLeft, DescriptionTop, TextWidth, DescriptionHeight), Ui.SmallText, Palette.SecondaryText);
         description.bestFit = true;
-        var effect = Ui.Label(Ui.Element(card, "Effect").At(TextLeft, 126f, TextWidth, 46f), Ui.BodyText, Palette.Success, FontWeight.Bold);
+        var effect = Ui.Label(Ui.Element(card, "Effect").At(TextLeft, EffectTop, TextWidth, EffectHeight), Ui.BodyText, Palette.Success, FontWeight.Bold);
         return (title, description, effect);
     }
 
@@ -89,14 +105,15 @@ public static class UpgradeRowBuilder
         var rect = Ui.Element(card, "Button-Buy").AtRight(Ui.CardPadding, (RowHeight - ButtonHeight) / 2f, ButtonWidth, ButtonHeight);
         var button = Ui.Button(rect, Palette.Primary, Ui.CardRadius);
         var face = (Image)button.targetGraphic!;
-        var caption = Ui.Label(Ui.Element(rect, "Caption").At(0f, 14f, ButtonWidth, 40f), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
-        var cell = Ui.Icon(Ui.Element(rect, "Image-Cell").At(24f, 64f, 48f, 48f), icons?.Get(IconId.Cell));
-        var price = Ui.Label(Ui.Element(rect, "Text-Price").At(76f, 58f, ButtonWidth - 96f, 60f), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var caption = Ui.Label(Ui.Element(rect, "Caption").At(0f, CaptionTop, ButtonWidth, CaptionHeight), Ui.SmallText, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
+        var cell = Ui.Icon(Ui.Element(rect, "Image-Cell").At(CellIconLeft, CellIconTop, CellIconSize, CellIconSize), icons?.Get(IconId.Cell));
+        var priceLeft = CellIconLeft + CellIconSize + 4f;
+        var price = Ui.Label(Ui.Element(rect, "Text-Price").At(priceLeft, PriceTop, ButtonWidth - priceLeft - 20f, PriceHeight), Ui.RowTitle, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         price.bestFit = true;
         if (forVideo)
         {
             cell.gameObject.SetActive(false);
-            price.rectTransform.At(16f, 58f, ButtonWidth - 32f, 60f);
+            price.rectTransform.At(VideoPriceInset, PriceTop, ButtonWidth - (2f * VideoPriceInset), PriceHeight);
             return (button, face, caption, price);
         }
 

@@ -81,11 +81,11 @@ public sealed class UpgradesScrollView : Behaviour
 
         costSparkPlugObject?.Show(gameData.isSingleSparkPlug);
         adSparkPlugObject?.Show(!gameData.isSingleSparkPlug);
-        Loop10PerSecond();
+        RefreshButtons();
     }
 
     /// <summary>Twice a second while the panel is shown: which cards are offered and which the player can pay.</summary>
-    public void Loop10PerSecond()
+    private void RefreshButtons()
     {
         var total = gameManager.gameDatabase.totalUserCells;
         foreach (var row in _cellRows)
@@ -100,7 +100,7 @@ public sealed class UpgradesScrollView : Behaviour
         }
     }
 
-    public void RefreshUpgradeItem(UpgradeScrollViewElementView row)
+    private void RefreshUpgradeItem(UpgradeScrollViewElementView row)
     {
         var data = row.upgradeData;
         if (data is RepeatableUpgradeData { repeatableUpgradeTypes: RepeatableUpgradeTypes.UPGRADE_ID_CELL_PRODUCTION_ON_TAP } tap)
@@ -123,13 +123,13 @@ public sealed class UpgradesScrollView : Behaviour
     {
         if (_cellRows.Count > 0)
         {
-            Loop10PerSecond();
+            RefreshButtons();
         }
 
-        InvokeRepeating(nameof(Loop10PerSecond), PassPeriod, PassPeriod);
+        InvokeRepeating(nameof(RefreshButtons), PassPeriod, PassPeriod);
     }
 
-    protected override void OnDisable() => CancelInvoke(nameof(Loop10PerSecond));
+    protected override void OnDisable() => CancelInvoke(nameof(RefreshButtons));
 
     private static void DisableButtonIfUserDontHaveEnoughCoins(UpgradeScrollViewElementView row, Coin total) =>
         row.DisplayButtonAsActive(total >= row.upgradeData.cost);

@@ -33,8 +33,12 @@ public static class ElementRowBuilder
 
     /// <summary>A completed row has no second and third line: its title moves down to the middle.</summary>
     private const float CompletedTitleDrop = 48f;
+    private const float TitleHeight = 52f;
     private const float SecondLineTop = 72f;
+    private const float SecondLineHeight = 40f;
     private const float ThirdLineTop = 112f;
+    private const float ThirdLineHeight = 44f;
+    private const float RequirementsTop = 76f;
     private const float GainIconSize = 36f;
     private const float RangeTop = 164f;
     private const float RangeHeight = 44f;
@@ -53,16 +57,16 @@ public static class ElementRowBuilder
         var unlockHighlight = UnlockHighlight(rect);
         var tile = Ui.Panel(Ui.Element(rect, "Tile").At(Pad, Pad, TileSize, TileSize), Palette.Tint(Palette.Cell, 0.85f), Ui.CardRadius - TileCornerInset);
         var icon = Ui.Icon(Ui.Element(tile.rectTransform, "Icon").Centered(TileSize / 2f, TileSize / 2f, OpenIconSize, OpenIconSize), null);
-        var title = Ui.Label(Ui.Element(rect, "Title").At(TextLeft, Pad - 4f, TextWidth, 52f), Ui.RowTitle, Palette.Text, FontWeight.Bold);
-        var description = Ui.Label(Ui.Element(rect, "Description").At(TextLeft, SecondLineTop, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
-        var gainIcon = Ui.Icon(Ui.Element(rect, "GainIcon").At(TextLeft, 116f, GainIconSize, GainIconSize), icons.Get(IconId.Cell));
-        var gain = Ui.Label(Ui.Element(rect, "Gain").At(TextLeft + GainIconSize + 8f, ThirdLineTop, TextWidth - GainIconSize - 8f, 44f), Ui.BodyText, Palette.CellOutline, FontWeight.Bold);
+        var title = Ui.Label(Ui.Element(rect, "Title").At(TextLeft, Pad - 4f, TextWidth, TitleHeight), Ui.RowTitle, Palette.Text, FontWeight.Bold);
+        var description = Ui.Label(Ui.Element(rect, "Description").At(TextLeft, SecondLineTop, TextWidth, SecondLineHeight), Ui.SmallText, Palette.SecondaryText);
+        var gainIcon = Ui.Icon(Ui.Element(rect, "GainIcon").At(TextLeft, ThirdLineTop + 4f, GainIconSize, GainIconSize), icons.Get(IconId.Cell));
+        var gain = Ui.Label(Ui.Element(rect, "Gain").At(TextLeft + GainIconSize + 8f, ThirdLineTop, TextWidth - GainIconSize - 8f, ThirdLineHeight), Ui.BodyText, Palette.CellOutline, FontWeight.Bold);
         var range = BuildRange(rect);
         var button = BuildButton(rect, icons);
         var requirements = BuildRequirements(rect, icons);
         var maxed = BuildMaxedMark(rect, icons);
-        var activationPrice = Ui.Label(Ui.Element(rect, "ActivationPrice").At(TextLeft, ThirdLineTop, TextWidth, 44f), Ui.BodyText, Palette.Text, FontWeight.Bold);
-        var unlockDescription = Ui.Label(Ui.Element(rect, "UnlockDescription").At(TextLeft, SecondLineTop, TextWidth, 40f), Ui.SmallText, Palette.SecondaryText);
+        var activationPrice = Ui.Label(Ui.Element(rect, "ActivationPrice").At(TextLeft, ThirdLineTop, TextWidth, ThirdLineHeight), Ui.BodyText, Palette.Text, FontWeight.Bold);
+        var unlockDescription = Ui.Label(Ui.Element(rect, "UnlockDescription").At(TextLeft, SecondLineTop, TextWidth, SecondLineHeight), Ui.SmallText, Palette.SecondaryText);
         var theme = Theme(rect, background, tile, icon, title);
         var row = rect.gameObject.AddComponent(new ScrollViewElementItemView(new ScrollViewElementItemView.Parts(
             button.button, button.price, button.count, button.priceIcon, button.priceStrip, button.disabledCover,
@@ -112,7 +116,7 @@ public static class ElementRowBuilder
 
     private static (GameObject list, TextLabel[] texts, Image[] ticks) BuildRequirements(RectTransform rect, GameIcons icons)
     {
-        var list = Ui.Element(rect, "Requirements").At(TextLeft, 76f, RowWidth - TextLeft - Pad, 136f);
+        var list = Ui.Element(rect, "Requirements").At(TextLeft, RequirementsTop, RowWidth - TextLeft - Pad, RequirementLineHeight * ScrollViewElementItemView.RequirementLines);
         var texts = new TextLabel[ScrollViewElementItemView.RequirementLines];
         var ticks = new Image[ScrollViewElementItemView.RequirementLines];
         for (var k = 0; k < texts.Length; k++)

@@ -59,9 +59,7 @@ public sealed class UnlockVehicleView : BaseScreen
         Button rvUnlockButton,
         TextLabel rvUnlockDescriptionText,
         TextLabel rvUnlockAdsCountText,
-        RectTransform buttonsContainer,
         RectTransform heartsImage,
-        RectTransform gemImage,
         GameObject UnlockPopup,
         TextLabel vehicleNameText,
         RectTransform vehicleBarImage,
@@ -89,11 +87,7 @@ public sealed class UnlockVehicleView : BaseScreen
 
     public TextLabel rvUnlockAdsCountText => _parts.rvUnlockAdsCountText;
 
-    public RectTransform buttonsContainer => _parts.buttonsContainer;
-
     public RectTransform heartsImage => _parts.heartsImage;
-
-    public RectTransform gemImage => _parts.gemImage;
 
     public GameObject UnlockPopup => _parts.UnlockPopup;
 

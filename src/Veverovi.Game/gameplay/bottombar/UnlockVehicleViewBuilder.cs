@@ -40,7 +40,7 @@ public static class UnlockVehicleViewBuilder
         var offer = BuildOffer(context, icons);
         var celebration = BuildCelebration(context);
         var parts = new UnlockVehicleView.Parts(offer.card, offer.title, offer.cells.button, offer.cells.price, offer.diamonds.button, offer.diamonds.price,
-            offer.video.button, offer.video.description, offer.video.count, offer.buttons, offer.cells.icon, offer.diamonds.icon,
+            offer.video.button, offer.video.description, offer.video.count, offer.cells.icon,
             celebration.popup, celebration.name, celebration.ribbon, celebration.picture, celebration.portrait, celebration.confetti,
             celebration.continueText, celebration.closeButton);
         var view = screen.gameObject.AddComponent(new UnlockVehicleView(context.gameObject, parts));
@@ -63,10 +63,10 @@ public static class UnlockVehicleViewBuilder
         var diamonds = PriceButton(buttons, "Button-UnlockDiamonds", CardWidth - 40f - PriceButtonWidth, Palette.Diamond, icons?.Get(IconId.Diamond));
         var video = BuildVideoButton(card);
         card.gameObject.SetActive(false);
-        return new OfferParts(card, title, buttons, cells, diamonds, video);
+        return new OfferParts(card, title, cells, diamonds, video);
     }
 
-    private sealed record OfferParts(RectTransform card, TextLabel title, RectTransform buttons,
+    private sealed record OfferParts(RectTransform card, TextLabel title,
         (Button button, TextLabel price, RectTransform icon) cells, (Button button, TextLabel price, RectTransform icon) diamonds,
         (Button button, TextLabel description, TextLabel count) video);
 

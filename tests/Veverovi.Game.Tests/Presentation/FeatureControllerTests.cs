@@ -69,14 +69,14 @@ public sealed class FeatureControllerTests
     }
 
     [Fact]
-    public void Skin_warms_only_in_the_second_half_and_make_up_appears_only_then()
+    public void Skin_warms_and_make_up_comes_on_step_by_step_so_half_done_shows_half_the_change()
     {
         var face = Face();
 
-        face.SetSkinColor(0.4f, true);
-        face.SetMakeUpState(0.4f, true);
-        Assert.Equal(face.m_DarkSkinColor, face.m_SkinMaterial!.GetColor(ShaderProperties.Color));
-        Assert.Equal(0f, face.m_SkinMaterial.GetFloat(ShaderProperties.Detail3Strength));
+        face.SetSkinColor(0.5f, true);
+        face.SetMakeUpState(0.5f, true);
+        Assert.Equal(Color.Lerp(face.m_DarkSkinColor, face.m_NormalSkinColor, 0.5f), face.m_SkinMaterial!.GetColor(ShaderProperties.Color));
+        Assert.Equal(0.5f, face.m_SkinMaterial.GetFloat(ShaderProperties.Detail3Strength));
 
         face.SetSkinColor(1f, true);
         Assert.Equal(face.m_NormalSkinColor, face.m_SkinMaterial.GetColor(ShaderProperties.Color));
@@ -185,11 +185,13 @@ public sealed class FeatureControllerTests
     }
 
     [Fact]
-    public void Glasses_clear_only_at_completion_and_the_squint_turns_the_eyeball()
+    public void Glasses_clear_step_by_step_and_the_squint_turns_the_eyeball()
     {
         var eyes = Eyes(out var eye);
-        eyes.SetGlassesLensState(0.99f);
+        eyes.SetGlassesLensState(0f);
         Assert.Equal(eyes.m_AbnormalGlasses, eyes.m_GlassesMaterial!.color);
+        eyes.SetGlassesLensState(0.5f);
+        Assert.Equal(Color.Lerp(eyes.m_AbnormalGlasses, eyes.m_NormalGlasses, 0.5f), eyes.m_GlassesMaterial.color);
         eyes.SetGlassesLensState(1f);
         Assert.Equal(eyes.m_NormalGlasses, eyes.m_GlassesMaterial.color);
 

@@ -69,11 +69,11 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
         SetStage(() => skinTextureDone = state >= 1f);
     }
 
-    /// <summary>Make-up fades in over the second half of its procedure; before that the layer stays clear.</summary>
+    /// <summary>Make-up comes on step by step over its whole procedure: half done, it is half as strong.</summary>
     public void SetMakeUpState(float state, bool silentUpdate)
     {
         Initialise();
-        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, SecondHalf(state));
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, Blend.Clamp01(state));
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
         SetStage(() => makeUpDone = state >= 1f);
     }
@@ -88,11 +88,11 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
 
     public void SetFoamState(float state) => m_FoamMaterial?.SetFloat(ShaderProperties.AlphaCutoff, Blend.InAndOut(state));
 
-    /// <summary>The skin warms from its dull colour to its healthy one over the second half of the procedure.</summary>
+    /// <summary>The skin warms from its dull colour to its healthy one step by step over the whole procedure.</summary>
     public void SetSkinColor(float state, bool silentUpdate)
     {
         Initialise();
-        WriteSkinColor(Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, SecondHalf(state)));
+        WriteSkinColor(Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, state));
         SweepMaskDuring(MaskState.SkinColor, state, silentUpdate);
     }
 

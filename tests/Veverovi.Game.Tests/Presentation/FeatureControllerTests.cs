@@ -146,8 +146,10 @@ public sealed class FeatureControllerTests
         hair.SetCuttingProgress(1f, true);
         Assert.Equal(new Vector2(1f, 2.5f), hair.m_RawMaterial!.GetTextureScale(ShaderProperties.MainTex));
         hair.SetStyleProgress(0.5f, true);
-        Assert.Equal((0.5f, 0.5f), (hair.m_StyleProgress, hair.m_RawMaterial.GetColor(ShaderProperties.Color).A));
+        Assert.Equal((0.5f, 1f), (hair.m_StyleProgress, hair.m_RawMaterial.GetColor(ShaderProperties.Color).A));
         Assert.Equal(5f, hair.m_RawMaterial.GetTextureScale(ShaderProperties.MainTex).Y, 5);
+        hair.SetStyleProgress(0.75f, true);
+        Assert.Equal(0.5f, hair.m_RawMaterial.GetColor(ShaderProperties.Color).A, 5);
     }
 
     [Fact]

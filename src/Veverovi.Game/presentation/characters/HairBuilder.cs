@@ -23,7 +23,7 @@ public static class HairBuilder
     private const float LockTextureSpan = 0.04f;
 
     /// <summary>Hair is a shade darker at the scalp and near the roots, where less light reaches it.</summary>
-    private const float RootShade = 0.78f;
+    private const float RootShade = 0.86f;
 
     public static MeshBuilder Build(CharacterDesign design, HairShape shape)
     {
@@ -96,7 +96,7 @@ public static class HairBuilder
         var lift = shape switch
         {
             HairShape.Bald => -0.025f,
-            HairShape.SidePart or HairShape.Quiff or HairShape.Trimmed or HairShape.Spikes => 0.03f,
+            HairShape.SidePart or HairShape.Quiff or HairShape.Trimmed or HairShape.Spikes => 0.035f,
             _ => 0.06f,
         };
         var shell = new MeshBuilder();

@@ -23,9 +23,9 @@ public static class HairStyles
     /// <summary>A hanging lock leaves the scalp at most this steeply upward, or it arcs over the head like an antenna.</summary>
     private const float SteepestRise = 0.3f;
 
-    /// <summary>The part of the front of the head that hanging hair keeps clear (the eyes, nose and mouth), widened by half a lock.</summary>
-    private const float FaceHalfWidth = 0.95f;
-    private const float FaceTop = 0.6f;
+    /// <summary>The part of the front of the head that hanging hair keeps clear: the eyes, nose, mouth and most of the forehead.</summary>
+    private const float FaceHalfWidth = 0.68f;
+    private const float FaceTop = 0.72f;
 
     public static HairLock Lock(FaceShape face, HairShape shape, (float Longitude, float Latitude) root, LockRandom random, float volume)
     {
@@ -42,22 +42,22 @@ public static class HairStyles
                 Fall(face, start, normal, length: 0.62f - 0.22f * front, lift: 0.7f, mess: 0.5f, random),
                 0.3f * broad, 0.1f * broad, 0.85f),
             HairShape.Trimmed => new HairLock(
-                Comb(face, start, BackAndDown(point), length: 0.16f + 0.2f * edge, lift: 0.02f, random),
-                0.34f * broad, 0.07f * broad, 0.55f),
+                Comb(face, start, AwayFromCrown(point), length: 0.12f + 0.3f * edge, lift: 0f, random),
+                0.38f * broad, 0.06f * broad, 0.4f),
             HairShape.Quiff => Quiff(face, start, point, front, edge, random, broad),
             HairShape.Long => new HairLock(
-                Fall(face, start, normal, length: 2.3f - 1.3f * front, lift: 0.45f, mess: 0.3f, random, parted: true),
+                Fall(face, start, normal, length: 2.3f - 1.3f * front, lift: 0.45f, mess: 0.3f, random, parted: 0.3f * broad),
                 0.3f * broad, 0.09f * broad, 0.75f),
             HairShape.Bob => Bob(face, start, normal, front, random, broad),
             HairShape.Curls => new HairLock(
-                Coil(Fall(face, start, normal, length: 0.95f - 0.45f * front, lift: 0.6f, mess: 0.12f, random, parted: true), random),
+                Coil(Fall(face, start, normal, length: 0.95f - 0.45f * front, lift: 0.6f, mess: 0.12f, random, parted: 0.2f), random),
                 0.11f * broad, 0.11f * broad, 0.35f),
             HairShape.Spikes => new HairLock(
                 Straight(start, Vector3.Normalize(normal + random.Jitter(0.35f) + Vector3.UnitY * 0.35f), 0.34f + 0.2f * random.Next(7)),
                 0.22f * broad, 0.2f * broad, 1f),
             _ => new HairLock(
-                Comb(face, start, SidePartDirection(root.Longitude), length: 0.6f + 0.15f * front, lift: 0.015f, random),
-                0.42f * broad, 0.09f * broad, 0.45f),
+                Comb(face, start, SidePartDirection(root.Longitude), length: 0.72f + 0.15f * front, lift: 0.015f, random),
+                0.42f * broad, 0.08f * broad, 0.35f),
         };
         return hairLock with { Path = Contained(hairLock.Path) };
     }
@@ -74,7 +74,7 @@ public static class HairStyles
     /// <summary>Hair hanging smooth to the jaw, its ends turned under; the front falls as a fringe above the brows.</summary>
     private static HairLock Bob(FaceShape face, Vector3 start, Vector3 normal, float front, LockRandom random, float broad)
     {
-        var hanging = Fall(face, start, normal, length: 1.05f - 0.7f * front, lift: 0.55f, mess: 0.03f, random, parted: front < 0.5f);
+        var hanging = Fall(face, start, normal, length: 1.05f - 0.7f * front, lift: 0.55f, mess: 0.03f, random, parted: front < 0.5f ? 0.38f * broad : null);
         var tucked = hanging.Select((point, k) =>
         {
             var under = Noise.SmoothStep(0.7f, 1f, (float)k / (PointsPerLock - 1));
@@ -94,12 +94,23 @@ public static class HairStyles
         return Vector3.Normalize(aside * 0.45f - Vector3.UnitZ * 0.7f - Vector3.UnitY * 0.35f);
     }
 
+    /// <summary>Down the head from the crown, as short hair lies: each lock covers the roots of the one below it.</summary>
+    private static Vector3 AwayFromCrown(Vector3 point)
+    {
+        var outward = new Vector3(point.X, 0f, point.Z);
+        var aside = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
+        return Vector3.Normalize(aside * 0.6f - Vector3.UnitY * 0.4f);
+    }
+
     private static IReadOnlyList<Vector3> Straight(Vector3 start, Vector3 direction, float length) =>
         Enumerable.Range(0, PointsPerLock).Select(k => start + direction * (length * k / (PointsPerLock - 1))).ToArray();
 
-    /// <summary>A lock that leaves the scalp, then hangs under its weight, kept outside the head.</summary>
+    /// <summary>
+    /// A lock that leaves the scalp, then hangs under its weight, kept outside the head. Parted, it hangs beside
+    /// the face, <paramref name="parted"/> (its half width) clear of the eyes, nose and mouth.
+    /// </summary>
     private static IReadOnlyList<Vector3> Fall(FaceShape face, Vector3 root, Vector3 normal, float length, float lift, float mess,
-        LockRandom random, bool parted = false)
+        LockRandom random, float? parted = null)
     {
         var step = length / (PointsPerLock - 1);
         var downSlope = Vector3.Normalize(-Vector3.UnitY - normal * Vector3.Dot(-Vector3.UnitY, normal) - Vector3.UnitZ * 0.3f);
@@ -107,7 +118,7 @@ public static class HairStyles
         // swept aside and back, so no lock hangs over the eyes.
         var front = MathF.Max(0f, Vector3.Normalize(root).Z);
         var side = root.X >= 0f ? 1f : -1f;
-        var aside = parted ? Vector3.UnitX * side * (0.6f + 1.4f * front * front) - Vector3.UnitZ * (0.5f * front) : Vector3.Zero;
+        var aside = parted is not null ? Vector3.UnitX * side * (0.6f + 1.4f * front * front) - Vector3.UnitZ * (0.5f * front) : Vector3.Zero;
         var direction = Rising(Vector3.Normalize(normal * lift + downSlope * (1f - lift) + aside + random.Jitter(mess)));
         var position = root;
         var points = new Vector3[PointsPerLock];
@@ -115,19 +126,19 @@ public static class HairStyles
         {
             points[k] = position;
             position = KeepOutside(face, position + direction * step, 1.07f + 0.015f * k);
-            if (parted)
+            if (parted is { } clearance)
             {
-                position = OffTheFace(face, position, side);
+                position = OffTheFace(face, position, side, clearance);
             }
             direction = Vector3.Normalize(direction - Vector3.UnitY * (0.25f + 0.07f * k) + random.Jitter(mess * 0.35f));
         }
         return points;
     }
 
-    /// <summary>Parted hair frames the face: a point in front of the eyes, nose or mouth moves aside to the face's edge.</summary>
-    private static Vector3 OffTheFace(FaceShape face, Vector3 position, float side)
+    /// <summary>Parted hair frames the face: a point in front of the eyes, nose or mouth moves aside, past the face's edge.</summary>
+    private static Vector3 OffTheFace(FaceShape face, Vector3 position, float side, float clearance)
     {
-        var edge = FaceHalfWidth * face.HeadRadii.X;
+        var edge = FaceHalfWidth * face.HeadRadii.X + clearance;
         var overFace = position.Z > 0.3f * face.HeadRadii.Z && position.Y < FaceTop * face.HeadRadii.Y && MathF.Abs(position.X) < edge;
         return overFace ? position with { X = side * edge } : position;
     }

@@ -69,18 +69,26 @@ public sealed class FeatureControllerTests
     }
 
     [Fact]
-    public void Skin_warms_and_make_up_comes_on_step_by_step_so_half_done_shows_half_the_change()
+    public void The_polish_spreads_down_the_face_and_make_up_comes_on_step_by_step_so_half_done_shows_half_the_change()
     {
         var face = Face();
+        var skin = face.m_SkinMaterial!;
 
         face.SetSkinColor(0.5f, true);
         face.SetMakeUpState(0.5f, true);
-        Assert.Equal(Color.Lerp(face.m_DarkSkinColor, face.m_NormalSkinColor, 0.5f), face.m_SkinMaterial!.GetColor(ShaderProperties.Color));
-        Assert.Equal(0.5f, face.m_SkinMaterial.GetFloat(ShaderProperties.Detail3Strength));
+        Assert.Equal((face.m_DarkSkinColor, face.m_NormalSkinColor), (skin.GetColor(ShaderProperties.Color), skin.GetColor(ShaderProperties.PolishColor)));
+        var halfway = skin.GetFloat(ShaderProperties.PolishReach);
+        Assert.Equal(Color.Lerp(face.m_DarkSkinColor, face.m_NormalSkinColor, 0.5f), face.m_SkinSharedMaterial[0].GetColor(ShaderProperties.Color));
+        Assert.Equal(0.5f, skin.GetFloat(ShaderProperties.Detail3Strength));
 
+        face.SetSkinColor(0.75f, true);
+        Assert.True(skin.GetFloat(ShaderProperties.PolishReach) > halfway, "the polish spreads further as the procedure fills");
         face.SetSkinColor(1f, true);
-        Assert.Equal(face.m_NormalSkinColor, face.m_SkinMaterial.GetColor(ShaderProperties.Color));
+        Assert.Equal(face.m_NormalSkinColor, skin.GetColor(ShaderProperties.Color));
+        Assert.Equal(0f, skin.GetFloat(ShaderProperties.PolishReach));
         Assert.Equal(face.m_NormalSkinColor, face.m_SkinSharedMaterial[0].GetColor(ShaderProperties.Color));
+        face.SetSkinColor(0f, true);
+        Assert.Equal((face.m_DarkSkinColor, 0f), (skin.GetColor(ShaderProperties.Color), skin.GetFloat(ShaderProperties.PolishReach)));
     }
 
     [Fact]

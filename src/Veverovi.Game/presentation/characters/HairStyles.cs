@@ -23,9 +23,9 @@ public static class HairStyles
     /// <summary>A hanging lock leaves the scalp at most this steeply upward, or it arcs over the head like an antenna.</summary>
     private const float SteepestRise = 0.3f;
 
-    /// <summary>The part of the front of the head that hanging hair keeps clear: the eyes, nose, mouth and most of the forehead.</summary>
+    /// <summary>The part of the front of the head that hanging hair keeps clear: the eyes, nose and mouth.</summary>
     private const float FaceHalfWidth = 0.68f;
-    private const float FaceTop = 0.72f;
+    private const float FaceTop = 0.5f;
 
     public static HairLock Lock(FaceShape face, HairShape shape, (float Longitude, float Latitude) root, LockRandom random, float volume)
     {
@@ -126,22 +126,22 @@ public static class HairStyles
         {
             points[k] = position;
             position = KeepOutside(face, position + direction * step, 1.07f + 0.015f * k);
-            if (parted is { } clearance)
+            if (parted is { } clearance && OverTheFace(face, position, clearance))
             {
-                position = OffTheFace(face, position, side, clearance);
+                // Swept aside over a few steps, not in one jump, so the lock bends round the face as a curtain.
+                position = position with { X = Noise.Lerp(position.X, side * FaceEdge(face, clearance), 0.5f) };
+                direction = Vector3.Normalize(direction + Vector3.UnitX * side);
             }
             direction = Vector3.Normalize(direction - Vector3.UnitY * (0.25f + 0.07f * k) + random.Jitter(mess * 0.35f));
         }
         return points;
     }
 
-    /// <summary>Parted hair frames the face: a point in front of the eyes, nose or mouth moves aside, past the face's edge.</summary>
-    private static Vector3 OffTheFace(FaceShape face, Vector3 position, float side, float clearance)
-    {
-        var edge = FaceHalfWidth * face.HeadRadii.X + clearance;
-        var overFace = position.Z > 0.3f * face.HeadRadii.Z && position.Y < FaceTop * face.HeadRadii.Y && MathF.Abs(position.X) < edge;
-        return overFace ? position with { X = side * edge } : position;
-    }
+    /// <summary>Whether a point of a parted lock, <paramref name="clearance"/> wide on either side, lies in front of the eyes, nose or mouth.</summary>
+    private static bool OverTheFace(FaceShape face, Vector3 position, float clearance) =>
+        position.Z > 0.3f * face.HeadRadii.Z && position.Y < FaceTop * face.HeadRadii.Y && MathF.Abs(position.X) < FaceEdge(face, clearance);
+
+    private static float FaceEdge(FaceShape face, float clearance) => FaceHalfWidth * face.HeadRadii.X + clearance;
 
     private static Vector3 Rising(Vector3 direction) =>
         direction.Y <= SteepestRise ? direction : Vector3.Normalize(direction with { Y = SteepestRise });
@@ -167,12 +167,12 @@ public static class HairStyles
     private static IReadOnlyList<Vector3> Coil(IReadOnlyList<Vector3> hanging, LockRandom random)
     {
         var phase = random.Next(11) * MathF.Tau;
-        var turns = 1.7f + 0.5f * random.Next(13);
+        var turns = 1.2f + 0.5f * random.Next(13);
         return hanging.Select((point, k) =>
         {
             var t = (float)k / (PointsPerLock - 1);
             var angle = phase + t * MathF.Tau * turns;
-            var radius = 0.03f + 0.09f * MathF.Sqrt(t);
+            var radius = 0.04f + 0.1f * MathF.Sqrt(t);
             return point + new Vector3(MathF.Cos(angle) * radius, 0f, MathF.Sin(angle) * radius);
         }).ToArray();
     }

@@ -16,7 +16,7 @@ public static class HairStyles
     /// How far hair may reach from the head's centre, in head units: above it the HUD, beside it the button
     /// columns, below it the spark plug. A lock that would reach further is drawn in toward its root.
     /// </summary>
-    public const float HighestReach = 1.32f;
+    public const float HighestReach = 1.22f;
     public const float WidestReach = 1.5f;
     public const float LowestReach = -1.3f;
 

@@ -11,6 +11,8 @@
 // Cut-offs: the coverage value is _MainTex alpha x vertex alpha; below _Cutoff (a reveal, with a
 //   glowing edge) or at or below _AlphaCutoff the fragment is dropped. _Color's alpha fades a part
 //   out through a dither, so fading needs no sorting.
+// Polish: while _PolishReach is above 0 the skin above the line v = 1 - _PolishReach (head uv) takes _PolishColor
+//   instead of _Color, with a soft edge, so a half-done polish shows the upper face changed and the lower not yet.
 // Shine: a bright diagonal band at _ShineLocation (0..1 across _ShineSpan object units), _ShineWidth wide.
 // Light: soft key, fill and rim; _KeyLight / _FillLight (xyz direction) and their colours
 //   _KeyLightColor / _FillLightColor / _RimLightColor (alpha = strength) override the defaults.
@@ -49,6 +51,8 @@ uniform vec4 _Detail1Color;
 uniform vec4 _Detail2Color;
 uniform vec4 _Detail3Color;
 uniform vec4 _MaskColor;
+uniform vec4 _PolishColor;
+uniform float _PolishReach;
 uniform float _ShineLocation;
 uniform float _ShineWidth;
 uniform float _ShineSpan;
@@ -139,7 +143,12 @@ vec4 lit()
     float edge;
     applyCutoffs(base.a * paint.a, edge);
     fadeByDither(_Color.a);
-    vec3 color = base.rgb * _Color.rgb * paint.rgb;
+    vec3 tone = _Color.rgb;
+    if (_PolishReach > 0.0)
+    {
+        tone = mix(tone, _PolishColor.rgb, smoothstep(0.97 - _PolishReach, 1.03 - _PolishReach, rawUv.y));
+    }
+    vec3 color = base.rgb * tone * paint.rgb;
     color = mix(color, _TintColor.rgb, _TintColor.a);
     // No detail map reads as an empty one whose face area covers everything.
     vec4 detail = vec4(0.0, 0.0, 0.0, 1.0);

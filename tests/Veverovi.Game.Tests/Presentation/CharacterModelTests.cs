@@ -133,6 +133,28 @@ public sealed class CharacterModelTests : IClassFixture<BuiltCharacters>
         Assert.True(Reach(owin.HairShapes[1]) > 1.2f);
     }
 
+    /// <summary>
+    /// Hair is a few dozen broad locks, not hundreds of strings: fewer triangles than the stringy hair had (15,408
+    /// a shape), and every shape stays clear of the HUD above the head, the button columns and the spark plug.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BuiltCharacters.Indices), MemberType = typeof(BuiltCharacters))]
+    public void Hair_is_a_few_broad_locks_that_keep_clear_of_the_interface(int index)
+    {
+        const int StringyHairTriangles = 15_408;
+        const float HalfALock = 0.3f;
+        var model = _built.Models[index];
+        foreach (var shape in model.HairShapes.Append(model.Part(P.HairStyled).Mesh!))
+        {
+            Assert.True(shape.triangles.Count / 3 < StringyHairTriangles * 2 / 3, $"{shape.Name} has {shape.triangles.Count / 3} triangles");
+            Assert.All(shape.vertices, vertex =>
+            {
+                Assert.InRange(vertex.Y, HairStyles.LowestReach - HalfALock, HairStyles.HighestReach + HalfALock);
+                Assert.InRange(MathF.Abs(vertex.X), 0f, HairStyles.WidestReach + HalfALock);
+            });
+        }
+    }
+
     [Theory]
     [MemberData(nameof(BuiltCharacters.Indices), MemberType = typeof(BuiltCharacters))]
     public void The_start_state_hides_the_finale_and_shows_every_blemish(int index)

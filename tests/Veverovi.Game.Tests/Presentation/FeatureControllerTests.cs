@@ -69,18 +69,26 @@ public sealed class FeatureControllerTests
     }
 
     [Fact]
-    public void Skin_warms_only_in_the_second_half_and_make_up_appears_only_then()
+    public void The_polish_spreads_down_the_face_and_make_up_comes_on_step_by_step_so_half_done_shows_half_the_change()
     {
         var face = Face();
+        var skin = face.m_SkinMaterial!;
 
-        face.SetSkinColor(0.4f, true);
-        face.SetMakeUpState(0.4f, true);
-        Assert.Equal(face.m_DarkSkinColor, face.m_SkinMaterial!.GetColor(ShaderProperties.Color));
-        Assert.Equal(0f, face.m_SkinMaterial.GetFloat(ShaderProperties.Detail3Strength));
+        face.SetSkinColor(0.5f, true);
+        face.SetMakeUpState(0.5f, true);
+        Assert.Equal((face.m_DarkSkinColor, face.m_NormalSkinColor), (skin.GetColor(ShaderProperties.Color), skin.GetColor(ShaderProperties.PolishColor)));
+        var halfway = skin.GetFloat(ShaderProperties.PolishReach);
+        Assert.Equal(Color.Lerp(face.m_DarkSkinColor, face.m_NormalSkinColor, 0.5f), face.m_SkinSharedMaterial[0].GetColor(ShaderProperties.Color));
+        Assert.Equal(0.5f, skin.GetFloat(ShaderProperties.Detail3Strength));
 
+        face.SetSkinColor(0.75f, true);
+        Assert.True(skin.GetFloat(ShaderProperties.PolishReach) > halfway, "the polish spreads further as the procedure fills");
         face.SetSkinColor(1f, true);
-        Assert.Equal(face.m_NormalSkinColor, face.m_SkinMaterial.GetColor(ShaderProperties.Color));
+        Assert.Equal(face.m_NormalSkinColor, skin.GetColor(ShaderProperties.Color));
+        Assert.Equal(0f, skin.GetFloat(ShaderProperties.PolishReach));
         Assert.Equal(face.m_NormalSkinColor, face.m_SkinSharedMaterial[0].GetColor(ShaderProperties.Color));
+        face.SetSkinColor(0f, true);
+        Assert.Equal((face.m_DarkSkinColor, 0f), (skin.GetColor(ShaderProperties.Color), skin.GetFloat(ShaderProperties.PolishReach)));
     }
 
     [Fact]
@@ -146,8 +154,10 @@ public sealed class FeatureControllerTests
         hair.SetCuttingProgress(1f, true);
         Assert.Equal(new Vector2(1f, 2.5f), hair.m_RawMaterial!.GetTextureScale(ShaderProperties.MainTex));
         hair.SetStyleProgress(0.5f, true);
-        Assert.Equal((0.5f, 0.5f), (hair.m_StyleProgress, hair.m_RawMaterial.GetColor(ShaderProperties.Color).A));
+        Assert.Equal((0.5f, 1f), (hair.m_StyleProgress, hair.m_RawMaterial.GetColor(ShaderProperties.Color).A));
         Assert.Equal(5f, hair.m_RawMaterial.GetTextureScale(ShaderProperties.MainTex).Y, 5);
+        hair.SetStyleProgress(0.75f, true);
+        Assert.Equal(0.5f, hair.m_RawMaterial.GetColor(ShaderProperties.Color).A, 5);
     }
 
     [Fact]
@@ -185,11 +195,13 @@ public sealed class FeatureControllerTests
     }
 
     [Fact]
-    public void Glasses_clear_only_at_completion_and_the_squint_turns_the_eyeball()
+    public void Glasses_clear_step_by_step_and_the_squint_turns_the_eyeball()
     {
         var eyes = Eyes(out var eye);
-        eyes.SetGlassesLensState(0.99f);
+        eyes.SetGlassesLensState(0f);
         Assert.Equal(eyes.m_AbnormalGlasses, eyes.m_GlassesMaterial!.color);
+        eyes.SetGlassesLensState(0.5f);
+        Assert.Equal(Color.Lerp(eyes.m_AbnormalGlasses, eyes.m_NormalGlasses, 0.5f), eyes.m_GlassesMaterial.color);
         eyes.SetGlassesLensState(1f);
         Assert.Equal(eyes.m_NormalGlasses, eyes.m_GlassesMaterial.color);
 

@@ -65,6 +65,28 @@ public sealed class StageTests
         Assert.True(camera.pixelRect.Contains(new Vector2(onScreen.X, onScreen.Y)), $"the head is drawn at {onScreen}");
     }
 
+    /// <summary>
+    /// The finished smile drops the chin lowest; below it show the collar, the tie's knot and the neckline, which
+    /// need some room of their own above the spark plug.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BuiltCharacters.Indices), MemberType = typeof(BuiltCharacters))]
+    public void The_smiling_chin_and_the_collar_under_it_stay_above_the_spark_plug(int index)
+    {
+        const float CollarRoom = 50f;
+        _studio.Show(index);
+        _host.Run(1f);
+        var camera = _studio.studioCamera!;
+        var smile = _studio.slots[index].character!.transform.Find(P.Head)!.Find(P.SmilingFace)!;
+        var mesh = _studio.slots[index].model!.Part(P.SmilingFace).Mesh!;
+        var chin = mesh.vertices.Where(vertex => vertex.Z > 0f).MinBy(vertex => vertex.Y);
+
+        var onScreen = camera.WorldToScreenPoint(smile.TransformPoint(chin));
+        var canvasPixel = camera.pixelRect.Height / (RectTransform.ReferenceCanvasHeight * StudioBuilder.Viewport.Height);
+        var sparkPlugTop = camera.pixelRect.YMax - (SparkPlugBuilder.SparkPlugReach + CollarRoom) * canvasPixel;
+        Assert.True(onScreen.Y < sparkPlugTop, $"{_studio.slots[index].model!.Name}'s chin is drawn at {onScreen.Y}, the spark plug and a collar reach {sparkPlugTop}");
+    }
+
     [Fact]
     public void The_megaphone_stands_in_front_of_the_character_where_the_canvas_places_it()
     {

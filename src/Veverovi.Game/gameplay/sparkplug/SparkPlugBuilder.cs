@@ -25,6 +25,9 @@ public static class SparkPlugBuilder
     /// <summary>The spark plug's gap to the bottom of the stage: low, so the character's collar shows above it.</summary>
     private const float SparkPlugLift = 16f;
 
+    /// <summary>How far up from the bottom of the stage the spark plug reaches (canvas pixels): chins and collars stay above.</summary>
+    public const float SparkPlugReach = SparkPlugLift + SparkPlugSize;
+
     /// <summary>The touch target over the megaphone prop beside the spark plug.</summary>
     private const float MegaphoneTarget = 180f;
 

@@ -47,6 +47,9 @@ public sealed record CharacterDesign
 
     public required Color BrowColor { get; init; }
 
+    /// <summary>How the bust stands on stage: most stand as built, a long-chinned one a little higher and smaller.</summary>
+    public StagePose StagePose { get; init; } = StagePose.Standard;
+
     /// <summary>Lock thickness relative to the usual.</summary>
     public float HairVolume { get; init; } = 1f;
 

@@ -68,6 +68,9 @@ public static class CharacterDesigns
         HairFinished = Color.FromHex("#D0562F"),
         BrowColor = Color.FromHex("#6E5E48"),
         HairVolume = 1.1f,
+        // Her long chin and deep neckline would sit on the spark plug: she stands higher and a touch smaller, her
+        // hair's top where the others' is.
+        StagePose = new StagePose(Lift: 0.3f, Scale: 0.9f),
         HasCavities = true,
         Clothes =
         [

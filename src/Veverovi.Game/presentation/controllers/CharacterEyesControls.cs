@@ -34,9 +34,12 @@ public sealed class CharacterEyesControls : Behaviour
 
     public Random random { get; set; } = new();
 
-    /// <summary>The lenses stay murky until the glasses procedure is complete, also when a look is restored.</summary>
+    /// <summary>
+    /// The murky lenses clear as the glasses procedure fills: half done, they are half see-through, so the eyes
+    /// already show behind them. The colour follows the state alone, so a restored look matches the presses.
+    /// </summary>
     public void SetGlassesLensState(float state) =>
-        m_GlassesMaterial?.SetColor(ShaderProperties.Color, state >= 1f ? m_NormalGlasses : m_AbnormalGlasses);
+        m_GlassesMaterial?.SetColor(ShaderProperties.Color, Blend.Lerp(m_AbnormalGlasses, m_NormalGlasses, state));
 
     public void SetSquintState(float state)
     {

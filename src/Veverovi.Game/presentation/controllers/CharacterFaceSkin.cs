@@ -4,6 +4,7 @@ using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Animation;
+using Veverovi.Game.Presentation.Characters;
 
 namespace Veverovi.Game.Presentation.Controllers;
 
@@ -18,6 +19,10 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     public const float ShineWidth = 0.03f;
     public const float ShineSeconds = 0.6f;
     private const float MaskStartOffset = 0.03f;
+
+    /// <summary>The polish starts at the hairline above the forehead and ends under the chin (head uv v).</summary>
+    private static readonly float PolishStartV = FaceLayout.ToUv(0f, 0.62f).Y;
+    private static readonly float PolishEndV = FaceLayout.ToUv(0f, -1.25f).Y;
 
     private ShineSweep? shine;
     private bool pimplesDone;
@@ -69,11 +74,11 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
         SetStage(() => skinTextureDone = state >= 1f);
     }
 
-    /// <summary>Make-up fades in over the second half of its procedure; before that the layer stays clear.</summary>
+    /// <summary>Make-up comes on step by step over its whole procedure: half done, it is half as strong.</summary>
     public void SetMakeUpState(float state, bool silentUpdate)
     {
         Initialise();
-        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, SecondHalf(state));
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, Blend.Clamp01(state));
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
         SetStage(() => makeUpDone = state >= 1f);
     }
@@ -88,13 +93,27 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
 
     public void SetFoamState(float state) => m_FoamMaterial?.SetFloat(ShaderProperties.AlphaCutoff, Blend.InAndOut(state));
 
-    /// <summary>The skin warms from its dull colour to its healthy one over the second half of the procedure.</summary>
+    /// <summary>
+    /// The healthy colour spreads down the face as the procedure fills, from the forehead to under the chin, so half
+    /// done shows the upper face polished and the lower still dull; the lids and neck warm along step by step.
+    /// </summary>
     public void SetSkinColor(float state, bool silentUpdate)
     {
         Initialise();
-        WriteSkinColor(Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, SecondHalf(state)));
+        var done = state >= 1f;
+        m_SkinMaterial?.SetColor(ShaderProperties.Color, done ? m_NormalSkinColor : m_DarkSkinColor);
+        m_SkinMaterial?.SetColor(ShaderProperties.PolishColor, m_NormalSkinColor);
+        m_SkinMaterial?.SetFloat(ShaderProperties.PolishReach, PolishReach(state));
+        foreach (var shared in m_SkinSharedMaterial)
+        {
+            shared.SetColor(ShaderProperties.Color, Blend.Lerp(m_DarkSkinColor, m_NormalSkinColor, state));
+        }
         SweepMaskDuring(MaskState.SkinColor, state, silentUpdate);
     }
+
+    /// <summary>How far down the head (in uv v from the top) the polish has spread; 0 before it starts and once it is whole.</summary>
+    public static float PolishReach(float state) =>
+        state <= 0f || state >= 1f ? 0f : Blend.Lerp(1f - PolishStartV, 1f - PolishEndV, state);
 
     public void SetMaskColor(Color color) => m_SkinMaterial?.SetColor(ShaderProperties.MaskColor, color);
 

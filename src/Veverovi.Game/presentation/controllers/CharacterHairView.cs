@@ -105,13 +105,18 @@ public sealed class CharacterHairView : Behaviour
         UpdateColor();
     }
 
+    /// <summary>
+    /// The styled hair comes in lock by lock over the whole procedure; the cut hair under it stays whole until
+    /// half the locks are styled, then fades, so half done reads as half the hair combed into the new style.
+    /// </summary>
     public void SetStyleProgress(float propertyValue, bool silentUpdate)
     {
         if (m_CuttingProgress >= 1f)
         {
             m_StyleProgress = propertyValue;
-            m_HairColor = m_HairColor.WithAlpha(1f - propertyValue);
-            m_AlphaColor = 1f - propertyValue;
+            var rawAlpha = Blend.Clamp01(2f - 2f * propertyValue);
+            m_HairColor = m_HairColor.WithAlpha(rawAlpha);
+            m_AlphaColor = rawAlpha;
             UpdateColor();
             SetLength(Blend.Lerp(m_HairLengthRange.Y, StyledLength, propertyValue));
         }

@@ -15,10 +15,12 @@ public static class ShaderProperties
     public const string MainTex = "_MainTex";
     public const string Color = "_Color";
     public const string TintColor = "_TintColor";
+    public const string PolishColor = "_PolishColor";
+    public const string PolishReach = "_PolishReach";
 
     public static IReadOnlySet<string> All { get; } = new HashSet<string>(StringComparer.Ordinal)
     {
         Cutoff, AlphaCutoff, Detail1Strength, Detail2Strength, Detail3Strength, MaskMap, MaskColor, ShineLocation,
-        ShineWidth, MainTex, Color, TintColor,
+        ShineWidth, MainTex, Color, TintColor, PolishColor, PolishReach,
     };
 }

@@ -39,7 +39,8 @@ public sealed class CharacterSlot : Behaviour
         }
         model = CharacterBuilder.Build(renderer, index);
         character = CharacterObjectTree.Create(model, transform);
-        character.AddComponent<Breathing>().phase = index * 0.37f;
+        var breathing = character.AddComponent<Breathing>();
+        (breathing.phase, breathing.pose) = (index * 0.37f, model.Design.StagePose);
         StudioLights.Light(Materials(), lights);
         rig = look is null ? null : CharacterLookInstaller.Install(character, look);
         Built?.Invoke(this);

@@ -136,12 +136,8 @@ public static class GamePlayScreenBuilder
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.viewport = viewport;
         scroll.content = list;
-        var panel = viewport.gameObject.AddComponent<ModelScrollView>();
-        panel.modelType = character.modelType;
-        panel.scrollPanelType = (ScrollPanelType)character.modelType;
-        panel.contentTransform = list;
-        panel.rowTemplate = template;
-        panel.organsPanelElementList = character.elements.Select(element => element.elementType).ToArray();
+        var elements = character.elements.Select(element => element.elementType).ToArray();
+        var panel = viewport.gameObject.AddComponent(new ModelScrollView(new ModelScrollView.Parts(character.modelType, list, template, elements)));
         return panel;
     }
 

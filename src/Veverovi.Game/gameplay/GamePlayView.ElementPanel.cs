@@ -35,9 +35,9 @@ public sealed partial class GamePlayView
         foreach (var panel in charactersScrollView)
         {
             panel.Setup();
-            for (var j = 0; j < panel.organsPanelElementList.Length; j++)
+            for (var j = 0; j < panel.elementTypes.Count; j++)
             {
-                InitializeRow(panel.listItemViews[j], gameDatabase.GetBodyPart(panel.modelType, panel.organsPanelElementList[j]));
+                InitializeRow(panel.listItemViews[j], gameDatabase.GetBodyPart(panel.modelType, panel.elementTypes[j]));
             }
         }
     }

@@ -65,7 +65,6 @@ public static class Speed2xViewBuilder
         var (diamonds, costText) = RewardButtonBuilder.Build(body, "Button-Diamonds", secondX, ButtonsTop, ButtonWidth, ButtonHeight, Palette.DiamondOutline, icons?.Get(IconId.Diamond));
         var gamePlay = parent.GetComponentInChildren<GamePlayView>()
             ?? throw new InvalidOperationException("The speed boost screen is built after the gameplay screen, whose HUD shows the boost");
-        gamePlay.speed2XPopupTimerTextView = timer;
         var parts = new Speed2xView.Parts(frame, dial, timer, detail1, detail2, detail3, watch, watchText, free, freeText, diamonds, costText,
             BuildHud(gamePlay, icons));
         return frame.root.gameObject.AddComponent(new Speed2xView(parts));

@@ -28,10 +28,9 @@ public sealed partial class GamePlayView
         ["starr"] = DataKeys.Character5FirstResearch,
     };
 
-    /// <summary>Builds every character's rows and reads every element's saved progress into them.</summary>
+    /// <summary>Builds every character's rows and draws every element's loaded progress into them.</summary>
     private void OrgansPanelInitialize()
     {
-        gameDatabase.LoadElements();
         foreach (var panel in charactersScrollView)
         {
             panel.Setup();
@@ -168,12 +167,6 @@ public sealed partial class GamePlayView
         row.rangeFillBar!.fillAmount = data.currentProgress;
         row.bodyPart = bodyPart;
         row.largeImageView!.sprite = icons.ForElement(bodyPart.elementType);
-        if (data.elementStatus == ElementStatus.Locked && gameManager.CheckElementUnlocked(bodyPart))
-        {
-            // Saved at once, so the file never holds an element the player already sees open as locked.
-            data.elementStatus = ElementStatus.Unlocked;
-            data.SaveData();
-        }
         RefreshOrgansScrollItemView(row, true);
     }
 

@@ -138,18 +138,14 @@ public sealed partial class GamePlayView : BaseScreen
     public static void ShowNoAdsFloater() =>
         UIManager.GetScreen<FloaterView>().Display(LanguageController.GetText("UI_Dialog_LoadingAdPleaseWait"));
 
-    /// <summary>Set-up once per loaded game: the panels load every element, then the clocks start.</summary>
+    /// <summary>Set-up once the run is loaded: the controls and the rows are built from it, then the clocks start.</summary>
     public void Init()
     {
-        gameDatabase.LoadPrestige();
-        ApplyStoredMultiplier();
         var plug = sparkPlug = SparkPlugInitialize();
         FadeIn();
         UpperButtonAnimation();
         OrgansPanelInitialize();
         var research = upgradesScrollView = UpgradePanelInitialize();
-        gameManager.GenerateRequiredText();
-        gameManager.LockElementsIfNotValidate();
         LoopInitialize();
         var bar = bottomBar = BottomBarInitialize(plug, research);
         // The bar chose the first character before anyone listened.
@@ -277,13 +273,6 @@ public sealed partial class GamePlayView : BaseScreen
         {
             (part.bodyPartMeshView as ModelPartMeshView)?.ManualUpdate();
         }
-    }
-
-    private void ApplyStoredMultiplier()
-    {
-        var steps = Constants.cellAddMultiplayerArray;
-        var index = gameDatabase.GetCellAdMultiplierIndex();
-        gameManager.cellAddMultiplier = steps[index >= 0 && index < steps.Length ? index : 0];
     }
 
     private void FadeIn()

@@ -39,14 +39,12 @@ public sealed class GameStartFromHere : Behaviour
         EventSystemUtility.SetActiveInput(false);
         yield return null;
         UIManager.Init();
-        gameManager!.gameDatabase.ApplyPrestigeCarryOver();
         yield return null;
-        LoadRun(gameManager.gameDatabase);
+        gameManager!.LoadSavedRun();
         yield return null;
         ShowGameplay();
         yield return null;
-        gameManager.CalCulateCellGenerationPerSecond();
-        gameManager.isGameInitialized = true;
+        gameManager.BeginPlay();
         yield return null;
         OpenForPlay();
     }
@@ -66,16 +64,6 @@ public sealed class GameStartFromHere : Behaviour
         Gameplay.Tutorial.TutorialProgress.NoteSaveFromBeforeTutorials();
         FirstRunValues.InitFirstRunValues(host.WallClock);
         LanguageController.Instance.Initialize();
-    }
-
-    private static void LoadRun(GameDatabase gameDatabase)
-    {
-        AmountNotationSetting.Load();
-        gameDatabase.Init();
-        gameDatabase.LoadGameData();
-        gameDatabase.LoadUserTotalCells();
-        gameDatabase.LoadUserLifeTimeCells();
-        StatisticsRecorder.Load(gameDatabase);
     }
 
     private static void ShowGameplay()

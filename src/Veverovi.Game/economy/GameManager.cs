@@ -67,8 +67,8 @@ public sealed class GameManager
 
     /// <summary>
     /// Reads the saved run, the one way every start goes: the notation, a prestige's carry-over, the records, the cell
-    /// totals, the prestige record and every element, then repairs and opens statuses, builds the requirement texts
-    /// and reads the statistics, which count the finished characters of a save from before them.
+    /// totals, the prestige record and every element; then repairs and opens statuses and reads the statistics, which
+    /// count the finished characters of a save from before them.
     /// </summary>
     public void LoadSavedRun()
     {
@@ -81,7 +81,6 @@ public sealed class GameManager
         gameDatabase.LoadPrestige();
         gameDatabase.LoadElements();
         cellAddMultiplier = StoredCellMultiplier();
-        GenerateRequiredText();
         LockElementsIfNotValidate();
         UnlockReadyElements();
         StatisticsRecorder.Load(gameDatabase);
@@ -401,14 +400,6 @@ public sealed class GameManager
         upgrade.MarkGrantedForVideo();
         ApplyUpgrade(upgrade);
         return true;
-    }
-
-    public void GenerateRequiredText()
-    {
-        foreach (var part in gameDatabase.bodyParts)
-        {
-            part.requiredText = GenerateRequiredText(part);
-        }
     }
 
     /// <summary>The unlock requirements as rich text; requirements already met are drawn white.</summary>

@@ -24,7 +24,6 @@ public sealed partial class GamePlayView
                 RefreshOrgansScrollItemView(row, true);
             }
         }
-        gameManager.GenerateRequiredText();
         // The research cards are built with their texts: they are built again in the new language.
         upgradesScrollView?.UpgradePanelInitialize();
         bottomBar?.SetNames();

@@ -42,10 +42,25 @@ public static class GamePlayScreenBuilder
     private const float CellsCardWidth = 640f;
     private const float CellsCardHeight = 168f;
     private const float HeartSize = 110f;
+    private const float HeartLeft = 20f;
+    private const float TotalLeft = 144f;
+    private const float TotalTop = 16f;
+    private const float TotalHeight = 88f;
+    private const float PerSecondLeft = 148f;
+    private const float PerSecondTop = 104f;
+    private const float PerSecondHeight = 48f;
+    private const float CellsTextRightInset = 16f;
+    private const float ChipIconCentre = 48f;
+    private const float ChipIconSize = 64f;
+    private const float ChipValueLeft = 92f;
+    private const float ChipValueRightInset = 20f;
+    private const float ChipValueFont = 44f;
     private const float SecondChipTop = 120f;
     private const float ChipRowTop = 216f;
     private const float TimerBadgeTop = 300f;
     private const float TimerBadgeHeight = 56f;
+    private const float TimerBadgeIndent = 40f;
+    private const float TimerBadgeWidth = 220f;
 
     /// <summary>How far the panels' sheet reaches under the bottom bar, so its rounded corners stay hidden there.</summary>
     private const float SheetBelowBar = 40f;
@@ -56,6 +71,9 @@ public static class GamePlayScreenBuilder
     private const float BannerY = 1040f;
     private const float BannerWidth = 880f;
     private const float BannerHeight = 112f;
+    private const float BannerInset = 24f;
+    private const float TickSize = 80f;
+    private const float BannerTextLeft = BannerInset + TickSize + 16f;
 
     /// <summary>How far the HUD moves down under a display cut-out.</summary>
     private static readonly Vector2 NotchOffset = new(0f, 64f);
@@ -90,16 +108,16 @@ public static class GamePlayScreenBuilder
         var cells = Ui.Element(parent, "CellsCard").At(Margin, CellsCardTop, CellsCardWidth, CellsCardHeight);
         cells.gameObject.AddComponent<NotchAdjustment>().androidNotchOffset = NotchOffset;
         Ui.Panel(cells, Palette.Card, Ui.CardRadius);
-        var heart = Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, HeartSize, HeartSize), icons.Get(IconId.Cell));
+        var heart = Ui.Icon(Ui.Element(cells, "Heart").At(HeartLeft, (CellsCardHeight - HeartSize) / 2f, HeartSize, HeartSize), icons.Get(IconId.Cell));
         var currency = heart.gameObject.AddComponent<SwitchCurrencyIcon>();
         currency.currencyIcon = heart;
         currency.currencySprite = icons.Get(IconId.Cash);
         currency.spriteSize = new Vector2(HeartSize, HeartSize);
-        var total = Ui.Label(Ui.Element(cells, "Total").At(144f, 16f, 480f, 88f), Ui.HudTotal, Palette.Text, FontWeight.Bold);
+        var total = Ui.Label(Ui.Element(cells, "Total").At(TotalLeft, TotalTop, CellsCardWidth - CellsTextRightInset - TotalLeft, TotalHeight), Ui.HudTotal, Palette.Text, FontWeight.Bold);
         total.bestFit = true;
         // The HUD's totals follow the game on their own, so any screen over it sees them current.
         cells.gameObject.AddComponent<UserCellTextAutoUpdate>().totalCellText = total;
-        var perSecond = Ui.Label(Ui.Element(cells, "PerSecond").At(148f, 104f, 476f, 48f), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
+        var perSecond = Ui.Label(Ui.Element(cells, "PerSecond").At(PerSecondLeft, PerSecondTop, CellsCardWidth - CellsTextRightInset - PerSecondLeft, PerSecondHeight), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
         var chips = new List<(ScreenButton opens, Button chip)>();
         var diamonds = Chip(chips, ScreenButton.Store, parent, "Diamonds", new Vector2(CanvasWidth - Margin - WideChip, CellsCardTop), WideChip,
             icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
@@ -119,14 +137,15 @@ public static class GamePlayScreenBuilder
     {
         var chip = Ui.Element(parent, name).At(at.X, at.Y, width, ChipHeight);
         chips.Add((opens, Ui.Button(chip, Palette.Card, ChipHeight / 2f)));
-        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(48f, ChipHeight / 2f, 64f, 64f), sprite);
-        var label = Ui.Label(Ui.Element(chip, "Value").At(92f, 0f, width - 112f, ChipHeight), 44f, textColor, FontWeight.Bold);
+        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(ChipIconCentre, ChipHeight / 2f, ChipIconSize, ChipIconSize), sprite);
+        var label = Ui.Label(Ui.Element(chip, "Value").At(ChipValueLeft, 0f, width - ChipValueLeft - ChipValueRightInset, ChipHeight), ChipValueFont, textColor,
+            FontWeight.Bold);
         return (label, icon);
     }
 
     private static TextLabel TimerBadge(RectTransform parent)
     {
-        var badge = Ui.Element(parent, "SpeedTimerBadge").At(Margin + 40f, TimerBadgeTop, 220f, TimerBadgeHeight);
+        var badge = Ui.Element(parent, "SpeedTimerBadge").At(Margin + TimerBadgeIndent, TimerBadgeTop, TimerBadgeWidth, TimerBadgeHeight);
         Ui.Panel(badge, Palette.Speed, TimerBadgeHeight / 2f);
         var timer = Ui.Label(Ui.Element(badge, "Timer").Fill(), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         badge.gameObject.SetActive(false);
@@ -181,8 +200,8 @@ public static class GamePlayScreenBuilder
         banner.pivot = new Vector2(0.5f);
         banner.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(GamePlayView.BannerRestX, BannerY), new Vector2(BannerWidth, BannerHeight));
         Ui.Panel(banner, Palette.Success, BannerHeight / 2f);
-        Ui.Icon(Ui.Element(banner, "Tick").At(24f, 16f, 80f, 80f), icons.Get(IconId.Tick));
-        var text = Ui.Label(Ui.Element(banner, "Text").At(120f, 0f, 736f, BannerHeight), Ui.RowTitle, Palette.White, FontWeight.Bold);
+        Ui.Icon(Ui.Element(banner, "Tick").At(BannerInset, (BannerHeight - TickSize) / 2f, TickSize, TickSize), icons.Get(IconId.Tick));
+        var text = Ui.Label(Ui.Element(banner, "Text").At(BannerTextLeft, 0f, BannerWidth - BannerTextLeft - BannerInset, BannerHeight), Ui.RowTitle, Palette.White, FontWeight.Bold);
         text.bestFit = true;
         return text;
     }

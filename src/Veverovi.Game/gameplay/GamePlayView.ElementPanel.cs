@@ -14,6 +14,11 @@ namespace Veverovi.Game.Gameplay;
 public sealed partial class GamePlayView
 {
     private const float UnlockBarSeconds = 3.5f;
+    private const float BannerStaySeconds = 3f;
+    private const float BannerGlideSeconds = 0.8f;
+
+    /// <summary>How many of a character's elements, counted from its last, must be full for it to smile.</summary>
+    private const int SmileElements = 4;
 
     /// <summary>A met requirement reads in the dark text colour beside its tick; an open one stays in the locked grey.</summary>
     private static readonly string MetOpen = $"<color=#{Palette.Text.R8:X2}{Palette.Text.G8:X2}{Palette.Text.B8:X2}>";
@@ -138,7 +143,7 @@ public sealed partial class GamePlayView
     private void checkCharacterComplete(ModelType modelType)
     {
         var records = gameDatabase.characterData[(int)modelType].baseValidations;
-        if (records.Count > 0 && records.TakeLast(4).All(record => record.currentProgress >= 1f))
+        if (records.Count > 0 && records.TakeLast(SmileElements).All(record => record.currentProgress >= 1f))
         {
             _faces[(int)modelType]?.ActiveSmile();
         }
@@ -259,13 +264,13 @@ public sealed partial class GamePlayView
         Tweens.Kill(banner);
         Tweens.Sequence(banner)
             .Append(BannerTo(banner, 0f))
-            .AppendInterval(3f)
+            .AppendInterval(BannerStaySeconds)
             .Append(BannerTo(banner, BannerGoneX))
             .AppendCallback(() => banner.anchoredPosition = banner.anchoredPosition with { X = BannerRestX });
     }
 
     private static Tween BannerTo(Engine.UI.RectTransform banner, float x) =>
-        Tweens.To(banner, () => banner.anchoredPosition.X, value => banner.anchoredPosition = banner.anchoredPosition with { X = value }, x, 0.8f);
+        Tweens.To(banner, () => banner.anchoredPosition.X, value => banner.anchoredPosition = banner.anchoredPosition with { X = value }, x, BannerGlideSeconds);
 
     private static IEnumerator DisableImageUnlockBar(GameObject bar)
     {

@@ -41,9 +41,7 @@ public static class GameSceneBuilder
         session.AddComponent<GameSession>().gameManager = gameManager;
         session.AddComponent<LifetimeGamePlayLogEvents>();
         session.AddComponent<LocalNotificationScript>();
-        var start = session.AddComponent<GameStartFromHere>();
-        start.gameManager = gameManager;
-        start.version = launch.Version;
+        session.AddComponent(new GameStartFromHere(gameManager, launch.Version));
         session.AddComponent<SaveBackupsKeeper>();
         session.AddComponent<SaveRecoveryOffer>();
         yield return 0.3f;

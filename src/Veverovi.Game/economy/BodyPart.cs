@@ -19,8 +19,5 @@ public sealed class BodyPart
     /// <summary>How many cells one press of the element's button adds.</summary>
     public int cellAddMultiplier { get; set; } = 1;
 
-    /// <summary>The element's unlock requirements as rich text.</summary>
-    public string requiredText { get; set; } = "";
-
     public int GetRemainingMeshCells() => (int)(data.cellmaxLimit - data.currentTotalActiveCells);
 }

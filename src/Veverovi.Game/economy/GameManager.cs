@@ -57,11 +57,20 @@ public sealed class GameManager
 
     private GameData gameData => gameDatabase.gameData;
 
-    /// <summary>
-    /// Loads a run in start-up order: the records, the cell totals, the prestige record and every
-    /// element, then repairs statuses, builds the requirement texts and computes production.
-    /// </summary>
+    /// <summary>Loads a run and starts it at once, for a game without screens: the saved run, the press sizes and production.</summary>
     public void LoadGame()
+    {
+        LoadSavedRun();
+        UpdateCellMultiplier(cellAddMultiplier);
+        BeginPlay();
+    }
+
+    /// <summary>
+    /// Reads the saved run, the one way every start goes: the notation, a prestige's carry-over, the records, the cell
+    /// totals, the prestige record and every element; then repairs and opens statuses and reads the statistics, which
+    /// count the finished characters of a save from before them.
+    /// </summary>
+    public void LoadSavedRun()
     {
         AmountNotationSetting.Load();
         gameDatabase.Init();
@@ -72,12 +81,15 @@ public sealed class GameManager
         gameDatabase.LoadPrestige();
         gameDatabase.LoadElements();
         cellAddMultiplier = StoredCellMultiplier();
-        GenerateRequiredText();
         LockElementsIfNotValidate();
         UnlockReadyElements();
-        UpdateCellMultiplier(cellAddMultiplier);
-        CalCulateCellGenerationPerSecond();
         StatisticsRecorder.Load(gameDatabase);
+    }
+
+    /// <summary>Once the run is loaded and shown: production is computed and the run counts as started, so it is saved on pause and quit.</summary>
+    public void BeginPlay()
+    {
+        CalCulateCellGenerationPerSecond();
         isGameInitialized = true;
     }
 
@@ -388,14 +400,6 @@ public sealed class GameManager
         upgrade.MarkGrantedForVideo();
         ApplyUpgrade(upgrade);
         return true;
-    }
-
-    public void GenerateRequiredText()
-    {
-        foreach (var part in gameDatabase.bodyParts)
-        {
-            part.requiredText = GenerateRequiredText(part);
-        }
     }
 
     /// <summary>The unlock requirements as rich text; requirements already met are drawn white.</summary>

@@ -15,6 +15,8 @@ using Veverovi.Game.Startup;
 using Veverovi.Game.Gameplay.Live;
 using Veverovi.Game.UI.SafeArea;
 using Veverovi.Game.Gameplay.SparkPlug;
+using Veverovi.Game.Gameplay.BottomBar;
+using Veverovi.Game.Presentation.Stage;
 
 namespace Veverovi.Game.Gameplay;
 
@@ -31,103 +33,146 @@ public static class GamePlayScreenBuilder
     private const float ChipHeight = 80f;
     private const float WideChip = 360f;
     public const float NarrowChip = 260f;
+    private const float ChipGap = 16f;
 
     /// <summary>Where the chip row ends on the right of the prestige chip.</summary>
-    public const float ChipRowEnd = Margin + (2f * NarrowChip) + 16f;
+    public const float ChipRowEnd = Margin + (2f * NarrowChip) + ChipGap;
+
+    private const float CellsCardTop = 32f;
+    private const float CellsCardWidth = 640f;
+    private const float CellsCardHeight = 168f;
+    private const float HeartSize = 110f;
+    private const float HeartLeft = 20f;
+    private const float TotalLeft = 144f;
+    private const float TotalTop = 16f;
+    private const float TotalHeight = 88f;
+    private const float PerSecondLeft = 148f;
+    private const float PerSecondTop = 104f;
+    private const float PerSecondHeight = 48f;
+    private const float CellsTextRightInset = 16f;
+    private const float ChipIconCentre = 48f;
+    private const float ChipIconSize = 64f;
+    private const float ChipValueLeft = 92f;
+    private const float ChipValueRightInset = 20f;
+    private const float ChipValueFont = 44f;
+    private const float SecondChipTop = 120f;
+    private const float ChipRowTop = 216f;
+    private const float TimerBadgeTop = 300f;
+    private const float TimerBadgeHeight = 56f;
+    private const float TimerBadgeIndent = 40f;
+    private const float TimerBadgeWidth = 220f;
+
+    /// <summary>How far the panels' sheet reaches under the bottom bar, so its rounded corners stay hidden there.</summary>
+    private const float SheetBelowBar = 40f;
+    private const float SheetRadius = 48f;
+    private const float RowSpacing = 16f;
+    private const float ListBottomPadding = 24f;
+
+    private const float BannerY = 1040f;
+    private const float BannerWidth = 880f;
+    private const float BannerHeight = 112f;
+    private const float BannerInset = 24f;
+    private const float TickSize = 80f;
+    private const float BannerTextLeft = BannerInset + TickSize + 16f;
 
     /// <summary>How far the HUD moves down under a display cut-out.</summary>
     private static readonly Vector2 NotchOffset = new(0f, 64f);
 
-    public static GamePlayView Build(RectTransform uiRoot, GameContent content, GameIcons icons)
+    /// <summary>What the screen works with besides what it draws: the game it shows, its icons, the 3D studio and the portraits.</summary>
+    public sealed record Services(GameManager game, GameIcons icons, StudioStage studio, CharacterPortraits portraits);
+
+    public static GamePlayView Build(RectTransform uiRoot, GameContent content, Services services)
     {
+        var icons = services.icons;
         var screenObject = Ui.Element(uiRoot, "GamePlayView").Fill();
-        var view = screenObject.gameObject.AddComponent<GamePlayView>();
         var context = Ui.Element(screenObject, "GamePlayContent").Fill();
         context.gameObject.AddComponent<UScreenBaseAnimation>();
-        view.contextObject = context.gameObject;
-        view.icons = icons;
-        view.screensRoot = uiRoot;
-        view.stageArea = StageBuilder.Build(context);
+        var stageArea = StageBuilder.Build(context);
         context.gameObject.AddComponent<NotchDetection>().Panel = context;
-        view.liveComments = LiveStreamBuilder.Build(view.stageArea, icons);
-        BuildHud(view, context, icons);
-        BuildPanels(view, context, content, icons);
-        view.bottomBarRoot = BuildBottomBar(context);
-        BuildBanner(view, context, icons);
-        view.orientationTintImage = Ui.Panel(Ui.Element(context, "FadeTint").Fill(), Palette.WallTop);
-        view.uiEffects = Ui.Element(context, "Effects").Fill().gameObject.AddComponent<UIEffects>();
-        view.uiEffects.CreateTemplate();
-        view.uiEffects.currencySprite = icons.Get(IconId.Cell);
+        var liveComments = LiveStreamBuilder.Build(stageArea, icons);
+        var hud = BuildHud(context, icons);
+        var (panels, researchRoot) = BuildPanels(context, content, icons);
+        var bottomBarRoot = BuildBottomBar(context);
+        var bannerText = BuildBanner(context, icons);
+        var fadeTint = Ui.Panel(Ui.Element(context, "FadeTint").Fill(), Palette.WallTop);
+        var effects = Ui.Element(context, "Effects").Fill().gameObject.AddComponent<UIEffects>();
+        effects.CreateTemplate();
+        effects.currencySprite = icons.Get(IconId.Cell);
         context.gameObject.SetActive(false);
-        return view;
+        return screenObject.gameObject.AddComponent(new GamePlayView(new GamePlayView.Parts(context.gameObject, services.game, hud, stageArea, panels,
+            researchRoot, bottomBarRoot, uiRoot, bannerText, fadeTint, effects, liveComments, icons, services.studio, services.portraits)));
     }
 
-    private static void BuildHud(GamePlayView view, RectTransform parent, GameIcons icons)
+    private static GamePlayView.HudParts BuildHud(RectTransform parent, GameIcons icons)
     {
-        var cells = Ui.Element(parent, "CellsCard").At(Margin, 32f, 640f, 168f);
+        var cells = Ui.Element(parent, "CellsCard").At(Margin, CellsCardTop, CellsCardWidth, CellsCardHeight);
         cells.gameObject.AddComponent<NotchAdjustment>().androidNotchOffset = NotchOffset;
         Ui.Panel(cells, Palette.Card, Ui.CardRadius);
-        var heart = Ui.Icon(Ui.Element(cells, "Heart").At(20f, 29f, 110f, 110f), icons.Get(IconId.Cell));
-        view.cellIcon = heart;
+        var heart = Ui.Icon(Ui.Element(cells, "Heart").At(HeartLeft, (CellsCardHeight - HeartSize) / 2f, HeartSize, HeartSize), icons.Get(IconId.Cell));
         var currency = heart.gameObject.AddComponent<SwitchCurrencyIcon>();
         currency.currencyIcon = heart;
         currency.currencySprite = icons.Get(IconId.Cash);
-        currency.spriteSize = new Vector2(110f, 110f);
-        view.totalUserCellsTextView = Ui.Label(Ui.Element(cells, "Total").At(144f, 16f, 480f, 88f), Ui.HudTotal, Palette.Text, FontWeight.Bold);
-        view.totalUserCellsTextView.bestFit = true;
+        currency.spriteSize = new Vector2(HeartSize, HeartSize);
+        var total = Ui.Label(Ui.Element(cells, "Total").At(TotalLeft, TotalTop, CellsCardWidth - CellsTextRightInset - TotalLeft, TotalHeight), Ui.HudTotal, Palette.Text, FontWeight.Bold);
+        total.bestFit = true;
         // The HUD's totals follow the game on their own, so any screen over it sees them current.
-        cells.gameObject.AddComponent<UserCellTextAutoUpdate>().totalCellText = view.totalUserCellsTextView;
-        view.cellPerSecondsTextView = Ui.Label(Ui.Element(cells, "PerSecond").At(148f, 104f, 476f, 48f), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
-        view.totalUserdDiamondsTextView = Chip(view, ScreenButton.Store, parent, "Diamonds", new Vector2(CanvasWidth - Margin - WideChip, 32f), WideChip, icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
-        parent.gameObject.AddComponent<UserDiamondsTextAutoUpdate>().totalDiamondsText = view.totalUserdDiamondsTextView;
-        view.freeSpinTextView = Chip(view, ScreenButton.Spin, parent, "FreeSpins", new Vector2(CanvasWidth - Margin - WideChip, 120f), WideChip, icons.Get(IconId.SpinWheel), Palette.Primary).label;
-        var speed = Chip(view, ScreenButton.Speed2x, parent, "Speed", new Vector2(Margin, 216f), NarrowChip, icons.Get(IconId.SpeedBoost), Palette.Text);
-        view.speed2xTextView = speed.label;
-        view.speed2xImage = speed.icon;
-        view.speed2XButtonTimerTextView = TimerBadge(parent);
-        view.prestigeTextView = Chip(view, ScreenButton.Prestige, parent, "Prestige", new Vector2(Margin + NarrowChip + 16f, 216f), NarrowChip, icons.Get(IconId.Prestige), Palette.Prestige).label;
+        cells.gameObject.AddComponent<UserCellTextAutoUpdate>().totalCellText = total;
+        var perSecond = Ui.Label(Ui.Element(cells, "PerSecond").At(PerSecondLeft, PerSecondTop, CellsCardWidth - CellsTextRightInset - PerSecondLeft, PerSecondHeight), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
+        var chips = new List<(ScreenButton opens, Button chip)>();
+        var diamonds = Chip(chips, ScreenButton.Store, parent, "Diamonds", new Vector2(CanvasWidth - Margin - WideChip, CellsCardTop), WideChip,
+            icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
+        parent.gameObject.AddComponent<UserDiamondsTextAutoUpdate>().totalDiamondsText = diamonds;
+        var freeSpins = Chip(chips, ScreenButton.Spin, parent, "FreeSpins", new Vector2(CanvasWidth - Margin - WideChip, SecondChipTop), WideChip,
+            icons.Get(IconId.SpinWheel), Palette.Primary).label;
+        var speed = Chip(chips, ScreenButton.Speed2x, parent, "Speed", new Vector2(Margin, ChipRowTop), NarrowChip, icons.Get(IconId.SpeedBoost), Palette.Text);
+        var timer = TimerBadge(parent);
+        var prestige = Chip(chips, ScreenButton.Prestige, parent, "Prestige", new Vector2(Margin + NarrowChip + ChipGap, ChipRowTop), NarrowChip,
+            icons.Get(IconId.Prestige), Palette.Prestige).label;
+        return new GamePlayView.HudParts(total, perSecond, freeSpins, speed.label, speed.icon, timer, prestige, chips);
     }
 
     /// <summary>A HUD value on a rounded chip; pressing it opens the screen of <paramref name="opens"/> once that screen is bound.</summary>
-    private static (TextLabel label, Image icon) Chip(GamePlayView view, ScreenButton opens, RectTransform parent, string name, Vector2 at, float width,
-        Engine.Hosting.Sprite? sprite, Color textColor)
+    private static (TextLabel label, Image icon) Chip(List<(ScreenButton opens, Button chip)> chips, ScreenButton opens, RectTransform parent, string name,
+        Vector2 at, float width, Engine.Hosting.Sprite? sprite, Color textColor)
     {
         var chip = Ui.Element(parent, name).At(at.X, at.Y, width, ChipHeight);
-        view.hudChips.Add((opens, Ui.Button(chip, Palette.Card, ChipHeight / 2f)));
-        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(48f, ChipHeight / 2f, 64f, 64f), sprite);
-        var label = Ui.Label(Ui.Element(chip, "Value").At(92f, 0f, width - 112f, ChipHeight), 44f, textColor, FontWeight.Bold);
+        chips.Add((opens, Ui.Button(chip, Palette.Card, ChipHeight / 2f)));
+        var icon = Ui.Icon(Ui.Element(chip, "Icon").Centered(ChipIconCentre, ChipHeight / 2f, ChipIconSize, ChipIconSize), sprite);
+        var label = Ui.Label(Ui.Element(chip, "Value").At(ChipValueLeft, 0f, width - ChipValueLeft - ChipValueRightInset, ChipHeight), ChipValueFont, textColor,
+            FontWeight.Bold);
         return (label, icon);
     }
 
     private static TextLabel TimerBadge(RectTransform parent)
     {
-        var badge = Ui.Element(parent, "SpeedTimerBadge").At(Margin + 40f, 300f, 220f, 56f);
-        Ui.Panel(badge, Palette.Speed, 28f);
+        var badge = Ui.Element(parent, "SpeedTimerBadge").At(Margin + TimerBadgeIndent, TimerBadgeTop, TimerBadgeWidth, TimerBadgeHeight);
+        Ui.Panel(badge, Palette.Speed, TimerBadgeHeight / 2f);
         var timer = Ui.Label(Ui.Element(badge, "Timer").Fill(), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
         badge.gameObject.SetActive(false);
         return timer;
     }
 
-    private static void BuildPanels(GamePlayView view, RectTransform parent, GameContent content, GameIcons icons)
+    /// <summary>The sheet under the stage: one element panel per character and the place of the research panel.</summary>
+    private static (ModelScrollView[] panels, RectTransform researchRoot) BuildPanels(RectTransform parent, GameContent content, GameIcons icons)
     {
-        var sheet = Ui.Element(parent, "Panels").At(0f, PanelTop, CanvasWidth, BottomBarTop - PanelTop + 40f);
-        Ui.Panel(sheet, Palette.WallBottom, 48f);
+        var sheet = Ui.Element(parent, "Panels").At(0f, PanelTop, CanvasWidth, BottomBarTop - PanelTop + SheetBelowBar);
+        Ui.Panel(sheet, Palette.WallBottom, SheetRadius);
         var template = ElementRowBuilder.Build(sheet, icons);
-        view.charactersScrollView = content.characters
+        var panels = content.characters
             .Select(character => ModelPanel(sheet, character, template))
             .ToArray();
-        view.researchRoot = Ui.Element(sheet, "Panel-Research").Fill(Margin, Margin, Margin, 40f);
+        return (panels, Ui.Element(sheet, "Panel-Research").Fill(Margin, Margin, Margin, SheetBelowBar));
     }
 
     private static ModelScrollView ModelPanel(RectTransform sheet, CharacterDefinition character, ScrollViewElementItemView template)
     {
-        var viewport = Ui.Element(sheet, $"Panel-{character.name}").Fill(Margin, Margin, Margin, 40f);
+        var viewport = Ui.Element(sheet, $"Panel-{character.name}").Fill(Margin, Margin, Margin, SheetBelowBar);
         viewport.gameObject.AddComponent<RectMask2D>();
         Ui.Panel(viewport, Palette.Transparent, raycastTarget: true);
         var list = Ui.Element(viewport, "Content").At(0f, 0f, ElementRowBuilder.RowWidth, 0f);
         var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 16f;
-        layout.padding = new Padding(0f, 0f, 0f, 24f);
+        layout.spacing = RowSpacing;
+        layout.padding = new Padding(0f, 0f, 0f, ListBottomPadding);
         layout.childControlWidth = true;
         layout.childControlHeight = true;
         layout.childForceExpandWidth = true;
@@ -136,13 +181,8 @@ public static class GamePlayScreenBuilder
         var scroll = viewport.gameObject.AddComponent<ScrollRect>();
         scroll.viewport = viewport;
         scroll.content = list;
-        var panel = viewport.gameObject.AddComponent<ModelScrollView>();
-        panel.modelType = character.modelType;
-        panel.scrollPanelType = (ScrollPanelType)character.modelType;
-        panel.contentTransform = list;
-        panel.rowTemplate = template;
-        panel.organsPanelElementList = character.elements.Select(element => element.elementType).ToArray();
-        return panel;
+        var elements = character.elements.Select(element => element.elementType).ToArray();
+        return viewport.gameObject.AddComponent(new ModelScrollView(new ModelScrollView.Parts(character.modelType, list, template, elements)));
     }
 
     /// <summary>The strip the bottom bar's buttons are laid into once the game is loaded.</summary>
@@ -153,18 +193,16 @@ public static class GamePlayScreenBuilder
         return bar;
     }
 
-    /// <summary>
-    /// The models the bottom bar puts on stage, one per character. Every character is played by the stage's
-    /// stand-in bust until each has a model of its own.
-    /// </summary>
-    private static void BuildBanner(GamePlayView view, RectTransform parent, GameIcons icons)
+    /// <summary>The banner that glides across the stage when an element opens; it waits off screen to the left.</summary>
+    private static TextLabel BuildBanner(RectTransform parent, GameIcons icons)
     {
         var banner = Ui.Element(parent, "UnlockBanner");
         banner.pivot = new Vector2(0.5f);
-        banner.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(GamePlayView.BannerRestX, 1040f), new Vector2(880f, 112f));
-        Ui.Panel(banner, Palette.Success, 56f);
-        Ui.Icon(Ui.Element(banner, "Tick").At(24f, 16f, 80f, 80f), icons.Get(IconId.Tick));
-        view.unlockedElementView = Ui.Label(Ui.Element(banner, "Text").At(120f, 0f, 736f, 112f), Ui.RowTitle, Palette.White, FontWeight.Bold);
-        view.unlockedElementView.bestFit = true;
+        banner.SetPlacement(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(GamePlayView.BannerRestX, BannerY), new Vector2(BannerWidth, BannerHeight));
+        Ui.Panel(banner, Palette.Success, BannerHeight / 2f);
+        Ui.Icon(Ui.Element(banner, "Tick").At(BannerInset, (BannerHeight - TickSize) / 2f, TickSize, TickSize), icons.Get(IconId.Tick));
+        var text = Ui.Label(Ui.Element(banner, "Text").At(BannerTextLeft, 0f, BannerWidth - BannerTextLeft - BannerInset, BannerHeight), Ui.RowTitle, Palette.White, FontWeight.Bold);
+        text.bestFit = true;
+        return text;
     }
 }

@@ -14,6 +14,11 @@ namespace Veverovi.Game.Gameplay;
 public sealed partial class GamePlayView
 {
     private const float UnlockBarSeconds = 3.5f;
+    private const float BannerStaySeconds = 3f;
+    private const float BannerGlideSeconds = 0.8f;
+
+    /// <summary>How many of a character's elements, counted from its last, must be full for it to smile.</summary>
+    private const int SmileElements = 4;
 
     /// <summary>A met requirement reads in the dark text colour beside its tick; an open one stays in the locked grey.</summary>
     private static readonly string MetOpen = $"<color=#{Palette.Text.R8:X2}{Palette.Text.G8:X2}{Palette.Text.B8:X2}>";
@@ -28,16 +33,15 @@ public sealed partial class GamePlayView
         ["starr"] = DataKeys.Character5FirstResearch,
     };
 
-    /// <summary>Builds every character's rows and reads every element's saved progress into them.</summary>
-    public void OrgansPanelInitialize()
+    /// <summary>Builds every character's rows and draws every element's loaded progress into them.</summary>
+    private void OrgansPanelInitialize()
     {
-        gameDatabase!.LoadElements();
         foreach (var panel in charactersScrollView)
         {
             panel.Setup();
-            for (var j = 0; j < panel.organsPanelElementList.Length; j++)
+            for (var j = 0; j < panel.elementTypes.Count; j++)
             {
-                InitializeRow(panel.listItemViews[j], gameDatabase.GetBodyPart(panel.modelType, panel.organsPanelElementList[j]));
+                InitializeRow(panel.listItemViews[j], gameDatabase.GetBodyPart(panel.modelType, panel.elementTypes[j]));
             }
         }
     }
@@ -60,49 +64,49 @@ public sealed partial class GamePlayView
     }
 
     /// <summary>What one press of the row buys now: its price, its cells and the production they add.</summary>
-    public void WritePressTexts(ScrollViewElementItemView row)
+    private void WritePressTexts(ScrollViewElementItemView row)
     {
         var bodyPart = row.bodyPart!;
-        row.buttionSmallTextView!.text = gameManager!.GetPressCost(bodyPart).ToStringInCurrancy();
+        row.buttionSmallTextView!.text = gameManager.GetPressCost(bodyPart).ToStringInCurrancy();
         row.buttonLargeTextView!.text = "+" + CurrancyConvertor.ToCurrencyFormat(bodyPart.cellAddMultiplier);
         var gain = Coin.SaturatingMultiply(new Coin((decimal)bodyPart.data.cellsBoostPerUpgrade), bodyPart.cellAddMultiplier);
         row.subtitleTextView!.text = "+" + gain.ToStringInCurrancy() + " <size=35>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
     }
 
     /// <summary>An open element's button can be pressed exactly when the player can pay the press.</summary>
-    public void DisableButtonIfUserDontHaveEnoughCoins(ScrollViewElementItemView row)
+    private void DisableButtonIfUserDontHaveEnoughCoins(ScrollViewElementItemView row)
     {
         var bodyPart = row.bodyPart!;
         if (bodyPart.data.elementStatus == ElementStatus.Unlocked)
         {
-            row.buttonView!.interactable = !gameManager!.IsHigherThenTotalCells(gameManager.GetPressCost(bodyPart));
+            row.buttonView!.interactable = !gameManager.IsHigherThenTotalCells(gameManager.GetPressCost(bodyPart));
         }
     }
 
-    public void OnActivateButtonClicked(ScrollViewElementItemView row, BodyPart bodyPart)
+    private void OnActivateButtonClicked(ScrollViewElementItemView row, BodyPart bodyPart)
     {
-        if (gameManager!.ActivateElement(bodyPart))
+        if (gameManager.ActivateElement(bodyPart))
         {
             RefreshOrgansScrollItemView(row, false);
         }
     }
 
     /// <summary>The fill press: pays the press, adds its cells, saves, completes, recomputes production and moves the look.</summary>
-    public void OnCellAddButtonClicked(ScrollViewElementItemView row, BodyPart bodyPart)
+    private void OnCellAddButtonClicked(ScrollViewElementItemView row, BodyPart bodyPart)
     {
-        FireFirstResearchAnaylitcsEvent(gameData!.currentSelectedVehicle);
+        FireFirstResearchAnaylitcsEvent(gameData.currentSelectedVehicle);
         MakeOverCurrentlyApplying(bodyPart.elementType);
-        uiEffects?.DoSparkParticles(row.cellImageInButton!.rectTransform.canvasRect.Center);
+        uiEffects.DoSparkParticles(row.cellImageInButton!.rectTransform.canvasRect.Center);
         SoundController.PlaySound(SoundController.CarPartButton);
         HapticsController.LowHapticImpact();
-        var added = gameManager!.BuyCells(bodyPart);
+        var added = gameManager.BuyCells(bodyPart);
         if (added == 0)
         {
             return;
         }
         EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
         EffectsUtil.ButtonClickEffect(row.largeImageView!.transform);
-        uiEffects?.DoCostTextEffectForButtonClick("+" + CurrancyConvertor.ToCurrencyFormat(added), row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
+        uiEffects.DoCostTextEffectForButtonClick("+" + CurrancyConvertor.ToCurrencyFormat(added), row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
         if (Tutorial.TutorialProgress.IsFirstFillReached(bodyPart.data))
         {
             CompleteCarTutorial();
@@ -113,7 +117,7 @@ public sealed partial class GamePlayView
             RecordSelectionOnCompletion(bodyPart.elementType);
             checkCharacterComplete(bodyPart.modelType);
         }
-        gameDatabase!.SaveGameData();
+        gameDatabase.SaveGameData();
         RefreshWholeUI(true);
         Loop10PerSecond();
         (bodyPart.bodyPartMeshView as ModelPartMeshView)?.UpdateProgress();
@@ -121,18 +125,32 @@ public sealed partial class GamePlayView
         row.rangeFillBar!.fillAmount = bodyPart.data.currentProgress;
     }
 
-    /// <summary>A character whose last four elements are full smiles.</summary>
-    public void checkCharacterComplete(ModelType modelType)
+    /// <summary>
+    /// Gives the screen the face of the character in <paramref name="slot"/> once its look is installed. A look is installed
+    /// when its character first comes on stage, after the switch that checked for a finished makeover: a character
+    /// finished in an earlier session smiles from the start.
+    /// </summary>
+    public void AttachFace(int slot, ICharacterFace? face)
     {
-        var records = gameDatabase!.characterData[(int)modelType].baseValidations;
-        if (records.Count > 0 && records.TakeLast(4).All(record => record.currentProgress >= 1f))
+        if (slot < _faces.Length)
         {
-            charactersFaces[(int)modelType]?.ActiveSmile();
+            _faces[slot] = face;
+            checkCharacterComplete((ModelType)slot);
+        }
+    }
+
+    /// <summary>A character whose last four elements are full smiles.</summary>
+    private void checkCharacterComplete(ModelType modelType)
+    {
+        var records = gameDatabase.characterData[(int)modelType].baseValidations;
+        if (records.Count > 0 && records.TakeLast(SmileElements).All(record => record.currentProgress >= 1f))
+        {
+            _faces[(int)modelType]?.ActiveSmile();
         }
     }
 
     /// <summary>Reports a character's first research once per install, named by the selected character's tag.</summary>
-    public void FireFirstResearchAnaylitcsEvent(string character)
+    private static void FireFirstResearchAnaylitcsEvent(string character)
     {
         if (!FirstResearchEvents.TryGetValue(character ?? "", out var eventName) || DataManager.GetInt(eventName) != 0)
         {
@@ -153,13 +171,7 @@ public sealed partial class GamePlayView
         WriteRowTexts(row, bodyPart);
         row.rangeFillBar!.fillAmount = data.currentProgress;
         row.bodyPart = bodyPart;
-        row.largeImageView!.sprite = icons?.ForElement(bodyPart.elementType);
-        if (data.elementStatus == ElementStatus.Locked && gameManager!.CheckElementUnlocked(bodyPart))
-        {
-            // Saved at once, so the file never holds an element the player already sees open as locked.
-            data.elementStatus = ElementStatus.Unlocked;
-            data.SaveData();
-        }
+        row.largeImageView!.sprite = icons.ForElement(bodyPart.elementType);
         RefreshOrgansScrollItemView(row, true);
     }
 
@@ -176,7 +188,7 @@ public sealed partial class GamePlayView
             case ElementStatus.Locked:
                 row.buttionSmallTextView!.text = "";
                 DrawRequirements(row, bodyPart);
-                row.unlockDescriptionText!.text = gameManager!.GenerateRequiredText(bodyPart);
+                row.unlockDescriptionText!.text = gameManager.GenerateRequiredText(bodyPart);
                 CloseButton(row);
                 break;
             case ElementStatus.Completed:
@@ -232,12 +244,12 @@ public sealed partial class GamePlayView
     }
 
     private bool IsMet(BodyPart bodyPart, RequiredElements requirement) =>
-        gameDatabase!.GetBodyPart(bodyPart.modelType, requirement.elementType).data.currentTotalActiveCells >= requirement.requiredValue;
+        gameDatabase.GetBodyPart(bodyPart.modelType, requirement.elementType).data.currentTotalActiveCells >= requirement.requiredValue;
 
     private void AnnounceUnlock(ScrollViewElementItemView row, BodyPart bodyPart)
     {
         bodyPart.data.elementStatus = ElementStatus.Unlocked;
-        unlockedElementView!.text = LanguageController.GetText(GameManager.ElementNameKey(bodyPart.modelType, bodyPart.elementType))
+        unlockedElementView.text = LanguageController.GetText(GameManager.ElementNameKey(bodyPart.modelType, bodyPart.elementType))
                                     + " " + LanguageController.GetText("Unlocked");
         EventsManager.FireElementUnlockEvent((int)bodyPart.elementType + (int)bodyPart.modelType);
         GlideBanner();
@@ -248,17 +260,17 @@ public sealed partial class GamePlayView
 
     private void GlideBanner()
     {
-        var banner = (Engine.UI.RectTransform)unlockedElementView!.transform.parent!;
+        var banner = (Engine.UI.RectTransform)unlockedElementView.transform.parent!;
         Tweens.Kill(banner);
         Tweens.Sequence(banner)
             .Append(BannerTo(banner, 0f))
-            .AppendInterval(3f)
+            .AppendInterval(BannerStaySeconds)
             .Append(BannerTo(banner, BannerGoneX))
             .AppendCallback(() => banner.anchoredPosition = banner.anchoredPosition with { X = BannerRestX });
     }
 
     private static Tween BannerTo(Engine.UI.RectTransform banner, float x) =>
-        Tweens.To(banner, () => banner.anchoredPosition.X, value => banner.anchoredPosition = banner.anchoredPosition with { X = value }, x, 0.8f);
+        Tweens.To(banner, () => banner.anchoredPosition.X, value => banner.anchoredPosition = banner.anchoredPosition with { X = value }, x, BannerGlideSeconds);
 
     private static IEnumerator DisableImageUnlockBar(GameObject bar)
     {
@@ -270,7 +282,7 @@ public sealed partial class GamePlayView
     private void RecordSelectionAfterPress(ElementType elementType)
     {
         var name = elementType.ToString();
-        (gameData!.currentSelectedVehicle, gameData.lastvehiclePart) = name switch
+        (gameData.currentSelectedVehicle, gameData.lastvehiclePart) = name switch
         {
             _ when name.Contains("_SPORTS") => ("sports_car", PartName(name, "_SPORTS")),
             _ when name.Contains("_MOTORCYCLE") => ("motorcycle", PartName(name, "_MOTORCYCLE")),
@@ -280,13 +292,13 @@ public sealed partial class GamePlayView
 
     private void RecordSelectionOnCompletion(ElementType elementType)
     {
-        for (var i = 0; i < charactersScrollView.Length; i++)
+        for (var i = 0; i < charactersScrollView.Count; i++)
         {
             if (charactersScrollView[i].gameObject.activeSelf)
             {
-                gameData!.currentSelectedVehicle = Constants.charactersType[i];
+                gameData.currentSelectedVehicle = Constants.charactersType[i];
                 gameData.lastvehiclePart = PartName(elementType.ToString(), Constants.characterTypeEnums[i]);
-                gameDatabase!.SaveGameData();
+                gameDatabase.SaveGameData();
             }
         }
     }

@@ -21,52 +21,45 @@ namespace Veverovi.Game.Gameplay;
 /// </summary>
 public sealed partial class GamePlayView
 {
-    public RectTransform? stageArea;
-    public RectTransform? researchRoot;
-    public RectTransform? bottomBarRoot;
-    public RectTransform? screensRoot;
+    /// <summary>The research cards, built once the game is loaded.</summary>
+    public UpgradesScrollView? upgradesScrollView { get; private set; }
 
-    /// <summary>The character models the bottom bar puts on stage, one per character.</summary>
-    public Transform?[] chractersModels = [];
+    /// <summary>The spark plug, the tap multiplier and the screen buttons on the stage, built once the game is loaded.</summary>
+    public SparkPlugView? sparkPlug { get; private set; }
 
-    /// <summary>The HUD chips and the screen each opens, bound with the column buttons once the screens exist.</summary>
-    public List<(ScreenButton opens, Button chip)> hudChips = [];
+    /// <summary>The bar that switches and unlocks characters, built once the game is loaded.</summary>
+    public BottomBarView? bottomBar { get; private set; }
 
-    public UpgradesScrollView? upgradesScrollView;
-    public SparkPlugView? sparkPlug;
-    public BottomBarView? bottomBar;
+    /// <summary>The lessons of the first session and their pointing hands, built once the game is loaded.</summary>
+    public TutorialChain? tutorial { get; private set; }
 
     /// <summary>The panel last chosen on the bottom bar.</summary>
     public ScrollPanelType currentCharacter => bottomBar?.currentCharacter ?? ScrollPanelType.None;
 
-    /// <summary>Selects the first character, as its bottom button does.</summary>
-    public void SetOrganPanelSwitchButton() => bottomBar!.SetOrganPanelSwitchButton();
-
     /// <summary>Builds the research cards from the loaded upgrades.</summary>
-    public void UpgradePanelInitialize()
+    private UpgradesScrollView UpgradePanelInitialize()
     {
-        upgradesScrollView = ResearchPanelBuilder.Setup(researchRoot!, icons, ShowNoAdsFloater);
-        upgradesScrollView.UpgradePurchased += RedrawRows;
+        var research = ResearchPanelBuilder.Setup(_parts.researchRoot, icons, ShowNoAdsFloater);
+        research.UpgradePurchased += RedrawRows;
+        return research;
     }
 
-    /// <summary>The lessons of the first session and their pointing hands.</summary>
-    public TutorialChain? tutorial;
-
     /// <summary>Six spark plug presses within a minute: the tap multiplier and the bottom bar stay on screen from now on.</summary>
-    public void CompleteSparkPlugTutorial() => CompleteTutorialStep(TutorialStep.SparkPlug);
+    private void CompleteSparkPlugTutorial() => CompleteTutorialStep(TutorialStep.SparkPlug);
 
     /// <summary>The player has filled an element far enough: the first lesson is learnt.</summary>
-    public void CompleteCarTutorial() => CompleteTutorialStep(TutorialStep.Car);
+    private void CompleteCarTutorial() => CompleteTutorialStep(TutorialStep.Car);
 
     /// <summary>The player found the research panel.</summary>
-    public void CompleteUpgradeTutorial() => CompleteTutorialStep(TutorialStep.Upgrade);
+    private void CompleteUpgradeTutorial() => CompleteTutorialStep(TutorialStep.Upgrade);
 
     /// <summary>Once the screen's controls exist: lessons a save from before them outgrew are marked, then the chain starts.</summary>
-    private void InitializeTutorial()
+    private TutorialChain InitializeTutorial(SparkPlugView plug, BottomBarView bar)
     {
-        TutorialProgress.CatchUpOldSave(gameDatabase!);
-        tutorial = TutorialChainBuilder.Build((RectTransform)contextObject!.transform, sparkPlug!, bottomBar!, bottomBarRoot!, charactersScrollView[0], icons);
-        tutorial.InitializeTutorial();
+        TutorialProgress.CatchUpOldSave(gameDatabase);
+        var lessons = TutorialChainBuilder.Build((RectTransform)_parts.context.transform, plug, bar, _parts.bottomBarRoot, charactersScrollView[0], icons);
+        lessons.InitializeTutorial();
+        return lessons;
     }
 
     private void CompleteTutorialStep(TutorialStep step)
@@ -79,17 +72,18 @@ public sealed partial class GamePlayView
         tutorial.CompleteStep(step);
     }
 
-    private void SparkPlugInitialize()
+    private SparkPlugView SparkPlugInitialize()
     {
-        sparkPlug = SparkPlugBuilder.Setup(stageArea!, uiEffects, icons);
-        if (studio?.studioCamera is { } camera)
+        var plug = SparkPlugBuilder.Setup(stageArea, uiEffects, icons);
+        if (studio.studioCamera is { } camera)
         {
-            CreateUnitsView.BuildOnStage(studio.transform, camera, sparkPlug.sparkPlugButtonView!);
+            CreateUnitsView.BuildOnStage(studio.transform, camera, plug.sparkPlugButtonView);
         }
-        sparkPlug.MultiplierChanged += RedrawRows;
-        BindScreenButtons(sparkPlug.screenButtons!);
-        LendAndMarkScreenButtons(sparkPlug.screenButtons!);
-        sparkPlug.SparkPlugTutorialReached += CompleteSparkPlugTutorial;
+        plug.MultiplierChanged += RedrawRows;
+        BindScreenButtons(plug.screenButtons);
+        LendAndMarkScreenButtons(plug.screenButtons);
+        plug.SparkPlugTutorialReached += CompleteSparkPlugTutorial;
+        return plug;
     }
 
     /// <summary>
@@ -134,31 +128,29 @@ public sealed partial class GamePlayView
                 buttons.Bind(kind, screen.Open);
             }
         }
-        ShowPrestigeButtonWhenUnlocked();
+        ShowPrestigeButtonWhenUnlocked(buttons);
     }
 
     /// <summary>The prestige column button appears once a character was unlocked; the crown chip opens the screen from the start.</summary>
-    private void ShowPrestigeButtonWhenUnlocked()
+    private static void ShowPrestigeButtonWhenUnlocked(ScreenButtonsView buttons)
     {
-        sparkPlug?.screenButtons?[ScreenButton.Prestige].gameObject.Show(DataManager.GetInt(DataKeys.PrestigeStatus) == 1);
+        buttons[ScreenButton.Prestige].gameObject.Show(DataManager.GetInt(DataKeys.PrestigeStatus) == 1);
     }
 
-    private void BottomBarInitialize()
+    private BottomBarView BottomBarInitialize(SparkPlugView plug, UpgradesScrollView research)
     {
         var panels = charactersScrollView.Select(panel => (RectTransform)panel.transform).ToArray();
-        bottomBar = BottomBarBuilder.Setup(new BottomBarBuilder.Parts(
-            bottomBarRoot!, stageArea!, screensRoot!, panels, upgradesScrollView!, chractersModels, sparkPlug, icons, studio?.slide, portraits));
+        var bar = BottomBarBuilder.Setup(new BottomBarBuilder.Parts(
+            _parts.bottomBarRoot, stageArea, _parts.screensRoot, panels, research, chractersModels, plug, icons, studio.slide, _parts.portraits));
         // The unlock offer sits over this screen and under the floater and the loading curtain.
-        bottomBar.unlockVehicleView!.transform.SetSiblingIndex(transform.GetSiblingIndex() + 1);
-        bottomBar.PanelSwitched += OnPanelSwitched;
-        bottomBar.ResearchPanelOpened += CompleteUpgradeTutorial;
-        bottomBar.CharacterUnlocked += AnalyticsManager.CharacterUnlockEvent;
-        bottomBar.CharacterUnlocked += _ => ShowPrestigeButtonWhenUnlocked();
-        bottomBar.ratingPrompt = AskForRating;
-        var bar = bottomBar;
-        sparkPlug!.characterTurner!.target = () => bar.currentCar;
-        // The bar chose the first character before anyone listened.
-        OnPanelSwitched(bar.currentCharacter);
+        bar.unlockVehicleView!.transform.SetSiblingIndex(transform.GetSiblingIndex() + 1);
+        bar.PanelSwitched += OnPanelSwitched;
+        bar.ResearchPanelOpened += CompleteUpgradeTutorial;
+        bar.CharacterUnlocked += AnalyticsManager.CharacterUnlockEvent;
+        bar.CharacterUnlocked += _ => ShowPrestigeButtonWhenUnlocked(plug.screenButtons);
+        bar.ratingPrompt = AskForRating;
+        plug.characterTurner.target = () => bar.currentCar;
+        return bar;
     }
 
     private void OnPanelSwitched(ScrollPanelType panel)

@@ -10,9 +10,9 @@ public sealed partial class GamePlayView
     private Coin lastIncome;
 
     /// <summary>Writes every text of the screen again in the current language.</summary>
-    public void RefreshTexts()
+    private void RefreshTexts()
     {
-        if (!isInitialized)
+        if (!_clocksRunning)
         {
             return;
         }
@@ -24,7 +24,6 @@ public sealed partial class GamePlayView
                 RefreshOrgansScrollItemView(row, true);
             }
         }
-        gameManager!.GenerateRequiredText();
         // The research cards are built with their texts: they are built again in the new language.
         upgradesScrollView?.UpgradePanelInitialize();
         bottomBar?.SetNames();
@@ -37,7 +36,7 @@ public sealed partial class GamePlayView
             taps.text = LanguageController.GetText("Taps");
         }
         sparkPlug?.ShowMultiplier();
-        cellPerSecondsTextView!.text = gameDatabase!.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
+        cellPerSecondsTextView.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
     }
 
     protected override void OnDestroy()
@@ -55,11 +54,11 @@ public sealed partial class GamePlayView
     /// <summary>A new notation rewrites every amount, the totals and the production included.</summary>
     private void OnNotationChanged()
     {
-        if (!isInitialized)
+        if (!_clocksRunning)
         {
             return;
         }
-        gameDatabase!.cellPerSecondInText = CurrancyConvertor.FormatNumberCurrency(lastIncome.Value);
+        gameDatabase.cellPerSecondInText = CurrancyConvertor.FormatNumberCurrency(lastIncome.Value);
         RefreshTexts();
         ShowTotals();
     }

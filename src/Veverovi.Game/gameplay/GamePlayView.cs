@@ -4,6 +4,7 @@ using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
+using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.Platform;
 using Veverovi.Game.Services;
 using Veverovi.Game.Presentation.Stage;
@@ -28,40 +29,107 @@ public sealed partial class GamePlayView : BaseScreen
     public const float BannerRestX = -1500f;
     public const float BannerGoneX = 1500.8f;
     private const string FactorFormat = "0.00x";
-    private const float HeartPumpSeconds = 0.6f;
+    private const float SpeedShakeDelay = 5f;
+    private const float SpeedShakePeriod = 10f;
+    private const float FadeInSeconds = 0.5f;
+    private const float PayoutPeriod = 1f;
+    private const float AffordCheckPeriod = 0.5f;
+
+    private static readonly ShakeSettings SpeedShake = new(Duration: 0.5f, Strength: new System.Numerics.Vector3(1f), Vibrato: 10, Randomness: 90f,
+        Snapping: false, FadeOut: true);
+
+    private readonly Parts _parts;
+    private readonly ICharacterFace?[] _faces = new ICharacterFace?[GameData.CharacterSlots];
+
+    /// <summary>True from the end of <see cref="Init"/> until the clocks stop: only then do the clocks pay, save and redraw.</summary>
+    private bool _clocksRunning;
+
+    public GamePlayView(Parts parts)
+    {
+        _parts = parts;
+        contextObject = parts.context;
+    }
+
+    /// <summary>
+    /// What the builder draws and what the screen works with: its HUD, the stage, one element panel per character,
+    /// the places the research panel and the bottom bar go, the unlock banner, the fade tint and the effects layer,
+    /// the game it shows, the 3D studio and the characters' portraits.
+    /// </summary>
+    public sealed record Parts(
+        GameObject context,
+        GameManager game,
+        HudParts hud,
+        RectTransform stageArea,
+        IReadOnlyList<ModelScrollView> characterPanels,
+        RectTransform researchRoot,
+        RectTransform bottomBarRoot,
+        RectTransform screensRoot,
+        TextLabel unlockBannerText,
+        Image fadeTint,
+        UIEffects uiEffects,
+        Live.LiveCommentFeed liveComments,
+        GameIcons icons,
+        StudioStage studio,
+        CharacterPortraits portraits);
+
+    /// <summary>
+    /// The HUD over the stage that this screen writes: the cells card, the chips and the boost's timer, and which screen
+    /// each chip opens. The diamonds chip keeps itself current.
+    /// </summary>
+    public sealed record HudParts(
+        TextLabel totalCells,
+        TextLabel cellsPerSecond,
+        TextLabel freeSpins,
+        TextLabel speedFactor,
+        Image speedIcon,
+        TextLabel speedTimer,
+        TextLabel prestige,
+        IReadOnlyList<(ScreenButton opens, Button chip)> chips);
 
     public static event MakeOverInProgressEvent? MakeOverApplied;
 
-    public List<BaseBehaviour> loopBehavioursList = [];
-    public GameDatabase? gameDatabase;
-    public GameManager? gameManager;
-    public PrestigeData? prestigeData;
-    public GameData? gameData;
-    public bool isInitialized;
-    public string? totalUserCellsInText;
-    public float TIME_SCALE_FOR_COIN = 1f;
+    /// <summary>The total as the HUD last wrote it, for the screens that show it too.</summary>
+    public string? totalUserCellsInText { get; private set; }
 
-    public TextLabel? cellPerSecondsTextView;
-    public TextLabel? totalUserCellsTextView;
-    public TextLabel? totalUserdDiamondsTextView;
-    public TextLabel? freeSpinTextView;
-    public TextLabel? prestigeTextView;
-    public TextLabel? speed2xTextView;
-    public TextLabel? speed2XButtonTimerTextView;
-    public TextLabel? speed2XPopupTimerTextView;
-    public Image? speed2xImage;
-    public Image? cellIcon;
-    public TextLabel? unlockedElementView;
-    public Image? orientationTintImage;
-    public ModelScrollView[] charactersScrollView = [];
-    public ICharacterFace?[] charactersFaces = new ICharacterFace?[GameData.CharacterSlots];
+    public TextLabel cellPerSecondsTextView => _parts.hud.cellsPerSecond;
+
+    public TextLabel totalUserCellsTextView => _parts.hud.totalCells;
+
+    public TextLabel speed2xTextView => _parts.hud.speedFactor;
+
+    public TextLabel speed2XButtonTimerTextView => _parts.hud.speedTimer;
+
+    public Image speed2xImage => _parts.hud.speedIcon;
+
+    public TextLabel unlockedElementView => _parts.unlockBannerText;
+
+    /// <summary>The HUD chips and the screen each opens, bound with the column buttons once the screens exist.</summary>
+    public IReadOnlyList<(ScreenButton opens, Button chip)> hudChips => _parts.hud.chips;
+
+    public IReadOnlyList<ModelScrollView> charactersScrollView => _parts.characterPanels;
 
     /// <summary>The 3D studio whose character slides on stage when the player switches characters.</summary>
-    public StudioStage? studio;
-    public UIEffects? uiEffects;
-    public Live.LiveCommentFeed? liveComments;
-    public GameIcons? icons;
-    public CharacterPortraits? portraits;
+    public StudioStage studio => _parts.studio;
+
+    /// <summary>The character models the bottom bar puts on stage, one per character.</summary>
+    public Transform[] chractersModels => _parts.studio.models;
+
+    public UIEffects uiEffects => _parts.uiEffects;
+
+    public Live.LiveCommentFeed liveComments => _parts.liveComments;
+
+    public RectTransform stageArea => _parts.stageArea;
+
+    /// <summary>The strip the bottom bar is laid into.</summary>
+    public RectTransform bottomBarRoot => _parts.bottomBarRoot;
+
+    private GameManager gameManager => _parts.game;
+
+    private GameDatabase gameDatabase => _parts.game.gameDatabase;
+
+    private GameData gameData => gameDatabase.gameData;
+
+    private GameIcons icons => _parts.icons;
 
     /// <summary>Tells listening look controllers which procedure is being applied.</summary>
     public static void MakeOverCurrentlyApplying(ElementType elementType) => MakeOverApplied?.Invoke(elementType);
@@ -70,37 +138,33 @@ public sealed partial class GamePlayView : BaseScreen
     public static void ShowNoAdsFloater() =>
         UIManager.GetScreen<FloaterView>().Display(LanguageController.GetText("UI_Dialog_LoadingAdPleaseWait"));
 
-    /// <summary>Set-up once per loaded game: the panels load every element, then the clocks start.</summary>
+    /// <summary>Set-up once the run is loaded: the controls and the rows are built from it, then the clocks start.</summary>
     public void Init()
     {
-        gameManager = GameManager.Instance;
-        gameDatabase = gameManager.gameDatabase;
-        gameData = gameDatabase.gameData;
-        gameDatabase.LoadPrestige();
-        prestigeData = gameDatabase.prestigeData;
-        InitializeScreen();
+        var plug = sparkPlug = SparkPlugInitialize();
+        FadeIn();
         UpperButtonAnimation();
         OrgansPanelInitialize();
-        UpgradePanelInitialize();
-        gameManager.GenerateRequiredText();
-        gameManager.LockElementsIfNotValidate();
+        var research = upgradesScrollView = UpgradePanelInitialize();
         LoopInitialize();
-        BottomBarInitialize();
-        InitializeTutorial();
+        var bar = bottomBar = BottomBarInitialize(plug, research);
+        // The bar chose the first character before anyone listened.
+        OnPanelSwitched(bar.currentCharacter);
+        tutorial = InitializeTutorial(plug, bar);
         gameManager.UpdateCellMultiplier(gameManager.cellAddMultiplier);
         RefreshWholeUI(true);
         LanguageController.Instance.OnLanguageChangeEvent += OnLanguageChanged;
         AmountNotationSetting.Changed += OnNotationChanged;
-        isInitialized = true;
+        _clocksRunning = true;
         ManualUpdate();
         CheckForUnlockedElement();
-        liveComments?.InitLiveComments();
+        _parts.liveComments.InitLiveComments();
     }
 
     /// <summary>The prestige: the run is wiped, its bonus becomes lasting, the diamonds cross over and the game starts again.</summary>
     public void DoPrestige()
     {
-        if (gameManager!.ResetRunForPrestige())
+        if (gameManager.ResetRunForPrestige())
         {
             RestartGame();
         }
@@ -112,59 +176,40 @@ public sealed partial class GamePlayView : BaseScreen
     /// </summary>
     public void RestartGame()
     {
-        isInitialized = false;
+        StopClocks();
         Tweens.KillAll();
         host.Scenes.LoadScene(GameScenes.LoadingSceneIndex);
     }
 
-    /// <summary>The HUD heart beats when a payout lands in the total, so the eye goes where the cells went.</summary>
-    public void PumpHeartOnCollection()
-    {
-        if (cellIcon is not null)
-        {
-            EffectsUtil.ButtonClickShakeEffect(cellIcon.transform, null, HeartPumpSeconds);
-        }
-    }
-
-    public void ShakeSpeedImage()
-    {
-        if (!MotionSettings.reduced)
-        {
-            speed2xImage?.transform.ShakeLocalPosition(new ShakeSettings(Duration: 0.5f, Strength: new System.Numerics.Vector3(1f), Vibrato: 10, Randomness: 90f, Snapping: false, FadeOut: true));
-        }
-    }
+    /// <summary>The economy's clocks stop: from now on nothing is paid, counted down, saved or redrawn by them.</summary>
+    public void StopClocks() => _clocksRunning = false;
 
     protected override void Update()
     {
-        if (!isInitialized)
+        if (!_clocksRunning)
         {
             return;
         }
-        var boosted = gameData!.timerFor2xValue > 0f;
-        TIME_SCALE_FOR_COIN = gameManager!.UpdateProductionFactor(Time.deltaTime);
-        speed2xTextView!.text = TIME_SCALE_FOR_COIN.ToString(FactorFormat, CultureInfo.InvariantCulture);
-        speed2XButtonTimerTextView!.transform.parent!.gameObject.Show(boosted);
-        var remaining = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
-        speed2XButtonTimerTextView.text = remaining;
-        if (speed2XPopupTimerTextView is not null)
-        {
-            speed2XPopupTimerTextView.text = remaining;
-        }
+        var boosted = gameData.timerFor2xValue > 0f;
+        var factor = gameManager.UpdateProductionFactor(Time.deltaTime);
+        speed2xTextView.text = factor.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        speed2XButtonTimerTextView.transform.parent!.gameObject.Show(boosted);
+        speed2XButtonTimerTextView.text = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
     }
 
     /// <summary>Once a second: production times the factor is paid out and the HUD follows.</summary>
-    public void LoopPerSecond()
+    private void LoopPerSecond()
     {
-        if (!isInitialized)
+        if (!_clocksRunning)
         {
             return;
         }
-        var income = gameManager!.PayOutOneSecond();
+        var income = gameManager.PayOutOneSecond();
         lastIncome = income;
-        gameDatabase!.cellPerSecondInText = income.ToStringInCurrancy();
-        cellPerSecondsTextView!.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
+        gameDatabase.cellPerSecondInText = income.ToStringInCurrancy();
+        cellPerSecondsTextView.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
         ShowTotals();
-        prestigeTextView!.text = prestigeData!.prestigeValue.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        _parts.hud.prestige.text = gameDatabase.prestigeData.prestigeValue.ToString(FactorFormat, CultureInfo.InvariantCulture);
         gameManager.isAdAvailable = AdsManager.IsRewardedAdLoaded();
         Loop10PerSecond();
         // Earned cells go to disk at once: the write-behind could hold a whole second's payout back, and a game
@@ -176,13 +221,13 @@ public sealed partial class GamePlayView : BaseScreen
     /// Twice a second and after every purchase: buttons and the locked characters' exclamation marks follow what
     /// the player can afford, and the cell totals are saved.
     /// </summary>
-    public void Loop10PerSecond()
+    private void Loop10PerSecond()
     {
-        if (!isInitialized)
+        if (!_clocksRunning)
         {
             return;
         }
-        gameManager!.RefreshMaxPresses();
+        gameManager.RefreshMaxPresses();
         foreach (var panel in charactersScrollView.Where(panel => panel.gameObject.activeSelf))
         {
             foreach (var row in panel.listItemViews)
@@ -196,17 +241,17 @@ public sealed partial class GamePlayView : BaseScreen
             }
         }
         bottomBar?.RefreshExclamations();
-        gameDatabase!.SaveUserTotalCells();
+        gameDatabase.SaveUserTotalCells();
         gameDatabase.SaveUserLifeTimeCells();
     }
 
     /// <summary>Opens every element of the shown panel whose requirements are now met, with its banner, then redraws the rows.</summary>
-    public void RefreshWholeUI(bool isforceUpdate)
+    private void RefreshWholeUI(bool isforceUpdate)
     {
         foreach (var row in ShownPanel().listItemViews)
         {
             var bodyPart = row.bodyPart!;
-            if (bodyPart.data.elementStatus == ElementStatus.Locked && gameManager!.CheckElementUnlocked(bodyPart))
+            if (bodyPart.data.elementStatus == ElementStatus.Locked && gameManager.CheckElementUnlocked(bodyPart))
             {
                 AnnounceUnlock(row, bodyPart);
             }
@@ -215,61 +260,58 @@ public sealed partial class GamePlayView : BaseScreen
     }
 
     /// <summary>Tells the ad pacing which open element is the furthest along, or 0 when none is open.</summary>
-    public void CheckForUnlockedElement()
+    private void CheckForUnlockedElement()
     {
-        var last = gameDatabase!.bodyParts.LastOrDefault(part => part.data.elementStatus == ElementStatus.Unlocked);
+        var last = gameDatabase.bodyParts.LastOrDefault(part => part.data.elementStatus == ElementStatus.Unlocked);
         EventsManager.FireElementUnlockEvent(last is null ? 0 : (int)last.elementType);
     }
 
     /// <summary>Puts every character's look at its saved progress at once.</summary>
-    public void ManualUpdate()
+    private void ManualUpdate()
     {
-        foreach (var part in gameDatabase!.bodyParts)
+        foreach (var part in gameDatabase.bodyParts)
         {
             (part.bodyPartMeshView as ModelPartMeshView)?.ManualUpdate();
         }
     }
 
-    private void InitializeScreen()
-    {
-        var steps = Constants.cellAddMultiplayerArray;
-        var index = gameDatabase!.GetCellAdMultiplierIndex();
-        gameManager!.cellAddMultiplier = steps[index >= 0 && index < steps.Length ? index : 0];
-        SparkPlugInitialize();
-        FadeIn();
-    }
-
     private void FadeIn()
     {
-        var tint = orientationTintImage!;
+        var tint = _parts.fadeTint;
         tint.alpha = 1f;
-        Tweens.Alpha(tint, () => tint.color, c => tint.color = c, 0f, 0.5f, "alpha");
+        Tweens.Alpha(tint, () => tint.color, c => tint.color = c, 0f, FadeInSeconds, "alpha");
     }
 
-    private void UpperButtonAnimation() => InvokeRepeating(nameof(ShakeSpeedImage), 5f, 10f);
+    private void UpperButtonAnimation() => InvokeRepeating(nameof(ShakeSpeedImage), SpeedShakeDelay, SpeedShakePeriod);
+
+    private void ShakeSpeedImage()
+    {
+        if (!MotionSettings.reduced)
+        {
+            speed2xImage.transform.ShakeLocalPosition(SpeedShake);
+        }
+    }
 
     private void LoopInitialize()
     {
-        loopBehavioursList = [AddLoop(1f, LoopPerSecond)];
-        AddLoop(0.5f, Loop10PerSecond);
+        AddLoop(PayoutPeriod, LoopPerSecond);
+        AddLoop(AffordCheckPeriod, Loop10PerSecond);
     }
 
-    private BaseBehaviour AddLoop(float period, Action action)
+    private void AddLoop(float period, Action action)
     {
         var loop = gameObject.AddComponent<BaseBehaviour>();
         loop.repeatRate = period;
         loop.loopEvent.Add(action);
-        return loop;
     }
 
     private void ShowTotals()
     {
-        totalUserCellsInText = gameDatabase!.totalUserCells.ToStringInCurrancy();
-        totalUserCellsTextView!.text = totalUserCellsInText;
-        freeSpinTextView!.text = gameData!.freeSpinCount.ToString(CultureInfo.InvariantCulture);
+        totalUserCellsInText = gameDatabase.totalUserCells.ToStringInCurrancy();
+        totalUserCellsTextView.text = totalUserCellsInText;
+        _parts.hud.freeSpins.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
     }
 
     private ModelScrollView ShownPanel() =>
         charactersScrollView.LastOrDefault(panel => panel.gameObject.activeSelf) ?? charactersScrollView[0];
-
 }

@@ -7,27 +7,38 @@ namespace Veverovi.Game.Gameplay;
 /// <summary>One character's element panel: a scrolling list with one row per element, copied from a template.</summary>
 public sealed class ModelScrollView : Behaviour
 {
-    public ScrollPanelType scrollPanelType;
-    public ModelType modelType;
-    public Transform? contentTransform;
-    public ElementType[] organsPanelElementList = [];
-    public ScrollViewElementItemView? rowTemplate;
-    public ScrollViewElementItemView[] listItemViews = [];
+    private readonly Parts _parts;
+
+    public ModelScrollView(Parts parts)
+    {
+        _parts = parts;
+    }
+
+    /// <summary>What the builder gives the panel: its character, the list the rows go into, the row to copy and the elements in order.</summary>
+    public sealed record Parts(ModelType modelType, Transform content, ScrollViewElementItemView rowTemplate, IReadOnlyList<ElementType> elementTypes);
+
+    public ModelType modelType => _parts.modelType;
+
+    /// <summary>The character's elements in list order, one row each.</summary>
+    public IReadOnlyList<ElementType> elementTypes => _parts.elementTypes;
+
+    /// <summary>The rows, in the order of <see cref="elementTypes"/>, once <see cref="Setup"/> made them.</summary>
+    public IReadOnlyList<ScrollViewElementItemView> listItemViews { get; private set; } = [];
 
     /// <summary>Makes one row per element of the list, in list order.</summary>
     public void Setup()
     {
-        listItemViews = organsPanelElementList
-            .Select((_, index) => MakeRow(index))
+        listItemViews = _parts.elementTypes
+            .Select(MakeRow)
             .ToArray();
     }
 
-    private ScrollViewElementItemView MakeRow(int index)
+    private ScrollViewElementItemView MakeRow(ElementType elementType)
     {
-        var row = GameObject.Instantiate(rowTemplate!, contentTransform);
-        row.name = $"Row-{organsPanelElementList[index]}";
+        var row = GameObject.Instantiate(_parts.rowTemplate, _parts.content);
+        row.name = $"Row-{elementType}";
         // Named per element so a play script can press a row's button by name.
-        row.buttonView!.name = $"Fill-{organsPanelElementList[index]}";
+        row.buttonView!.name = $"Fill-{elementType}";
         row.transform.localScale = Vector3.One;
         row.gameObject.SetActive(true);
         return row;

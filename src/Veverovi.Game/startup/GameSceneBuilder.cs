@@ -41,9 +41,7 @@ public static class GameSceneBuilder
         session.AddComponent<GameSession>().gameManager = gameManager;
         session.AddComponent<LifetimeGamePlayLogEvents>();
         session.AddComponent<LocalNotificationScript>();
-        var start = session.AddComponent<GameStartFromHere>();
-        start.gameManager = gameManager;
-        start.version = launch.Version;
+        session.AddComponent(new GameStartFromHere(gameManager, launch.Version));
         session.AddComponent<SaveBackupsKeeper>();
         session.AddComponent<SaveRecoveryOffer>();
         yield return 0.3f;
@@ -53,12 +51,12 @@ public static class GameSceneBuilder
         root.gameObject.AddComponent<CloseTopScreenOnEscape>();
         root.gameObject.AddComponent(new KeyboardControls(new KeyboardFocus(FocusRingBuilder.Build())));
         UiScale.Apply();
-        var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content, icons);
-        gamePlay.portraits = CharacterPortraits.For(launch.Renderer);
-        gamePlay.studio = BuildStudio(launch, characterData, gamePlay);
-        gamePlay.chractersModels = gamePlay.studio.models;
+        var studio = StudioBuilder.Build(launch.Renderer, characterData.Length, launch.Looks);
+        var gamePlay = GamePlayScreenBuilder.Build(root, launch.Content,
+            new GamePlayScreenBuilder.Services(gameManager, icons, studio, CharacterPortraits.For(launch.Renderer)));
+        ConnectStudio(studio, characterData, gamePlay);
         yield return 0.8f;
-        LandscapeViewBuilder.Build(root, new LandscapeView.Services(gamePlay.contextObject!, gamePlay.studio, launch.Renderer, launch.ScreenshotFolder), icons);
+        LandscapeViewBuilder.Build(root, new LandscapeView.Services(gamePlay.contextObject!, studio, launch.Renderer, launch.ScreenshotFolder), icons);
         SideScreensBuilder.Build(root, icons, launch.Content);
         BuildFloater(root);
         SaveFailureBannerBuilder.Build(root);
@@ -97,14 +95,12 @@ public static class GameSceneBuilder
     }
 
     /// <summary>Each character's look is driven by its elements' model-part views from the moment it is built.</summary>
-    private static StudioStage BuildStudio(GameLaunch launch, CharacterData[] characterData, GamePlayView gamePlay)
+    private static void ConnectStudio(StudioStage studio, CharacterData[] characterData, GamePlayView gamePlay)
     {
-        var studio = StudioBuilder.Build(launch.Renderer, characterData.Length, launch.Looks);
         studio.CharacterBuilt += slot => DriveLook(slot, characterData[slot.index], gamePlay);
         // The offer drone flies over the stage's part of the gameplay screen; the random-offer screen starts its visits.
         StageInput.Install(studio.transform, studio.studioCamera!, StudioBuilder.CameraTarget,
             studio.slots.Select(slot => slot.transform), gamePlay.stageArea);
-        return studio;
     }
 
     private static void DriveLook(CharacterSlot slot, CharacterData character, GamePlayView gamePlay)
@@ -117,13 +113,7 @@ public static class GameSceneBuilder
         {
             view.Attach(rig.EffectsOf(view.elementType));
         }
-        if (slot.index < gamePlay.charactersFaces.Length)
-        {
-            gamePlay.charactersFaces[slot.index] = rig.face;
-            // A look is installed when its character first comes on stage, after the switch that checked for a
-            // finished makeover: a character finished in an earlier session smiles from the start.
-            gamePlay.checkCharacterComplete((ModelType)slot.index);
-        }
+        gamePlay.AttachFace(slot.index, rig.face);
     }
 
     private static void BuildFloater(RectTransform root)

@@ -14,7 +14,7 @@ namespace Veverovi.Game.Startup;
 
 /// <summary>
 /// Brings the game scene up in seven steps, one frame apart, with player input blocked from the second
-/// step to the last: first-run values and language, screens and prestige carry-over, the saved run, the
+/// step to the last: first-run values and language, screens, the saved run with a prestige's carry-over, the
 /// gameplay screen, production, and finally the curtain lifts.
 /// </summary>
 public sealed class GameStartFromHere : Behaviour
@@ -24,8 +24,16 @@ public sealed class GameStartFromHere : Behaviour
     /// <summary>Set by the settings screen before it reloads the game for a full reset.</summary>
     public static bool resetProgress;
 
-    public GameManager? gameManager;
-    public string version = "";
+    private readonly GameManager _gameManager;
+    private readonly string _version;
+
+    /// <param name="gameManager">The run this scene starts.</param>
+    /// <param name="version">The game's version, sent with the experiment group.</param>
+    public GameStartFromHere(GameManager gameManager, string version)
+    {
+        _gameManager = gameManager;
+        _version = version;
+    }
 
     /// <summary>True once the last step ran and the player can play.</summary>
     public bool isStarted { get; private set; }
@@ -39,14 +47,12 @@ public sealed class GameStartFromHere : Behaviour
         EventSystemUtility.SetActiveInput(false);
         yield return null;
         UIManager.Init();
-        gameManager!.gameDatabase.ApplyPrestigeCarryOver();
         yield return null;
-        LoadRun(gameManager.gameDatabase);
+        _gameManager.LoadSavedRun();
         yield return null;
         ShowGameplay();
         yield return null;
-        gameManager.CalCulateCellGenerationPerSecond();
-        gameManager.isGameInitialized = true;
+        _gameManager.BeginPlay();
         yield return null;
         OpenForPlay();
     }
@@ -66,16 +72,6 @@ public sealed class GameStartFromHere : Behaviour
         Gameplay.Tutorial.TutorialProgress.NoteSaveFromBeforeTutorials();
         FirstRunValues.InitFirstRunValues(host.WallClock);
         LanguageController.Instance.Initialize();
-    }
-
-    private static void LoadRun(GameDatabase gameDatabase)
-    {
-        AmountNotationSetting.Load();
-        gameDatabase.Init();
-        gameDatabase.LoadGameData();
-        gameDatabase.LoadUserTotalCells();
-        gameDatabase.LoadUserLifeTimeCells();
-        StatisticsRecorder.Load(gameDatabase);
     }
 
     private static void ShowGameplay()
@@ -108,8 +104,8 @@ public sealed class GameStartFromHere : Behaviour
     {
         var welcomeBack = UIManager.GetScreen<OfflineEnergyView>();
         welcomeBack.ShowIfDue();
-        gameManager!.OfflineEarningsDue += () => welcomeBack.ShowIfDue();
+        _gameManager.OfflineEarningsDue += () => welcomeBack.ShowIfDue();
     }
 
-    public void SendExperimentGroup() => FacebookManager.LogExperimentGroupEvent(version, Constants.AB_EXPERIMENT_GROUP);
+    public void SendExperimentGroup() => FacebookManager.LogExperimentGroupEvent(_version, Constants.AB_EXPERIMENT_GROUP);
 }

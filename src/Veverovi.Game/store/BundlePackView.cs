@@ -1,8 +1,10 @@
 using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.UI.Screens;
 using Veverovi.Game.UI.Widgets;
+using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Store;
 
@@ -24,6 +26,7 @@ public sealed class BundlePackView : SideScreen
     private float _untilLook = FirstLookDelay;
     private float _sinceRefresh = StarterPackView.RefreshSeconds;
     private bool _giftShown;
+    private TextLabel? _timeLeftBadge;
 
     public BundlePackView(Parts parts)
         : base(parts.frame)
@@ -35,6 +38,10 @@ public sealed class BundlePackView : SideScreen
     public sealed record Parts(SideScreenFrame frame, PackCard starterBundleView, PackCard specialBundleView);
 
     public override ScreenButton? OpenedBy => ScreenButton.GiftBox;
+
+    /// <summary>The column button carries the offer's time left while it shows.</summary>
+    public override void OnScreenButtonBound(ScreenButton kind, Button button) =>
+        _timeLeftBadge = ScreenButtonMarks.Badge(button, SparkPlugBuilder.SideButtonSize);
 
     public GiftBundleWindow window => _window ??= new GiftBundleWindow(host.WallClock);
 
@@ -92,7 +99,7 @@ public sealed class BundlePackView : SideScreen
             _giftShown = false;
         }
         buttons.SetShown(ScreenButton.GiftBox, _giftShown);
-        buttons.SetBadge(ScreenButton.GiftBox, _giftShown ? DurationText.HoursMinutesSeconds(window.TimeLeft()) : null);
+        ScreenButtonMarks.Write(_timeLeftBadge, _giftShown ? DurationText.HoursMinutesSeconds(window.TimeLeft()) : null);
     }
 
     private void DisplayGift()

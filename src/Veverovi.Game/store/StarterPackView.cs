@@ -1,4 +1,5 @@
 using Veverovi.Engine.Diagnostics;
+using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.SparkPlug;
 using Veverovi.Game.UI;
@@ -21,6 +22,7 @@ public sealed class StarterPackView : SideScreen
     private readonly Parts _parts;
     private StarterPackOffer? _offer;
     private float _sinceRefresh = RefreshSeconds;
+    private TextLabel? _timeLeftBadge;
 
     public StarterPackView(Parts parts)
         : base(parts.frame)
@@ -32,6 +34,10 @@ public sealed class StarterPackView : SideScreen
     public sealed record Parts(SideScreenFrame frame, TextLabel timerDisplayText, PackCard starterBundle);
 
     public override ScreenButton? OpenedBy => ScreenButton.StarterPack;
+
+    /// <summary>The column button carries the offer's time left while it shows.</summary>
+    public override void OnScreenButtonBound(ScreenButton kind, Button button) =>
+        _timeLeftBadge = ScreenButtonMarks.Badge(button, SparkPlugBuilder.SideButtonSize);
 
     public StarterPackOffer offer => _offer ??= new StarterPackOffer(host.WallClock);
 
@@ -72,7 +78,7 @@ public sealed class StarterPackView : SideScreen
         }
         var running = offer.IsRunning();
         buttons.SetShown(ScreenButton.StarterPack, running);
-        buttons.SetBadge(ScreenButton.StarterPack, running ? DurationText.HoursMinutesSeconds(offer.TimeLeft()) : null);
+        ScreenButtonMarks.Write(_timeLeftBadge, running ? DurationText.HoursMinutesSeconds(offer.TimeLeft()) : null);
         if (!IsScreenActive())
         {
             return;

@@ -34,8 +34,8 @@ public sealed class EconomyClockTests : IDisposable
         _session.Host.RunFor(10f);
 
         Assert.Equal(10m * 1000m * (decimal)factor, _session.State.totalUserCells.Value - before);
-        Assert.Equal(factor.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "x", _session.View.speed2xTextView!.text);
-        Assert.Equal(boostSeconds > 0f, _session.View.speed2XButtonTimerTextView!.transform.parent!.gameObject.activeSelf);
+        Assert.Equal(factor.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "x", _session.View.speed2xTextView.text);
+        Assert.Equal(boostSeconds > 0f, _session.View.speed2XButtonTimerTextView.transform.parent!.gameObject.activeSelf);
     }
 
     [Fact]

@@ -32,10 +32,10 @@ public sealed class ElementPanelTests : IDisposable
         Assert.Equal(1m + (decimal)part.data.cellsBoostPerUpgrade * multiplier, _session.State.cellPerSecond.Value);
         Assert.Equal([ElementType.HAIR_TRANSPLANT], applied);
         Assert.Equal(ElementStatus.Unlocked, next.data.elementStatus);
-        Assert.Equal("Skin Treatment unlocked!", _session.View.unlockedElementView!.text);
+        Assert.Equal("Skin Treatment unlocked!", _session.View.unlockedElementView.text);
         Assert.Equal(["CHARACTER1_FIRST_RESEARCH"], _session.Analytics.Names.Skip(sentBefore));
         Assert.Equal(1, _session.Store.GetInt(DataKeys.NumberOfResearches));
-        Assert.Equal("+" + multiplier, _session.View.uiEffects!.GetComponentsInChildren<Engine.UI.Text>().Last().text);
+        Assert.Equal("+" + multiplier, _session.View.uiEffects.GetComponentsInChildren<Engine.UI.Text>().Last().text);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class ElementPanelTests : IDisposable
     public void A_fill_press_pops_hearts_over_its_price_that_fade_back_into_their_pool()
     {
         _session.SetCells(10_000_000m);
-        var effects = _session.View.uiEffects!;
+        var effects = _session.View.uiEffects;
 
         _session.Tap(_session.Row(ElementType.HAIR_TRANSPLANT).buttonView);
         int Flying() => effects.GetComponentsInChildren<Engine.UI.Image>().Count(image => image.name.StartsWith("Spark", StringComparison.Ordinal));

@@ -32,5 +32,5 @@ public sealed class FinishedLookTests
 
     private static GameObject SmilingFace(PlaySession session) =>
         session.Host.Scenes.FindObjectsOfType<Renderer>(includeInactive: true)
-            .Single(renderer => renderer.gameObject.name == CharacterPartNames.SmilingFace && renderer.transform.IsChildOf(session.View.chractersModels[0]!)).gameObject;
+            .Single(renderer => renderer.gameObject.name == CharacterPartNames.SmilingFace && renderer.transform.IsChildOf(session.View.chractersModels[0])).gameObject;
 }

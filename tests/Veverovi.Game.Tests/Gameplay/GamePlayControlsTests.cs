@@ -16,7 +16,7 @@ public sealed class GamePlayControlsTests : IDisposable
 
     private GamePlayView view => _session.View;
 
-    private Transform firstCharacter => view.chractersModels[0]!;
+    private Transform firstCharacter => view.chractersModels[0];
 
     [Fact]
     public void Research_bought_on_its_panel_redraws_the_element_rows_at_once_and_marks_the_research_found()
@@ -57,7 +57,7 @@ public sealed class GamePlayControlsTests : IDisposable
         _session.Host.RunFor(Settled);
         Assert.True(firstCharacter.gameObject.activeSelf);
         Assert.Same(firstCharacter, view.bottomBar.currentCar);
-        Assert.Equal(0, view.studio!.currentIndex);
+        Assert.Equal(0, view.studio.currentIndex);
         Assert.False(view.bottomBar.lockedCharacterSilhouette.gameObject.activeSelf);
         Assert.Equal(rest, firstCharacter.localPosition);
     }

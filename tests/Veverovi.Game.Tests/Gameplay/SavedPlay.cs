@@ -52,7 +52,7 @@ internal sealed class SavedPlay : IDisposable
     public PlaySession Reopen() => Session = new PlaySession(Open(), Clock);
 
     /// <summary>The economy clock stops, so a test sees only what its own presses pay.</summary>
-    public void FreezeProduction() => Session.View.isInitialized = false;
+    public void FreezeProduction() => Session.View.StopClocks();
 
     public KeyValueStore ReadSave() => new(JsonFileStorage.InFolder(_folder));
 

@@ -104,7 +104,7 @@ public sealed class BadInputTests : IDisposable
         var error = OneError().Message;
         Assert.True(error.Contains(table) && error.Contains("line 4"), error);
         Assert.Equal(lastLine[1], LanguageController.GetText(lastLine[0]));
-        Assert.EndsWith("/sec", session.View.cellPerSecondsTextView!.text);
+        Assert.EndsWith("/sec", session.View.cellPerSecondsTextView.text);
         AssertPlayable(session);
     }
 

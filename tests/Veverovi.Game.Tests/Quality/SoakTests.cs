@@ -93,7 +93,7 @@ public sealed class SoakTests : IDisposable
         // Start-up opens on the first character: the player goes back to it before leaving, once any unlock in
         // flight has landed, so the selection the restarted game makes is the one it was left with.
         _session.Host.RunFor(BottomBarView.UnlockDelay * 2f + BottomBarView.SlideTime);
-        _session.View.SetOrganPanelSwitchButton();
+        _session.View.bottomBar!.SetOrganPanelSwitchButton();
         _session.Host.Raise(ApplicationEvent.Pause);
         _session.Host.Step();
         var record = SavedState.Of(_session.State);

@@ -27,6 +27,10 @@ internal sealed class SideScreenPlay : IDisposable
 
     public static T Screen<T>() where T : SideScreen => UIManager.GetScreen<T>();
 
+    /// <summary>The text of the badge the screen behind the button put under it, or null while the badge is hidden.</summary>
+    public string? BadgeText(ScreenButton kind) =>
+        Buttons[kind].transform.Find("Mark-Badge") is { gameObject.activeSelf: true } badge ? badge.Find("Text")!.GetComponent<Engine.UI.Text>()!.text : null;
+
     public void Press(ScreenButton kind)
     {
         Assert.True(Buttons.IsBound(kind), kind + " is not shown");

@@ -86,8 +86,11 @@ public sealed class SpeedBoostTests : IDisposable
         _session.Host.RunFor(10f);
 
         Assert.Equal(20_000m, _session.State.totalUserCells.Value - before);
-        Assert.Equal("2.00x", _session.View.speed2xTextView!.text);
+        Assert.Equal("2.00x", _session.View.speed2xTextView.text);
         Assert.True(screen.isBoostSignShown);
+        // The screen's dial counts the same time down as the HUD's badge, shown or not.
+        Assert.Matches("^00:00:1[89]$", PopupTimer().text);
+        Assert.Equal(_session.View.speed2XButtonTimerTextView.text, PopupTimer().text);
 
         _session.Host.RunFor(20f);
         before = _session.State.totalUserCells.Value;
@@ -224,6 +227,9 @@ public sealed class SpeedBoostTests : IDisposable
         _session.Tap(Find(button));
         Settle();
     }
+
+    private static Text PopupTimer() =>
+        screen.GetComponentsInChildren<Text>(includeInactive: true).Single(label => label.name == "Text-Timer");
 
     private Button Find(string button) =>
         screen.transform.Find("Speed2xViewContent/Card/Body/" + button)!.GetComponent<Button>()!;

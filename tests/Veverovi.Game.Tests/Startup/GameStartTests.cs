@@ -7,7 +7,7 @@ namespace Veverovi.Game.Tests.Startup;
 
 public sealed class GameStartTests : IDisposable
 {
-    private readonly PlaySession _session = new();
+    private PlaySession _session = new();
 
     public void Dispose() => _session.Dispose();
 
@@ -31,5 +31,24 @@ public sealed class GameStartTests : IDisposable
 
         Assert.Equal(GameData.CharacterSlots, open.Count);
         Assert.All(open, part => Assert.Equal((int)ElementStatus.Unlocked, _session.Store.GetInt(DataKeys.ElementStatus(part.elementType, part.modelType))));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_statistics_counts_its_finished_makeover_at_start_up()
+    {
+        foreach (var part in _session.State.bodyParts.Where(part => part.modelType == ModelType.Character01_Panel))
+        {
+            part.data.currentTotalActiveCells = (int)part.data.cellmaxLimit;
+            part.data.elementStatus = ElementStatus.Completed;
+            part.data.SaveData();
+        }
+        var store = _session.Store;
+        _session.Dispose();
+        store.DeleteKey(DataKeys.PlayStatistics);
+        StatisticsRecorder.Forget();
+
+        _session = new PlaySession(store);
+
+        Assert.Equal((1, 1), (StatisticsRecorder.Current.run.charactersFinished, StatisticsRecorder.Current.allTime.charactersFinished));
     }
 }

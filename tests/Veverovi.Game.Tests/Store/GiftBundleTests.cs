@@ -48,7 +48,7 @@ public sealed class GiftBundleTests : IDisposable
     {
         UnlockSecondCharacterAndRestart();
         Assert.True(giftShown);
-        Assert.Matches("^0[23]:[0-9]{2}:[0-9]{2}$", _play.Buttons.BadgeText(ScreenButton.GiftBox));
+        Assert.Matches("^0[23]:[0-9]{2}:[0-9]{2}$", _play.BadgeText(ScreenButton.GiftBox));
 
         _play.Press(ScreenButton.GiftBox);
         Assert.True(bundles.starterBundle.isShown);
@@ -78,7 +78,7 @@ public sealed class GiftBundleTests : IDisposable
         UnlockSecondCharacterAndRestart();
         _play.Clock.Advance(TimeSpan.FromDays(-30));
         _play.Session.Host.RunFor(BundlePackView.LookAgainSeconds);
-        Assert.Matches("^0[23]:[0-9]{2}:[0-9]{2}$", _play.Buttons.BadgeText(ScreenButton.GiftBox));
+        Assert.Matches("^0[23]:[0-9]{2}:[0-9]{2}$", _play.BadgeText(ScreenButton.GiftBox));
         _play.Clock.Advance(TimeSpan.FromHours(3));
         _play.Session.Host.RunFor(1f);
         Assert.False(giftShown);

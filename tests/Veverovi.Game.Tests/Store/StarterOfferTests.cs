@@ -34,7 +34,7 @@ public sealed class StarterOfferTests : IDisposable
 
         Research(25);
         Assert.True(buttonShown);
-        Assert.Matches("^4[78]:[0-9]{2}:[0-9]{2}$", _play.Buttons.BadgeText(ScreenButton.StarterPack));
+        Assert.Matches("^4[78]:[0-9]{2}:[0-9]{2}$", _play.BadgeText(ScreenButton.StarterPack));
         _play.Press(ScreenButton.StarterPack);
         Assert.True(starter.IsScreenActive());
         Assert.StartsWith("Ends in 47:59:", starter.timerText);
@@ -63,7 +63,7 @@ public sealed class StarterOfferTests : IDisposable
         _play.Clock.Advance(TimeSpan.FromDays(-10));
         _play.Session.Host.RunFor(StarterPackView.RefreshSeconds * 2f);
 
-        Assert.Matches("^(48:00:00|47:59:5[0-9])$", _play.Buttons.BadgeText(ScreenButton.StarterPack));
+        Assert.Matches("^(48:00:00|47:59:5[0-9])$", _play.BadgeText(ScreenButton.StarterPack));
         _play.Clock.Advance(TimeSpan.FromHours(48));
         _play.Session.Host.RunFor(StarterPackView.RefreshSeconds * 2f);
         Assert.False(buttonShown);
@@ -76,7 +76,7 @@ public sealed class StarterOfferTests : IDisposable
         _play.Clock.Advance(TimeSpan.FromHours(18));
         _play.Session.Host.RunFor(StarterPackView.RefreshSeconds * 2f);
 
-        Assert.Matches("^(30:00:00|29:59:5[0-9])$", _play.Buttons.BadgeText(ScreenButton.StarterPack));
+        Assert.Matches("^(30:00:00|29:59:5[0-9])$", _play.BadgeText(ScreenButton.StarterPack));
     }
 
     [Fact]

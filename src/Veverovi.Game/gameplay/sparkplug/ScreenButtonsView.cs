@@ -2,7 +2,6 @@ using Veverovi.Engine.Core;
 using Veverovi.Engine.UI;
 using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
-using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.SparkPlug;
 
@@ -16,7 +15,6 @@ public sealed class ScreenButtonsView : Behaviour
 {
     private readonly Dictionary<ScreenButton, Button> _buttons = [];
     private readonly Dictionary<ScreenButton, List<Button>> _chips = [];
-    private readonly Dictionary<ScreenButton, TextLabel> _badges = [];
     private readonly HashSet<ScreenButton> _bound = [];
     private readonly HashSet<ScreenButton> _heldBack = [];
 
@@ -42,15 +40,10 @@ public sealed class ScreenButtonsView : Behaviour
         }
     }
 
-    public void Add(ScreenButton kind, Button button, TextLabel? badge = null)
+    public void Add(ScreenButton kind, Button button)
     {
         _buttons.Add(kind, button);
         button.gameObject.Show(false);
-        if (badge is not null)
-        {
-            _badges.Add(kind, badge);
-            badge.transform.parent!.gameObject.Show(false);
-        }
     }
 
     /// <summary>
@@ -64,23 +57,6 @@ public sealed class ScreenButtonsView : Behaviour
             button.gameObject.Show(shown && !_heldBack.Contains(kind));
         }
     }
-
-    /// <summary>The small text under a button, such as the time left of its offer; null hides it.</summary>
-    public void SetBadge(ScreenButton kind, string? text)
-    {
-        if (!_badges.TryGetValue(kind, out var badge))
-        {
-            return;
-        }
-        badge.transform.parent!.gameObject.Show(text is not null);
-        if (text is not null && badge.text != text)
-        {
-            badge.text = text;
-        }
-    }
-
-    public string? BadgeText(ScreenButton kind) =>
-        _badges.TryGetValue(kind, out var badge) && badge.transform.parent!.gameObject.activeSelf ? badge.text : null;
 
     /// <summary>A HUD chip that opens the same screen as the column button of <paramref name="kind"/>.</summary>
     public void AddChip(ScreenButton kind, Button chip)

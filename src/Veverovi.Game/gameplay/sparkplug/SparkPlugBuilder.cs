@@ -41,8 +41,6 @@ public static class SparkPlugBuilder
     private const float SideSpacing = 16f;
     private const float EdgeMargin = 24f;
     private const float ColumnHeight = 5f * (SideButtonSize + SideSpacing);
-    private const float BadgeWidth = 164f;
-    private const float BadgeHeight = 44f;
 
     /// <summary>How far the settings button moves clear of a punch-hole camera.</summary>
     private static readonly Vector2 PunchHoleOffset = new(0f, 48f);
@@ -128,23 +126,13 @@ public static class SparkPlugBuilder
         }
     }
 
-    /// <summary>A pill under the button's lower edge for a short text, such as an offer's time left; hidden until used.</summary>
-    private static TextLabel Badge(RectTransform button)
-    {
-        var pill = Ui.Element(button, "Badge").Centered(SideButtonSize / 2f, SideButtonSize - 8f, BadgeWidth, BadgeHeight);
-        Ui.Panel(pill, Palette.Live, BadgeHeight / 2f);
-        var text = Ui.Label(Ui.Element(pill, "Text").Fill(8f, 0f, 8f, 0f), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
-        text.bestFit = true;
-        return text;
-    }
-
-    /// <summary>A round side button with its icon, idle animation and badge, registered under its kind.</summary>
+    /// <summary>A round side button with its icon and idle animation, registered under its kind.</summary>
     private static RectTransform SideButton(ScreenButtonsView buttons, RectTransform rect, ScreenButton kind, GameIcons? icons)
     {
         var button = Ui.Button(rect, Palette.Card, SideButtonSize / 2f);
         var icon = Ui.Icon(Ui.Element(rect, "Icon").Fill(20f, 20f, 20f, 20f), IconOf(kind, icons));
         ButtonIdleAnimations.Decorate(kind, icon.transform);
-        buttons.Add(kind, button, Badge(rect));
+        buttons.Add(kind, button);
         return rect;
     }
 

@@ -99,6 +99,7 @@ public sealed class Speed2xView : SideScreen
         {
             return;
         }
+        _parts.timerText.text = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
         var max = Constants.MAX_NITRO_TIMER;
         var share = max > 0f ? Math.Clamp(gameData.timerFor2xValue / max, 0f, 1f) : 0f;
         _parts.dial.Show(share);

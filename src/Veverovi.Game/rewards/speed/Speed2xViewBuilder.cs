@@ -65,7 +65,6 @@ public static class Speed2xViewBuilder
         var (diamonds, costText) = RewardButtonBuilder.Build(body, "Button-Diamonds", secondX, ButtonsTop, ButtonWidth, ButtonHeight, Palette.DiamondOutline, icons?.Get(IconId.Diamond));
         var gamePlay = parent.GetComponentInChildren<GamePlayView>()
             ?? throw new InvalidOperationException("The speed boost screen is built after the gameplay screen, whose HUD shows the boost");
-        gamePlay.speed2XPopupTimerTextView = timer;
         var parts = new Speed2xView.Parts(frame, dial, timer, detail1, detail2, detail3, watch, watchText, free, freeText, diamonds, costText,
             BuildHud(gamePlay, icons));
         return frame.root.gameObject.AddComponent(new Speed2xView(parts));
@@ -82,7 +81,7 @@ public static class Speed2xViewBuilder
     /// <summary>The signs go over the gameplay screen's boost chip and cells card, which its builder has already laid out.</summary>
     private static Speed2xView.HudParts BuildHud(GamePlayView gamePlay, GameIcons? icons)
     {
-        var bolt = gamePlay.speed2xImage!.rectTransform;
+        var bolt = gamePlay.speed2xImage.rectTransform;
         var chip = (RectTransform)bolt.parent!;
         var dial = BoostDial.Build(chip, bolt.anchoredPosition.X, bolt.anchoredPosition.Y, HudDialSize, HudDialRing);
         // The dial goes under the bolt, which stays on top of its face.
@@ -92,7 +91,7 @@ public static class Speed2xViewBuilder
         Ui.Label(Ui.Element(badge, "Mark").Fill(), Ui.SmallText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center).text = "!";
         badge.gameObject.SetActive(false);
 
-        var card = (RectTransform)gamePlay.totalUserCellsTextView!.transform.parent!;
+        var card = (RectTransform)gamePlay.totalUserCellsTextView.transform.parent!;
         var hud = (RectTransform)card.parent!;
         var at = card.anchoredPosition;
         var size = card.sizeDelta;

@@ -30,7 +30,7 @@ public sealed class LandscapeViewTests : IDisposable
 
         Assert.True(view.IsScreenActive());
         Assert.False(_session.View.contextObject!.activeSelf);
-        Assert.Equal(1f, _session.View.studio!.studioCamera!.rect.Height);
+        Assert.Equal(1f, _session.View.studio.studioCamera!.rect.Height);
         Assert.Equal(1, DataManager.GetInt(DataKeys.TutorialLandscape));
 
         _session.Input.Key(Key.Escape);

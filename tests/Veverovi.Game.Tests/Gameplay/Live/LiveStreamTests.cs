@@ -12,7 +12,7 @@ public sealed class LiveStreamTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    private LiveCommentFeed feed => _session.View.liveComments!;
+    private LiveCommentFeed feed => _session.View.liveComments;
 
     [Theory]
     [InlineData(10, 350f, 140f)]

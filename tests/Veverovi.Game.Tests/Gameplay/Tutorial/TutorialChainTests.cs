@@ -22,7 +22,7 @@ public sealed class TutorialChainTests : IDisposable
     private TutorialChain chain => view.tutorial!;
     private ScreenButtonsView buttons => view.sparkPlug!.screenButtons!;
     private GameObject sparkPlug => view.sparkPlug!.sparkPlugButtonView!.gameObject;
-    private GameObject bottomBar => view.bottomBarRoot!.gameObject;
+    private GameObject bottomBar => view.bottomBarRoot.gameObject;
 
     [Fact]
     public void A_new_game_walks_the_chain_in_order_and_a_restart_in_the_middle_resumes_at_the_same_step()

@@ -37,7 +37,7 @@ public sealed class NotationAndStatisticsTests : IDisposable
         _session.Tap(Find(settings, "Button-Notation-Scientific"));
         _session.Host.StepFrames(_session.Input.pendingFrames + 1); // the press itself, no second of play
 
-        Assert.Equal("1.23e6", _session.View.totalUserCellsTextView!.text);
+        Assert.Equal("1.23e6", _session.View.totalUserCellsTextView.text);
         Assert.Equal(nameof(AmountNotation.Scientific), DataManager.GetString(DataKeys.AmountNotation));
         Assert.Equal("1.5e7", Find(settings, "Button-Notation-Scientific").GetComponentInChildren<TextLabel>()!.text);
     }
@@ -91,7 +91,7 @@ public sealed class NotationAndStatisticsTests : IDisposable
         _session = new PlaySession(store);
 
         Assert.Equal(AmountNotation.Scientific, CurrancyConvertor.Notation);
-        Assert.Contains("e", _session.View.totalUserCellsTextView!.text);
+        Assert.Contains("e", _session.View.totalUserCellsTextView.text);
     }
 
     private static Transform Find(Component screen, string name) =>

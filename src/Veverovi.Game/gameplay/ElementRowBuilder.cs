@@ -71,7 +71,7 @@ public static class ElementRowBuilder
         var row = rect.gameObject.AddComponent(new ScrollViewElementItemView(new ScrollViewElementItemView.Parts(
             button.button, button.price, button.count, button.priceIcon, button.priceStrip, button.disabledCover,
             icon, title, gain, description,
-            range.text, range.fill, range.panel, gainIcon, maxed,
+            range.text, range.fill, range.panel, gainIcon, maxed.mark, maxed.label,
             requirements.list, requirements.texts, requirements.ticks,
             unlockDescription, activationPrice, unlockHighlight, theme)));
         rect.gameObject.SetActive(false);
@@ -129,14 +129,13 @@ public static class ElementRowBuilder
         return (list.gameObject, texts, ticks);
     }
 
-    private static GameObject BuildMaxedMark(RectTransform rect, GameIcons icons)
+    private static (GameObject mark, TextLabel label) BuildMaxedMark(RectTransform rect, GameIcons icons)
     {
         var mark = Ui.Element(rect, "Maxed").AtRight(Pad, (CompletedHeight - MaxedHeight) / 2f, ButtonWidth, MaxedHeight);
         Ui.Panel(mark, Palette.Success, MaxedHeight / 2f);
         Ui.Icon(Ui.Element(mark, "Tick").At(16f, 12f, 56f, 56f), icons.Get(IconId.Tick));
         var label = Ui.Label(Ui.Element(mark, "Text").At(80f, 0f, ButtonWidth - 96f, MaxedHeight), Ui.BodyText, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
-        label.text = "MAXED";
-        return mark.gameObject;
+        return (mark.gameObject, label);
     }
 
     private static GameplayItemScrollViewEffect Theme(RectTransform rect, Image background, Image tile, Image icon, TextLabel title)

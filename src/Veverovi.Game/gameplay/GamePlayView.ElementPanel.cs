@@ -49,7 +49,7 @@ public sealed partial class GamePlayView
     /// <summary>Redraws the prices and gains of a row; rebuilds its layout only when its status changed or when forced.</summary>
     public void RefreshOrgansScrollItemView(ScrollViewElementItemView row, bool forceUpdate)
     {
-        var bodyPart = row.bodyPart!;
+        var bodyPart = row.bodyPart;
         var data = bodyPart.data;
         WritePressTexts(row);
         if (data.elementStatus == row.ViewElementStatus && !forceUpdate)
@@ -57,29 +57,28 @@ public sealed partial class GamePlayView
             return;
         }
         row.DisplayAs(data.elementStatus);
-        row.rangeTextView!.text = data.currentTotalActiveCells + "/" + data.cellmaxLimit;
-        row.rangeFillBar!.fillAmount = data.currentProgress;
+        row.rangeTextView.text = data.currentTotalActiveCells + "/" + data.cellmaxLimit;
+        row.rangeFillBar.fillAmount = data.currentProgress;
         DrawStatus(row, bodyPart);
-        row.ViewElementStatus = data.elementStatus;
     }
 
     /// <summary>What one press of the row buys now: its price, its cells and the production they add.</summary>
     private void WritePressTexts(ScrollViewElementItemView row)
     {
-        var bodyPart = row.bodyPart!;
-        row.buttionSmallTextView!.text = gameManager.GetPressCost(bodyPart).ToStringInCurrancy();
-        row.buttonLargeTextView!.text = "+" + CurrancyConvertor.ToCurrencyFormat(bodyPart.cellAddMultiplier);
+        var bodyPart = row.bodyPart;
+        row.buttionSmallTextView.text = gameManager.GetPressCost(bodyPart).ToStringInCurrancy();
+        row.buttonLargeTextView.text = "+" + CurrancyConvertor.ToCurrencyFormat(bodyPart.cellAddMultiplier);
         var gain = Coin.SaturatingMultiply(new Coin((decimal)bodyPart.data.cellsBoostPerUpgrade), bodyPart.cellAddMultiplier);
-        row.subtitleTextView!.text = "+" + gain.ToStringInCurrancy() + " <size=35>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
+        row.subtitleTextView.text = "+" + gain.ToStringInCurrancy() + " <size=35>/" + LanguageController.GetText("SecondShortSmall") + "</size>";
     }
 
     /// <summary>An open element's button can be pressed exactly when the player can pay the press.</summary>
     private void DisableButtonIfUserDontHaveEnoughCoins(ScrollViewElementItemView row)
     {
-        var bodyPart = row.bodyPart!;
+        var bodyPart = row.bodyPart;
         if (bodyPart.data.elementStatus == ElementStatus.Unlocked)
         {
-            row.buttonView!.interactable = !gameManager.IsHigherThenTotalCells(gameManager.GetPressCost(bodyPart));
+            row.buttonView.interactable = !gameManager.IsHigherThenTotalCells(gameManager.GetPressCost(bodyPart));
         }
     }
 
@@ -96,7 +95,7 @@ public sealed partial class GamePlayView
     {
         FireFirstResearchAnaylitcsEvent(gameData.currentSelectedVehicle);
         MakeOverCurrentlyApplying(bodyPart.elementType);
-        uiEffects.DoSparkParticles(row.cellImageInButton!.rectTransform.canvasRect.Center);
+        uiEffects.DoSparkParticles(row.cellImageInButton.rectTransform.canvasRect.Center);
         SoundController.PlaySound(SoundController.CarPartButton);
         HapticsController.LowHapticImpact();
         var added = gameManager.BuyCells(bodyPart);
@@ -104,8 +103,8 @@ public sealed partial class GamePlayView
         {
             return;
         }
-        EffectsUtil.ButtonClickEffect(row.buttonView!.transform);
-        EffectsUtil.ButtonClickEffect(row.largeImageView!.transform);
+        EffectsUtil.ButtonClickEffect(row.buttonView.transform);
+        EffectsUtil.ButtonClickEffect(row.largeImageView.transform);
         uiEffects.DoCostTextEffectForButtonClick("+" + CurrancyConvertor.ToCurrencyFormat(added), row.buttonView.GetComponent<Engine.UI.Graphic>()!.rectTransform.canvasRect.Center);
         if (Tutorial.TutorialProgress.IsFirstFillReached(bodyPart.data))
         {
@@ -122,7 +121,7 @@ public sealed partial class GamePlayView
         Loop10PerSecond();
         (bodyPart.bodyPartMeshView as ModelPartMeshView)?.UpdateProgress();
         AnalyticsManager.Research();
-        row.rangeFillBar!.fillAmount = bodyPart.data.currentProgress;
+        row.rangeFillBar.fillAmount = bodyPart.data.currentProgress;
     }
 
     /// <summary>
@@ -169,16 +168,17 @@ public sealed partial class GamePlayView
             Engine.Diagnostics.Log.Error("bodyPartMeshView : " + bodyPart.elementType);
         }
         WriteRowTexts(row, bodyPart);
-        row.rangeFillBar!.fillAmount = data.currentProgress;
-        row.bodyPart = bodyPart;
-        row.largeImageView!.sprite = icons.ForElement(bodyPart.elementType);
+        row.rangeFillBar.fillAmount = data.currentProgress;
+        row.Bind(bodyPart);
+        row.largeImageView.sprite = icons.ForElement(bodyPart.elementType);
         RefreshOrgansScrollItemView(row, true);
     }
 
     private static void WriteRowTexts(ScrollViewElementItemView row, BodyPart bodyPart)
     {
-        row.titleTextView!.text = LanguageController.GetText(GameManager.ElementNameKey(bodyPart.modelType, bodyPart.elementType));
-        row.descriptionTextView!.text = LanguageController.GetText(bodyPart.data.descriptionText);
+        row.titleTextView.text = LanguageController.GetText(GameManager.ElementNameKey(bodyPart.modelType, bodyPart.elementType));
+        row.descriptionTextView.text = LanguageController.GetText(bodyPart.data.descriptionText);
+        row.maxedLabel.text = LanguageController.GetText("Maxed");
     }
 
     private void DrawStatus(ScrollViewElementItemView row, BodyPart bodyPart)
@@ -186,9 +186,9 @@ public sealed partial class GamePlayView
         switch (bodyPart.data.elementStatus)
         {
             case ElementStatus.Locked:
-                row.buttionSmallTextView!.text = "";
+                row.buttionSmallTextView.text = "";
                 DrawRequirements(row, bodyPart);
-                row.unlockDescriptionText!.text = gameManager.GenerateRequiredText(bodyPart);
+                row.unlockDescriptionText.text = gameManager.GenerateRequiredText(bodyPart);
                 CloseButton(row);
                 break;
             case ElementStatus.Completed:
@@ -199,8 +199,8 @@ public sealed partial class GamePlayView
                 break;
             case ElementStatus.LockedAndNeedToActivate:
                 var price = new Coin(bodyPart.data.activatePrice).ToStringInCurrancy();
-                row.activationPriceText!.text = price;
-                row.unlockDescriptionText!.text = "Activation cost : " + price;
+                row.activationPriceText.text = price;
+                row.unlockDescriptionText.text = LanguageController.GetText("ActivationCost").Replace("{0}", price, StringComparison.Ordinal);
                 row.unlockDescriptionText.Show(true);
                 OpenButton(row, () => OnActivateButtonClicked(row, bodyPart));
                 break;
@@ -209,15 +209,15 @@ public sealed partial class GamePlayView
 
     private static void CloseButton(ScrollViewElementItemView row)
     {
-        row.buttonView!.interactable = false;
-        row.buttonDisableImage!.Show(true);
+        row.buttonView.interactable = false;
+        row.buttonDisableImage.Show(true);
         row.buttonView.onClick.RemoveAllListeners();
     }
 
     private static void OpenButton(ScrollViewElementItemView row, Action onPress)
     {
-        row.buttonView!.interactable = true;
-        row.buttonDisableImage!.Show(false);
+        row.buttonView.interactable = true;
+        row.buttonDisableImage.Show(false);
         row.buttonView.onClick.RemoveAllListeners();
         row.buttonView.onClick.AddListener(onPress);
     }
@@ -253,7 +253,7 @@ public sealed partial class GamePlayView
                                     + " " + LanguageController.GetText("Unlocked");
         EventsManager.FireElementUnlockEvent((int)bodyPart.elementType + (int)bodyPart.modelType);
         GlideBanner();
-        StartCoroutine(DisableImageUnlockBar(row.barImageUnlockBar!));
+        StartCoroutine(DisableImageUnlockBar(row.barImageUnlockBar));
         bodyPart.data.SaveData();
         FacebookManager.LogAchieveLevelEvent($"Level_{(int)bodyPart.modelType + 1}_{(int)bodyPart.elementType + 1}");
     }

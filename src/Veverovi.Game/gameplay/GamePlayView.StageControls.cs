@@ -148,7 +148,7 @@ public sealed partial class GamePlayView
         bar.ResearchPanelOpened += CompleteUpgradeTutorial;
         bar.CharacterUnlocked += AnalyticsManager.CharacterUnlockEvent;
         bar.CharacterUnlocked += _ => ShowPrestigeButtonWhenUnlocked(plug.screenButtons);
-        bar.ratingPrompt = AskForRating;
+        bar.RatingPromptDue += AskForRating;
         plug.characterTurner.target = () => bar.currentCar;
         return bar;
     }

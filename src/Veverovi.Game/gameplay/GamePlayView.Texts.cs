@@ -18,9 +18,9 @@ public sealed partial class GamePlayView
         }
         foreach (var panel in charactersScrollView)
         {
-            foreach (var row in panel.listItemViews.Where(row => row.bodyPart is not null))
+            foreach (var row in panel.listItemViews)
             {
-                WriteRowTexts(row, row.bodyPart!);
+                WriteRowTexts(row, row.bodyPart);
                 RefreshOrgansScrollItemView(row, true);
             }
         }

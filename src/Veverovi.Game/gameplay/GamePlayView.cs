@@ -250,7 +250,7 @@ public sealed partial class GamePlayView : BaseScreen
     {
         foreach (var row in ShownPanel().listItemViews)
         {
-            var bodyPart = row.bodyPart!;
+            var bodyPart = row.bodyPart;
             if (bodyPart.data.elementStatus == ElementStatus.Locked && gameManager.CheckElementUnlocked(bodyPart))
             {
                 AnnounceUnlock(row, bodyPart);

@@ -38,7 +38,7 @@ public sealed class ModelScrollView : Behaviour
         var row = GameObject.Instantiate(_parts.rowTemplate, _parts.content);
         row.name = $"Row-{elementType}";
         // Named per element so a play script can press a row's button by name.
-        row.buttonView!.name = $"Fill-{elementType}";
+        row.buttonView.name = $"Fill-{elementType}";
         row.transform.localScale = Vector3.One;
         row.gameObject.SetActive(true);
         return row;

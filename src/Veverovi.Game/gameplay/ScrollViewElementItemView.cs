@@ -36,6 +36,7 @@ public sealed class ScrollViewElementItemView : Behaviour
         GameObject rangePanel,
         Image cellImageInsecondLine,
         GameObject maxedTextView,
+        TextLabel maxedLabel,
         GameObject UnlockDiscriptionContainer,
         TextLabel[] discriptionTexts,
         Image[] discriptionImages,
@@ -44,11 +45,15 @@ public sealed class ScrollViewElementItemView : Behaviour
         GameObject barImageUnlockBar,
         GameplayItemScrollViewEffect theme);
 
-    /// <summary>The element the row shows; the gameplay screen binds it when it fills the panel.</summary>
-    public BodyPart? bodyPart { get; set; }
+    private BodyPart? _bodyPart;
+
+    /// <summary>The element the row shows; rows are copies of one template, so the panel binds it once the copy exists.</summary>
+    public BodyPart bodyPart => _bodyPart ?? throw new InvalidOperationException($"The row {name} shows no element yet.");
 
     /// <summary>The status the row was last drawn for; the gameplay screen redraws a row only when it changed.</summary>
-    public ElementStatus? ViewElementStatus { get; set; }
+    public ElementStatus? ViewElementStatus { get; private set; }
+
+    public void Bind(BodyPart element) => _bodyPart = element;
 
     public Button buttonView => _parts.buttonView;
 
@@ -75,6 +80,8 @@ public sealed class ScrollViewElementItemView : Behaviour
     public Image rangeFillBar => _parts.rangeFillBar;
 
     public GameObject maxedTextView => _parts.maxedTextView;
+
+    public TextLabel maxedLabel => _parts.maxedLabel;
 
     public GameObject UnlockDiscriptionContainer => _parts.UnlockDiscriptionContainer;
 
@@ -105,6 +112,7 @@ public sealed class ScrollViewElementItemView : Behaviour
                 break;
         }
         _parts.theme.setTheme(status);
+        ViewElementStatus = status;
     }
 
     private void ShowParts(bool locked, bool open, bool completed)

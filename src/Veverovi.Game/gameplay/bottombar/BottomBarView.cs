@@ -99,12 +99,6 @@ public sealed class BottomBarView : Behaviour
     /// <summary>Raised two seconds after an unlock when the player never rated the game: time to ask for a rating.</summary>
     public event Action? RatingPromptDue;
 
-    /// <summary>The gameplay screen still hands its rating prompt over by assignment; it only subscribes <see cref="RatingPromptDue"/>.</summary>
-    public Action ratingPrompt
-    {
-        set => RatingPromptDue += value;
-    }
-
     private static GameManager gameManager => GameManager.Instance;
     private static GameData gameData => gameManager.gameDatabase.gameData;
 

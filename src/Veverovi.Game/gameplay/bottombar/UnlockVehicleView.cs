@@ -158,13 +158,17 @@ public sealed class UnlockVehicleView : BaseScreen
         ShowVideoMode(index);
         string name = LanguageController.GetText(BottomBarView.CharacterNameKey(index)).ToUpper(CultureInfo.CurrentCulture);
         characterUnlockText.text = LanguageController.GetText("Unlock") + " " + name;
-        characterUnlockPrice.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_COST[index]);
+        characterUnlockPrice.text = PriceText(Constants.UNLOCK_CHARACTER_COST[index]);
         Rewire(characterUnlockButton, () => UnlockRequested?.Invoke(index, false, characterUnlockButton));
         characterUnlockGemPrice.text = CurrancyConvertor.ToCurrencyFormat(Constants.UNLOCK_CHARACTER_GEMS_COST[index]);
         Rewire(characterUnlockGemButton, () => UnlockRequested?.Invoke(index, true, characterUnlockGemButton));
         RefreshButtons(index);
         SlideIn();
     }
+
+    /// <summary>A character the shop gives away reads "free" on its button rather than a price of 0.</summary>
+    private static string PriceText(long price) =>
+        price == 0 ? LanguageController.GetText("FreeCaps") : CurrancyConvertor.ToCurrencyFormat(price);
 
     /// <summary>Once a second while the offer is open, the buttons follow what the player can pay.</summary>
     private IEnumerator CheckUnlockButton(int index)

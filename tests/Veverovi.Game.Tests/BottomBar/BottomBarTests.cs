@@ -6,6 +6,7 @@ using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.BottomBar;
 using Veverovi.Game.Gameplay.Research;
 using Veverovi.Game.Tests.Gameplay;
+using Veverovi.Game.UI;
 using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.Tests.BottomBar;
@@ -138,6 +139,19 @@ public sealed class BottomBarTests : IDisposable
         Assert.Equal(offered, offer.characterUnlockGemButton!.gameObject.activeInHierarchy);
         Assert.Equal(offered, offer.characterUnlockGemButton.interactable);
         Assert.False(offer.characterUnlockButton!.interactable);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1_000_000)]
+    public void The_cell_button_reads_the_price_or_free_when_the_character_costs_nothing(long cells)
+    {
+        SetPrices(cells, -1);
+
+        _screen.Click(_bar.BottomScrollButtons[Second]);
+
+        var shown = cells == 0 ? LanguageController.GetText("FreeCaps") : CurrancyConvertor.ToCurrencyFormat(cells);
+        Assert.Equal(shown, offer.characterUnlockPrice.text);
     }
 
     [Theory]

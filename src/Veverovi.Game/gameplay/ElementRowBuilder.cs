@@ -107,10 +107,7 @@ public static class ElementRowBuilder
         var cover = Ui.Element(face, "DisabledCover").Fill();
         Ui.Panel(cover, Palette.Disabled.WithAlpha(0.6f), ButtonRadius);
         cover.gameObject.SetActive(false);
-        var look = face.gameObject.AddComponent<ActionButtonLook>();
-        look.button = button;
-        look.face = button.targetGraphic as Image;
-        look.labels = [count, price];
+        ActionButtonLook.Attach(button, count, price);
         return new ButtonParts(button, count, strip, priceIcon, price, cover.gameObject);
     }
 

@@ -88,16 +88,14 @@ public static class GamePlayScreenBuilder
         var context = Ui.Element(screenObject, "GamePlayContent").Fill();
         context.gameObject.AddComponent<UScreenBaseAnimation>();
         var stageArea = StageBuilder.Build(context);
-        context.gameObject.AddComponent<NotchDetection>().Panel = context;
+        context.gameObject.AddComponent(new NotchDetection(context));
         var liveComments = LiveStreamBuilder.Build(stageArea, icons);
         var hud = BuildHud(context, icons);
         var (panels, researchRoot) = BuildPanels(context, content, icons);
         var bottomBarRoot = BuildBottomBar(context);
         var bannerText = BuildBanner(context, icons);
         var fadeTint = Ui.Panel(Ui.Element(context, "FadeTint").Fill(), Palette.WallTop);
-        var effects = Ui.Element(context, "Effects").Fill().gameObject.AddComponent<UIEffects>();
-        effects.CreateTemplate();
-        effects.currencySprite = icons.Get(IconId.Cell);
+        var effects = UIEffects.Build(Ui.Element(context, "Effects").Fill(), icons.Get(IconId.Cell));
         context.gameObject.SetActive(false);
         return screenObject.gameObject.AddComponent(new GamePlayView(new GamePlayView.Parts(context.gameObject, services.game, hud, stageArea, panels,
             researchRoot, bottomBarRoot, uiRoot, bannerText, fadeTint, effects, liveComments, icons, services.studio, services.portraits)));
@@ -106,22 +104,19 @@ public static class GamePlayScreenBuilder
     private static GamePlayView.HudParts BuildHud(RectTransform parent, GameIcons icons)
     {
         var cells = Ui.Element(parent, "CellsCard").At(Margin, CellsCardTop, CellsCardWidth, CellsCardHeight);
-        cells.gameObject.AddComponent<NotchAdjustment>().androidNotchOffset = NotchOffset;
+        cells.gameObject.AddComponent(new NotchAdjustment(NotchOffset));
         Ui.Panel(cells, Palette.Card, Ui.CardRadius);
         var heart = Ui.Icon(Ui.Element(cells, "Heart").At(HeartLeft, (CellsCardHeight - HeartSize) / 2f, HeartSize, HeartSize), icons.Get(IconId.Cell));
-        var currency = heart.gameObject.AddComponent<SwitchCurrencyIcon>();
-        currency.currencyIcon = heart;
-        currency.currencySprite = icons.Get(IconId.Cash);
-        currency.spriteSize = new Vector2(HeartSize, HeartSize);
+        heart.gameObject.AddComponent(new SwitchCurrencyIcon(heart, icons.Get(IconId.Cash), new Vector2(HeartSize, HeartSize)));
         var total = Ui.Label(Ui.Element(cells, "Total").At(TotalLeft, TotalTop, CellsCardWidth - CellsTextRightInset - TotalLeft, TotalHeight), Ui.HudTotal, Palette.Text, FontWeight.Bold);
         total.bestFit = true;
         // The HUD's totals follow the game on their own, so any screen over it sees them current.
-        cells.gameObject.AddComponent<UserCellTextAutoUpdate>().totalCellText = total;
+        cells.gameObject.AddComponent(new UserCellTextAutoUpdate(totalCellText: total, perSecCellText: null));
         var perSecond = Ui.Label(Ui.Element(cells, "PerSecond").At(PerSecondLeft, PerSecondTop, CellsCardWidth - CellsTextRightInset - PerSecondLeft, PerSecondHeight), Ui.BodyText, Palette.SecondaryText, FontWeight.Bold);
         var chips = new List<(ScreenButton opens, Button chip)>();
         var diamonds = Chip(chips, ScreenButton.Store, parent, "Diamonds", new Vector2(CanvasWidth - Margin - WideChip, CellsCardTop), WideChip,
             icons.Get(IconId.Diamond), Palette.DiamondOutline).label;
-        parent.gameObject.AddComponent<UserDiamondsTextAutoUpdate>().totalDiamondsText = diamonds;
+        parent.gameObject.AddComponent(new UserDiamondsTextAutoUpdate(totalDiamondsTextPro: null, totalDiamondsText: diamonds));
         var freeSpins = Chip(chips, ScreenButton.Spin, parent, "FreeSpins", new Vector2(CanvasWidth - Margin - WideChip, SecondChipTop), WideChip,
             icons.Get(IconId.SpinWheel), Palette.Primary).label;
         var speed = Chip(chips, ScreenButton.Speed2x, parent, "Speed", new Vector2(Margin, ChipRowTop), NarrowChip, icons.Get(IconId.SpeedBoost), Palette.Text);

@@ -38,7 +38,7 @@ public static class GameSceneBuilder
         var gameManager = new GameManager(new GameDatabase(characterData, launch.Content.CreateUpgradeDatabase(), clock), clock);
         EnsureSoundController();
         var session = new GameObject("GameManager");
-        session.AddComponent<GameSession>().gameManager = gameManager;
+        session.AddComponent(new GameSession(gameManager));
         session.AddComponent<LifetimeGamePlayLogEvents>();
         session.AddComponent<LocalNotificationScript>();
         session.AddComponent(new GameStartFromHere(gameManager, launch.Version));

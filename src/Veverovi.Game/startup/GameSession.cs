@@ -6,12 +6,14 @@ namespace Veverovi.Game.Startup;
 /// <summary>Holds the run's rules and state for the game scene, and saves the run when the application pauses or quits.</summary>
 public sealed class GameSession : Behaviour
 {
-    public GameManager? gameManager;
+    private readonly GameManager gameManager;
 
-    protected override void OnApplicationPause(bool paused) => gameManager?.OnApplicationPause(paused);
+    public GameSession(GameManager gameManager) => this.gameManager = gameManager;
 
-    protected override void OnApplicationQuit() => gameManager?.OnApplicationQuit();
+    protected override void OnApplicationPause(bool paused) => gameManager.OnApplicationPause(paused);
+
+    protected override void OnApplicationQuit() => gameManager.OnApplicationQuit();
 
     // Leaving the scene without a prestige (a reload, the window closing) still keeps the run.
-    protected override void OnDestroy() => gameManager?.OnApplicationQuit();
+    protected override void OnDestroy() => gameManager.OnApplicationQuit();
 }

@@ -12,8 +12,14 @@ namespace Veverovi.Game.Startup;
 /// </summary>
 public sealed class UserCellTextAutoUpdate : Behaviour
 {
-    public TextLabel? totalCellText;
-    public TextLabel? perSecCellText;
+    private readonly TextLabel? totalCellText;
+    private readonly TextLabel? perSecCellText;
+
+    public UserCellTextAutoUpdate(TextLabel? totalCellText, TextLabel? perSecCellText)
+    {
+        this.totalCellText = totalCellText;
+        this.perSecCellText = perSecCellText;
+    }
 
     protected override void FixedUpdate()
     {

@@ -11,8 +11,14 @@ namespace Veverovi.Game.Startup;
 /// </summary>
 public sealed class UserDiamondsTextAutoUpdate : Behaviour
 {
-    public TextLabel? totalDiamondsTextPro;
-    public TextLabel? totalDiamondsText;
+    private readonly TextLabel? totalDiamondsTextPro;
+    private readonly TextLabel? totalDiamondsText;
+
+    public UserDiamondsTextAutoUpdate(TextLabel? totalDiamondsTextPro, TextLabel? totalDiamondsText)
+    {
+        this.totalDiamondsTextPro = totalDiamondsTextPro;
+        this.totalDiamondsText = totalDiamondsText;
+    }
 
     // The count is formatted again only when it, the notation or the language changed: no new text every step.
     private (int diamonds, AmountNotation notation, GameLanguage? language)? _shown;

@@ -22,12 +22,10 @@ public sealed class AutoUpdateLabelTests : IDisposable
     public void Present_labels_show_the_counts_after_one_fixed_step_and_absent_ones_are_skipped(bool first, bool second)
     {
         using var log = new LogCapture();
-        var cells = new GameObject("CellLabels").AddComponent<UserCellTextAutoUpdate>();
-        cells.totalCellText = first ? NewLabel() : null;
-        cells.perSecCellText = second ? NewLabel() : null;
-        var diamonds = new GameObject("DiamondLabels").AddComponent<UserDiamondsTextAutoUpdate>();
-        diamonds.totalDiamondsTextPro = first ? NewLabel() : null;
-        diamonds.totalDiamondsText = second ? NewLabel() : null;
+        var (totalCells, perSecond) = (first ? NewLabel() : null, second ? NewLabel() : null);
+        new GameObject("CellLabels").AddComponent(new UserCellTextAutoUpdate(totalCells, perSecond));
+        var (diamondsPro, diamondsPlain) = (first ? NewLabel() : null, second ? NewLabel() : null);
+        new GameObject("DiamondLabels").AddComponent(new UserDiamondsTextAutoUpdate(diamondsPro, diamondsPlain));
         _session.State.gameData.userDiamonds = 123;
 
         _session.Host.Step(FixedStep);
@@ -35,10 +33,10 @@ public sealed class AutoUpdateLabelTests : IDisposable
         Assert.DoesNotContain(log.Entries, entry => entry.Level == LogLevel.Error);
         Assert.NotEmpty(_session.View.totalUserCellsInText!);
         Assert.NotEmpty(_session.State.cellPerSecondInText);
-        Assert.Equal(first ? _session.View.totalUserCellsInText : null, cells.totalCellText?.text);
-        Assert.Equal(second ? _session.State.cellPerSecondInText : null, cells.perSecCellText?.text);
-        Assert.Equal(first ? "123" : null, diamonds.totalDiamondsTextPro?.text);
-        Assert.Equal(second ? "123" : null, diamonds.totalDiamondsText?.text);
+        Assert.Equal(first ? _session.View.totalUserCellsInText : null, totalCells?.text);
+        Assert.Equal(second ? _session.State.cellPerSecondInText : null, perSecond?.text);
+        Assert.Equal(first ? "123" : null, diamondsPro?.text);
+        Assert.Equal(second ? "123" : null, diamondsPlain?.text);
     }
 
     [Fact]
@@ -46,15 +44,15 @@ public sealed class AutoUpdateLabelTests : IDisposable
     {
         Constants.UNLOCK_CHARACTER_GEMS_COST[3] = 40;
         _session.State.gameData.userDiamonds = 100;
-        var diamonds = new GameObject("DiamondLabels").AddComponent<UserDiamondsTextAutoUpdate>();
-        diamonds.totalDiamondsText = NewLabel();
+        var diamonds = NewLabel();
+        new GameObject("DiamondLabels").AddComponent(new UserDiamondsTextAutoUpdate(totalDiamondsTextPro: null, totalDiamondsText: diamonds));
         _session.Host.Step(FixedStep);
-        Assert.Equal("100", diamonds.totalDiamondsText.text);
+        Assert.Equal("100", diamonds.text);
 
         Assert.True(_session.Game.UnlockCharacter(3, isPremium: true));
         _session.Host.Step(FixedStep);
 
-        Assert.Equal("60", diamonds.totalDiamondsText.text);
+        Assert.Equal("60", diamonds.text);
     }
 
     private static TextLabel NewLabel() => new GameObject("Label", typeof(RectTransform)).AddComponent<TextLabel>();

@@ -80,10 +80,7 @@ public sealed class DecoratedButtonTests : IDisposable
         holder.SetActive(false);
         var icon = holder.AddComponent<Image>();
         icon.sprite = original;
-        var switcher = holder.AddComponent<SwitchCurrencyIcon>();
-        switcher.currencyIcon = icon;
-        switcher.currencySprite = alternative;
-        switcher.spriteSize = new Vector2(90f, 70f);
+        holder.AddComponent(new SwitchCurrencyIcon(icon, alternative, new Vector2(90f, 70f)));
         Constants.SWITCH_CURRENCY_ICON = switchedOn;
 
         holder.SetActive(true);

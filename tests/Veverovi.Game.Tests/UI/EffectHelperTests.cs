@@ -68,8 +68,7 @@ public sealed class EffectHelperTests : IDisposable
     [Fact]
     public void Floating_texts_return_to_their_pool_after_half_a_second_and_serve_later_presses()
     {
-        var effects = Ui.Element(_canvas, "Effects").Fill().gameObject.AddComponent<UIEffects>();
-        effects.CreateTemplate();
+        var effects = UIEffects.Build(Ui.Element(_canvas, "Effects").Fill(), currencySprite: null);
         var burst = Enumerable.Range(0, 3).Select(i => effects.DoCostTextEffectForButtonClick("+" + i, new Vector2(540f, 900f))).ToList();
         Assert.Equal(3, burst.Distinct().Count());
         Assert.All(burst, label => Assert.True(label.gameObject.activeSelf));
@@ -87,8 +86,7 @@ public sealed class EffectHelperTests : IDisposable
     [Fact]
     public void A_shine_crosses_the_button_clipped_to_it_and_then_leaves_no_trace()
     {
-        var effects = Ui.Element(_canvas, "Effects").Fill().gameObject.AddComponent<UIEffects>();
-        effects.CreateTemplate();
+        var effects = UIEffects.Build(Ui.Element(_canvas, "Effects").Fill(), currencySprite: null);
         var button = Ui.Element(_canvas, "Button").Centered(540f, 960f, 400f, 120f);
         var done = 0;
         var shine = effects.DoShineEffect(button, 1f, () => done++);

@@ -13,16 +13,16 @@ public sealed class SafeAreaTests : IDisposable
     private static readonly Vector2 Offset = new(0f, 60f);
     private readonly HeadlessHost _host = new();
     private readonly RectTransform _canvas;
-    private readonly NotchDetection _detection;
     private int _announcements;
 
     public SafeAreaTests()
     {
         _canvas = (RectTransform)new GameObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>().transform;
-        _detection = new GameObject("Notch").AddComponent<NotchDetection>();
-        _detection.Panel = Ui.Element(_canvas, "Panel").Fill();
         NotchDetection.OnNotchDetected += Count;
     }
+
+    private NotchDetection Detect(bool testSwitch = false) =>
+        new GameObject("Notch").AddComponent(new NotchDetection(Ui.Element(_canvas, "Panel").Fill(), testSwitch));
 
     [Theory]
     [InlineData(0f, false)]
@@ -31,21 +31,21 @@ public sealed class SafeAreaTests : IDisposable
     public void Only_a_cut_out_moves_the_element_and_only_once(float topInset, bool moves)
     {
         _host.Screen.SetPortraitInsets(new ScreenInsets(0f, topInset, 0f, 0f));
-        var element = Element<NotchAdjustment>(out var adjustment);
-        adjustment.androidNotchOffset = Offset;
+        var detection = Detect();
+        var element = Element(new NotchAdjustment(Offset));
 
         _host.StepFrames(5);
 
         Assert.Equal(moves ? Start + Offset : Start, element.anchoredPosition);
         Assert.Equal(moves ? 5 : 0, _announcements);
-        Assert.Equal(1920f - topInset, _detection.LastSafeArea.Height);
+        Assert.Equal(1920f - topInset, detection.LastSafeArea.Height);
     }
 
     [Fact]
     public void The_test_switch_announces_once_and_ends_the_comparisons()
     {
         _host.Screen.SetPortraitInsets(new ScreenInsets(0f, 80f, 0f, 0f));
-        _detection.testNotchUI = true;
+        Detect(testSwitch: true);
 
         _host.StepFrames(5);
 
@@ -63,9 +63,8 @@ public sealed class SafeAreaTests : IDisposable
     public void The_settings_button_moves_on_the_two_models_and_under_the_test_switch(string model, bool testSwitch, int shifts)
     {
         _host.Device = new HeadlessDeviceInfo { deviceModel = model };
-        var element = Element<SettingsBtnAdjustment>(out var adjustment);
-        adjustment.uiOffset = Offset;
-        adjustment.testUIOffset = testSwitch;
+        var adjustment = new SettingsBtnAdjustment(Offset, testSwitch);
+        var element = Element(adjustment);
 
         _host.StepFrames(3);
 
@@ -73,10 +72,10 @@ public sealed class SafeAreaTests : IDisposable
         Assert.Equal(model, adjustment.deviceModel);
     }
 
-    private RectTransform Element<T>(out T component) where T : Component
+    private RectTransform Element<T>(T component) where T : Component
     {
         var element = Ui.Element(_canvas, typeof(T).Name).At(Start.X, Start.Y, 120f, 120f);
-        component = element.gameObject.AddComponent<T>();
+        element.gameObject.AddComponent(component);
         return element;
     }
 

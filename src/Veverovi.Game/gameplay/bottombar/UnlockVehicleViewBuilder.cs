@@ -91,11 +91,7 @@ public static class UnlockVehicleViewBuilder
         var icon = Ui.Icon(Ui.Element(rect, "Icon").At(28f, 36f, 64f, 64f), sprite);
         var price = Ui.Label(Ui.Element(rect, "Text-Price").At(100f, 0f, PriceButtonWidth - 124f, PriceButtonHeight), 48f, Palette.PrimaryText, FontWeight.Bold, HorizontalAlignment.Center);
         price.bestFit = true;
-        var look = rect.gameObject.AddComponent<ActionButtonLook>();
-        look.button = button;
-        look.face = (Image)button.targetGraphic!;
-        look.activeFace = face;
-        look.labels = [price];
+        ActionButtonLook.Attach(button, price);
         return (button, price, icon.rectTransform);
     }
 

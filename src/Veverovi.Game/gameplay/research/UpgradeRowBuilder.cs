@@ -117,10 +117,7 @@ public static class UpgradeRowBuilder
             return (button, face, caption, price);
         }
 
-        var look = rect.gameObject.AddComponent<ActionButtonLook>();
-        look.button = button;
-        look.face = face;
-        look.labels = [caption, price];
+        ActionButtonLook.Attach(button, caption, price);
         return (button, face, caption, price);
     }
 

@@ -70,7 +70,7 @@ public static class SparkPlugBuilder
         BuildColumn(screenButtons, Ui.Element(stageArea, "RightButtons").AtRight(EdgeMargin, ColumnTop, SideButtonSize, ColumnHeight), RightColumn, icons);
         var settings = SideButton(screenButtons, Ui.Element(stageArea, "Button-" + ScreenButton.Settings), ScreenButton.Settings, icons);
         settings.AtRight(EdgeMargin, SettingsTop, SideButtonSize, SideButtonSize);
-        settings.gameObject.AddComponent<SettingsBtnAdjustment>().uiOffset = PunchHoleOffset;
+        settings.gameObject.AddComponent(new SettingsBtnAdjustment(PunchHoleOffset));
         var view = stageArea.gameObject.AddComponent(new SparkPlugView(new SparkPlugView.Parts(plug.button, plug.incomeAnchor, multiplier.button, multiplier.text,
             plug.caption, multiplier.shine, effects, screenButtons, turner, megaphone)));
         view.Init();

@@ -6,7 +6,9 @@ namespace Veverovi.Game.UI.SafeArea;
 /// <summary>Moves its element out of a cut-out's way once, on the first announcement of a cut-out while it is enabled.</summary>
 public sealed class NotchAdjustment : Behaviour
 {
-    public Vector2 androidNotchOffset;
+    private readonly Vector2 androidNotchOffset;
+
+    public NotchAdjustment(Vector2 androidNotchOffset) => this.androidNotchOffset = androidNotchOffset;
 
     private bool _applied;
 

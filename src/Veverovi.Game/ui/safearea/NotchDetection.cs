@@ -13,8 +13,16 @@ public sealed class NotchDetection : Behaviour
     /// <summary>Heights closer than this are the same; layout rounding must not count as a cut-out.</summary>
     public const float HeightTolerance = 0.5f;
 
-    public RectTransform? Panel;
-    public bool testNotchUI;
+    private readonly RectTransform Panel;
+    private readonly bool testNotchUI;
+
+    /// <param name="panel">A panel filling the window's height, to compare the safe area with.</param>
+    /// <param name="testNotchUI">Announce a cut-out once on any device, to try the layout.</param>
+    public NotchDetection(RectTransform panel, bool testNotchUI = false)
+    {
+        Panel = panel;
+        this.testNotchUI = testNotchUI;
+    }
 
     private bool _testAnnounced;
 
@@ -29,13 +37,10 @@ public sealed class NotchDetection : Behaviour
         {
             return;
         }
-        if (Panel is not null)
+        LastSafeArea = host.Screen.safeArea;
+        if (MathF.Abs(SafeHeightOnCanvas() - Panel.rect.Height) > HeightTolerance)
         {
-            LastSafeArea = host.Screen.safeArea;
-            if (MathF.Abs(SafeHeightOnCanvas() - Panel.rect.Height) > HeightTolerance)
-            {
-                OnNotchDetected?.Invoke();
-            }
+            OnNotchDetected?.Invoke();
         }
         if (testNotchUI)
         {
@@ -49,5 +54,5 @@ public sealed class NotchDetection : Behaviour
     /// height, so the safe height is scaled by the same factor before the two are compared.
     /// </summary>
     private float SafeHeightOnCanvas() =>
-        host.Screen.height <= 0 ? Panel!.rect.Height : LastSafeArea.Height * Panel!.rect.Height / host.Screen.height;
+        host.Screen.height <= 0 ? Panel.rect.Height : LastSafeArea.Height * Panel.rect.Height / host.Screen.height;
 }

@@ -10,8 +10,14 @@ namespace Veverovi.Game.UI.SafeArea;
 /// </summary>
 public sealed class SettingsBtnAdjustment : Behaviour
 {
-    public Vector2 uiOffset;
-    public bool testUIOffset;
+    private readonly Vector2 uiOffset;
+    private readonly bool testUIOffset;
+
+    public SettingsBtnAdjustment(Vector2 uiOffset, bool testUIOffset = false)
+    {
+        this.uiOffset = uiOffset;
+        this.testUIOffset = testUIOffset;
+    }
 
     /// <summary>The model text read on the first frame.</summary>
     public string deviceModel { get; private set; } = "";

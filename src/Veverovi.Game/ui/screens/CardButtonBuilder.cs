@@ -19,11 +19,7 @@ public static class CardButtonBuilder
         var caption = Ui.Label(Ui.Element(rect, "Text").Fill(CaptionInset, 0f, CaptionInset, 0f), fontSize, Palette.PrimaryText, FontWeight.Bold,
             HorizontalAlignment.Center);
         caption.bestFit = true;
-        var look = rect.gameObject.AddComponent<ActionButtonLook>();
-        look.button = button;
-        look.face = (Image)button.targetGraphic!;
-        look.activeFace = face;
-        look.labels.Add(caption);
+        ActionButtonLook.Attach(button, caption);
         return (button, caption);
     }
 }

@@ -12,13 +12,20 @@ namespace Veverovi.Game.UI.Widgets;
 /// </summary>
 public sealed class SwitchCurrencyIcon : Behaviour
 {
-    public Image? currencyIcon;
-    public Sprite? currencySprite;
-    public Vector2 spriteSize;
+    private readonly Image currencyIcon;
+    private readonly Sprite? currencySprite;
+    private readonly Vector2 spriteSize;
+
+    public SwitchCurrencyIcon(Image currencyIcon, Sprite? currencySprite, Vector2 spriteSize)
+    {
+        this.currencyIcon = currencyIcon;
+        this.currencySprite = currencySprite;
+        this.spriteSize = spriteSize;
+    }
 
     protected override void OnEnable()
     {
-        if (!Constants.SWITCH_CURRENCY_ICON || currencyIcon is null || currencySprite is null)
+        if (!Constants.SWITCH_CURRENCY_ICON || currencySprite is null)
         {
             return;
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
-using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Text;
 using Veverovi.Engine.Tweening;
@@ -29,55 +28,51 @@ public sealed class UIEffects : Behaviour
     private const float ShineTilt = 20f;
     private const float ShineOverhang = 1.5f;
 
-    public TextLabel? buttonTextEffect;
-    public Image? buttonEffect;
-    public RectTransform? shineEffect;
-    public Image? sparkParticle;
+    // The hidden templates the pools copy, made once with the effects' area.
+    private readonly TextLabel buttonTextEffect;
+    private readonly RectTransform shineEffect;
+    private readonly Image sparkParticle;
 
     public const int SparksPerBurst = 6;
     public const float SparkTime = 0.45f;
     private const float SparkReach = 90f;
     private const float SparkSize = 36f;
 
-    /// <summary>The cell icon that screens hand to <see cref="DoImageEffectForButtonClick"/>.</summary>
-    public Sprite? currencySprite;
+    /// <summary>The cell icon the hearts of a spark burst show.</summary>
+    private readonly Sprite? currencySprite;
 
-    /// <summary>Makes the hidden templates the effects copy; called once when the screen is built.</summary>
-    public void CreateTemplate()
+    private UIEffects(TextLabel floatingText, Image spark, RectTransform shine, Sprite? currencySprite)
     {
-        var text = Template("FloatingText", 420f, 100f);
-        buttonTextEffect = Ui.Label(text, AmountSize, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
-        buttonTextEffect.outlineColor = Palette.CellOutline;
-        buttonTextEffect.outlineWidth = AmountOutline;
-        buttonTextEffect.wrap = false;
-        buttonEffect = Ui.Panel(Template("FloatingImage", 96f, 96f), Palette.White);
-        buttonEffect.preserveAspect = true;
-        sparkParticle = Ui.Panel(Template("Spark", SparkSize, SparkSize), Palette.White);
-        sparkParticle.preserveAspect = true;
-        shineEffect = Template("Shine", ShineWidth, 100f);
-        shineEffect.localEulerAngles = new Vector3(0f, 0f, ShineTilt);
-        Ui.Panel(shineEffect, Palette.White.WithAlpha(0.45f));
+        buttonTextEffect = floatingText;
+        sparkParticle = spark;
+        shineEffect = shine;
+        this.currencySprite = currencySprite;
+    }
+
+    /// <summary>Puts the effects on <paramref name="area"/> (the screen they float over) with their hidden templates.</summary>
+    public static UIEffects Build(RectTransform area, Sprite? currencySprite)
+    {
+        var floatingText = Ui.Label(Template(area, "FloatingText", 420f, 100f), AmountSize, Palette.White, FontWeight.Bold, HorizontalAlignment.Center);
+        floatingText.outlineColor = Palette.CellOutline;
+        floatingText.outlineWidth = AmountOutline;
+        floatingText.wrap = false;
+        var spark = Ui.Panel(Template(area, "Spark", SparkSize, SparkSize), Palette.White);
+        spark.preserveAspect = true;
+        var shine = Template(area, "Shine", ShineWidth, 100f);
+        shine.localEulerAngles = new Vector3(0f, 0f, ShineTilt);
+        Ui.Panel(shine, Palette.White.WithAlpha(0.45f));
+        return area.gameObject.AddComponent(new UIEffects(floatingText, spark, shine, currencySprite));
     }
 
     /// <summary>Shows <paramref name="text"/> rising from <paramref name="position"/> (canvas pixels) and fading.</summary>
     public TextLabel DoCostTextEffectForButtonClick(string text, Vector2 position)
     {
-        var label = Float(buttonTextEffect!, position, label => label.text = text);
+        var label = Float(buttonTextEffect, position, label => label.text = text);
         label.transform.localScale = new Vector3(PopScale, PopScale, 1f);
         label.transform.TweenLocalScale(Vector3.One, PopSeconds).WithEase(Ease.OutQuad);
         return label;
     }
 
-    /// <summary>Shows <paramref name="sprite"/> at its own size rising from <paramref name="position"/> and fading.</summary>
-    public Image DoImageEffectForButtonClick(Sprite sprite, Vector2 position)
-    {
-        Log.Info("I AM CLICKED");
-        return Float(buttonEffect!, position, image =>
-        {
-            image.sprite = sprite;
-            image.SetNativeSize();
-        });
-    }
 
     /// <summary>
     /// A little burst of hearts from <paramref name="position"/> (canvas pixels): they fly out in a ring, shrink and
@@ -92,7 +87,7 @@ public sealed class UIEffects : Behaviour
         for (var index = 0; index < SparksPerBurst; index++)
         {
             var angle = (MathF.PI * 2f * index / SparksPerBurst) + 0.3f;
-            var spark = ObjectPoolManager.Spawn(sparkParticle!, transform);
+            var spark = ObjectPoolManager.Spawn(sparkParticle, transform);
             spark.sprite = currencySprite;
             spark.alpha = 1f;
             spark.transform.localScale = Vector3.One;
@@ -112,7 +107,7 @@ public sealed class UIEffects : Behaviour
     public RectTransform DoShineEffect(RectTransform obj, float duration, Action? onCompleted = null)
     {
         var mask = obj.gameObject.AddComponent<RectMask2D>();
-        var shine = (RectTransform)GameObject.Instantiate(shineEffect!.gameObject, obj).transform;
+        var shine = (RectTransform)GameObject.Instantiate(shineEffect.gameObject, obj).transform;
         var travel = obj.rect.Width + 2f * shine.rect.Width;
         shine.SetPlacement(new Vector2(0.5f), new Vector2(0.5f), new Vector2(-travel / 2f, 0f),
             new Vector2(shine.rect.Width, obj.rect.Height * ShineOverhang));
@@ -126,9 +121,9 @@ public sealed class UIEffects : Behaviour
         return shine;
     }
 
-    private RectTransform Template(string name, float width, float height)
+    private static RectTransform Template(RectTransform area, string name, float width, float height)
     {
-        var template = Ui.Element(transform, name).Centered(0f, 0f, width, height);
+        var template = Ui.Element(area, name).Centered(0f, 0f, width, height);
         template.gameObject.SetActive(false);
         return template;
     }

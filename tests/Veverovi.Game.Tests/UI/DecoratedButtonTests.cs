@@ -96,18 +96,11 @@ public sealed class DecoratedButtonTests : IDisposable
         var animation = button.AddComponent<AnimationTransition>();
         ButtonIdleEffectView view = kind switch
         {
-            nameof(HourGlassButtonEffectView) => Attach<HourGlassButtonEffectView>(button, v => v.m_SpinwheelAnimation = animation),
-            nameof(SpinwheelButtonEffectView) => Attach<SpinwheelButtonEffectView>(button, v => v.m_SpinwheelAnimation = animation),
-            _ => Attach<ZapButtonEffectView>(button, v => v.m_ZapAnimation = animation),
+            nameof(HourGlassButtonEffectView) => button.AddComponent(new HourGlassButtonEffectView(animation)),
+            nameof(SpinwheelButtonEffectView) => button.AddComponent(new SpinwheelButtonEffectView(animation)),
+            _ => button.AddComponent(new ZapButtonEffectView(animation)),
         };
         return (view, animation);
-    }
-
-    private static T Attach<T>(GameObject button, Action<T> bind) where T : ButtonIdleEffectView
-    {
-        var view = button.AddComponent<T>();
-        bind(view);
-        return view;
     }
 
     public void Dispose()

@@ -88,7 +88,7 @@ public sealed class ScreenManagerTests : IDisposable
         if (fault == "no content")
         {
             GameObject.Destroy(_popup.contextObject!);
-            _popup.contextObject = null;
+            _popup.UseContent(null);
             UIManager.Switch<PopupScreen, MenuScreen>(null, () => _actions++);
             Assert.Equal(1, _actions);
         }
@@ -135,14 +135,14 @@ public sealed class ScreenManagerTests : IDisposable
 
     private static HeldScreenAnimation Animation(BaseScreen screen) => screen.contextObject!.GetComponent<HeldScreenAnimation>()!;
 
-    private static T AddScreen<T>(RectTransform root) where T : BaseScreen
+    private static T AddScreen<T>(RectTransform root) where T : RecordingScreen
     {
         var holder = Ui.Element(root, typeof(T).Name).Fill();
         var screen = holder.gameObject.AddComponent<T>();
         var content = Ui.Element(holder, "Content").Fill();
         content.gameObject.AddComponent<HeldScreenAnimation>();
         content.gameObject.SetActive(false);
-        screen.contextObject = content.gameObject;
+        screen.UseContent(content.gameObject);
         return screen;
     }
 

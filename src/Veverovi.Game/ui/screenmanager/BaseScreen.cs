@@ -9,7 +9,8 @@ namespace Veverovi.Game.UI.UIScreenManager;
 /// </summary>
 public abstract class BaseScreen : Behaviour, UIManager.UScreen
 {
-    public GameObject? contextObject;
+    /// <summary>What showing and hiding switch; a screen hands it over as it is made.</summary>
+    public GameObject? contextObject { get; protected set; }
 
     public virtual bool IsScreenActive() => contextObject is { activeSelf: true };
 

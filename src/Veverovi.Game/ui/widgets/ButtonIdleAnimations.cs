@@ -20,16 +20,16 @@ public static class ButtonIdleAnimations
         switch (kind)
         {
             case ScreenButton.TimeTravel:
-                icon.gameObject.AddComponent<HourGlassButtonEffectView>().m_SpinwheelAnimation =
-                    Transition(icon, (0f, Turned(0f)), (1f, Turned(180f)));
+                icon.gameObject.AddComponent(new HourGlassButtonEffectView(
+                    Transition(icon, (0f, Turned(0f)), (1f, Turned(180f)))));
                 break;
             case ScreenButton.Spin:
-                icon.gameObject.AddComponent<SpinwheelButtonEffectView>().m_SpinwheelAnimation =
-                    Transition(icon, (0f, Turned(0f)), (1f, Turned(-360f)));
+                icon.gameObject.AddComponent(new SpinwheelButtonEffectView(
+                    Transition(icon, (0f, Turned(0f)), (1f, Turned(-360f)))));
                 break;
             case ScreenButton.Speed2x:
-                icon.gameObject.AddComponent<ZapButtonEffectView>().m_ZapAnimation =
-                    Transition(icon, (0f, Scaled(1f, 0f)), (0.25f, Scaled(1.25f, -12f)), (0.5f, Scaled(0.95f, 10f)), (0.75f, Scaled(1.1f, -6f)), (1f, Scaled(1f, 0f)));
+                icon.gameObject.AddComponent(new ZapButtonEffectView(
+                    Transition(icon, (0f, Scaled(1f, 0f)), (0.25f, Scaled(1.25f, -12f)), (0.5f, Scaled(0.95f, 10f)), (0.75f, Scaled(1.1f, -6f)), (1f, Scaled(1f, 0f)))));
                 break;
         }
     }

@@ -1,5 +1,4 @@
 using Veverovi.Engine.Core;
-using Veverovi.Engine.Diagnostics;
 using Veverovi.Engine.Tweening;
 using Veverovi.Game.Presentation.Animation;
 
@@ -16,23 +15,19 @@ public abstract class ButtonIdleEffectView : Behaviour
     public const float ShortestRest = 10f;
     public const float LongestRest = 20f;
 
+    private readonly AnimationTransition _animation;
+
+    protected ButtonIdleEffectView(AnimationTransition animation) => _animation = animation;
+
     /// <summary>The cycle playing or resting now; null before the first one.</summary>
     public Sequence? animationSequence { get; private set; }
 
     /// <summary>Seconds from the first frame to the first cycle.</summary>
     protected abstract float FirstCycleDelay { get; }
 
-    /// <summary>The animation the cycle scrubs; set by the scene.</summary>
-    protected abstract AnimationTransition? Animation { get; }
-
     protected override void Start()
     {
-        if (Animation is null)
-        {
-            Log.Warning($"'{gameObject.path}' has a {GetType().Name} without an animation to play; it stays still");
-            return;
-        }
-        PrepareFirstCycle(Animation);
+        PrepareFirstCycle(_animation);
         TweenExt.DOInvoke(this, FirstCycleDelay, PlayCycle);
     }
 
@@ -47,8 +42,7 @@ public abstract class ButtonIdleEffectView : Behaviour
     /// <summary>Runs the animation's progress from one value to another, evenly.</summary>
     protected PropertyTween<float> Step(float from, float to, float duration)
     {
-        var animation = Animation!;
-        return Tweens.Value(this, from, to, duration, progress => animation.Progress = progress).WithEase(Ease.Linear);
+        return Tweens.Value(this, from, to, duration, progress => _animation.Progress = progress).WithEase(Ease.Linear);
     }
 
     private void PlayCycle()

@@ -8,11 +8,12 @@ public sealed class HourGlassButtonEffectView : ButtonIdleEffectView
 {
     private const float RestingProgress = 2f / 3f;
 
-    public AnimationTransition? m_SpinwheelAnimation;
+    public HourGlassButtonEffectView(AnimationTransition animation)
+        : base(animation)
+    {
+    }
 
     protected override float FirstCycleDelay => 5f;
-
-    protected override AnimationTransition? Animation => m_SpinwheelAnimation;
 
     protected override void PrepareFirstCycle(AnimationTransition animation) => animation.Progress = RestingProgress;
 

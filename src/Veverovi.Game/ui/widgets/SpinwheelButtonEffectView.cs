@@ -8,11 +8,12 @@ public sealed class SpinwheelButtonEffectView : ButtonIdleEffectView
 {
     private const int QuickTurns = 4;
 
-    public AnimationTransition? m_SpinwheelAnimation;
+    public SpinwheelButtonEffectView(AnimationTransition animation)
+        : base(animation)
+    {
+    }
 
     protected override float FirstCycleDelay => 10f;
-
-    protected override AnimationTransition? Animation => m_SpinwheelAnimation;
 
     protected override void AddCycle(Sequence cycle)
     {

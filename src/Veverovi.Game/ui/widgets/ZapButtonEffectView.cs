@@ -7,11 +7,12 @@ namespace Veverovi.Game.UI.Widgets;
 /// <summary>The zap button's bolt: now and again one half-second flash.</summary>
 public sealed class ZapButtonEffectView : ButtonIdleEffectView
 {
-    public AnimationTransition? m_ZapAnimation;
+    public ZapButtonEffectView(AnimationTransition animation)
+        : base(animation)
+    {
+    }
 
     protected override float FirstCycleDelay => 7.5f;
-
-    protected override AnimationTransition? Animation => m_ZapAnimation;
 
     protected override void PrepareFirstCycle(AnimationTransition animation) => transform.localScale = Vector3.One;
 

@@ -1,3 +1,4 @@
+using Veverovi.Engine.Core;
 using Veverovi.Game.UI.UIScreenManager;
 
 namespace Veverovi.Game.Tests.UI.Screens;
@@ -8,6 +9,9 @@ public abstract class RecordingScreen : BaseScreen
     public readonly List<string> calls = [];
     public bool closable;
     public bool failsToPrepare;
+
+    /// <summary>Gives the screen the content that showing and hiding switch, or none.</summary>
+    public void UseContent(GameObject? content) => contextObject = content;
 
     public override void PrepareForInAnimation(UIManager.DataBundle? hashtable)
     {

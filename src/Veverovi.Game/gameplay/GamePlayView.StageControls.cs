@@ -149,7 +149,7 @@ public sealed partial class GamePlayView
         bar.CharacterUnlocked += AnalyticsManager.CharacterUnlockEvent;
         bar.CharacterUnlocked += _ => ShowPrestigeButtonWhenUnlocked(plug.screenButtons);
         bar.RatingPromptDue += AskForRating;
-        plug.characterTurner.target = () => bar.currentCar;
+        plug.characterTurner.Turn(() => bar.currentCar);
         return bar;
     }
 

@@ -300,9 +300,7 @@ public sealed partial class GamePlayView : BaseScreen
 
     private void AddLoop(float period, Action action)
     {
-        var loop = gameObject.AddComponent<BaseBehaviour>();
-        loop.repeatRate = period;
-        loop.loopEvent.Add(action);
+        gameObject.AddComponent(new BaseBehaviour(period, action));
     }
 
     private void ShowTotals()

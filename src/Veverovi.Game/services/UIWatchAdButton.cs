@@ -17,11 +17,11 @@ public sealed class UIWatchAdButton : Behaviour
     private Color m_OriginalColor;
     private float time;
 
-    public Graphic? button;
+    private Graphic? button;
 
     protected override void Start()
     {
-        button ??= GetComponent<Button>()?.targetGraphic;
+        button = GetComponent<Button>()?.targetGraphic;
         m_OriginalColor = button?.color ?? Palette.White;
         Refresh();
     }

@@ -5,38 +5,38 @@ using Veverovi.Engine.Scheduling;
 namespace Veverovi.Game.Startup;
 
 /// <summary>
-/// A repeating timer any object can carry: after <see cref="delay"/> game seconds it runs <see cref="Loop"/>,
-/// then every <see cref="repeatRate"/> seconds. It pauses with its object and ends with it.
+/// A repeating timer any object can carry: after its delay in game seconds it runs its action, then again every
+/// repeat period. It pauses with its object and ends with it.
 /// </summary>
-public class BaseBehaviour : Behaviour
+public sealed class BaseBehaviour : Behaviour
 {
-    public float repeatRate = 1f;
-    public float delay;
-    public List<Action> loopEvent = new();
+    private readonly float repeatRate;
+    private readonly float delay;
+    private readonly Action loopEvent;
 
     private Routine? _timer;
 
+    public BaseBehaviour(float repeatRate, Action action, float delay = 0f)
+    {
+        this.repeatRate = repeatRate;
+        this.delay = delay;
+        loopEvent = action;
+    }
+
     protected override void Start() => _timer = StartCoroutine(RunTimer());
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Stop();
+
+    /// <summary>Ends the timer for good: its actions run no more.</summary>
+    public void Stop()
     {
         StopCoroutine(_timer);
         _timer = null;
     }
 
-    /// <summary>Runs every action of <see cref="loopEvent"/>; subclasses may replace it.</summary>
-    public virtual void Loop()
-    {
-        foreach (var action in loopEvent)
-        {
-            action();
-        }
-    }
-
     protected override void OnCloned()
     {
         base.OnCloned();
-        loopEvent = new List<Action>(loopEvent);
         _timer = null;
     }
 
@@ -45,7 +45,7 @@ public class BaseBehaviour : Behaviour
         yield return new WaitForSeconds(delay);
         while (_timer is not null)
         {
-            Loop();
+            loopEvent();
             yield return new WaitForSeconds(repeatRate);
         }
     }

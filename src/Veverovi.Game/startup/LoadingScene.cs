@@ -18,10 +18,17 @@ public sealed class LoadingScene : Behaviour
     public const int FrameRate = 30;
     public const float MostRemoteWaitSeconds = 2f;
 
-    public Image? loadingBar;
-    public TextLabel? versionNumber;
-    public string version = "";
-    public bool userConsentReceived;
+    private readonly Image loadingBar;
+    private readonly TextLabel versionNumber;
+    private readonly string version;
+    private bool userConsentReceived;
+
+    public LoadingScene(Image loadingBar, TextLabel versionNumber, string version)
+    {
+        this.loadingBar = loadingBar;
+        this.versionNumber = versionNumber;
+        this.version = version;
+    }
 
     private SceneLoadOperation? asyncOperation;
     private bool _loadingStarted;
@@ -47,7 +54,7 @@ public sealed class LoadingScene : Behaviour
     protected override void Start()
     {
         Time.targetFrameRate = FrameRate;
-        versionNumber!.text = "v " + version;
+        versionNumber.text = "v " + version;
         userConsentReceived = DataManager.GetInt(DataKeys.GdprHasUserConsented) == 1;
         StartLoading(allowActivation: true);
     }
@@ -89,7 +96,7 @@ public sealed class LoadingScene : Behaviour
     {
         yield return null;
         asyncOperation = host.Scenes.LoadSceneAsync(GameScenes.GameSceneIndex);
-        loadingBar!.fillAmount = 0f;
+        loadingBar.fillAmount = 0f;
         asyncOperation.allowSceneActivation = false;
         var waited = 0f;
         while (asyncOperation.progress < 1f)

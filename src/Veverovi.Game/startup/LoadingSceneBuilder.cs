@@ -21,7 +21,12 @@ public static class LoadingSceneBuilder
     {
         var root = CanvasRoot("LoadingCanvas");
         root.gameObject.AddComponent<GradientImage>().raycastTarget = false;
-        var loading = root.gameObject.AddComponent<LoadingScene>();
+        AddTitle(root, GameIcons.For(launch.Renderer));
+        var bar = Ui.Bar(Ui.Element(root, "LoadingBar").Centered(540f, 1420f, 640f, 36f), Palette.Card, Palette.Primary, 18f);
+        var version = Ui.Label(Ui.Element(root, "Version").Centered(540f, 1840f, 400f, 50f), Ui.SmallText, Palette.SecondaryText,
+            alignment: HorizontalAlignment.Center);
+        // Made before the services: it listens for the remote values and the update check, which may answer at once.
+        root.gameObject.AddComponent(new LoadingScene(bar, version, launch.Version));
         // The services outlive this scene; after a prestige the running ones stay and these copies step aside.
         AdsManager.Ensure(AdsManager.DefaultNetwork);
         StatisticsRecorder.CountVideosOf(AdsManager.DefaultNetwork);
@@ -30,11 +35,6 @@ public static class LoadingSceneBuilder
         {
             AppUpdatePromptBuilder.Build(launch.Version);
         }
-        loading.version = launch.Version;
-        AddTitle(root, GameIcons.For(launch.Renderer));
-        loading.loadingBar = Ui.Bar(Ui.Element(root, "LoadingBar").Centered(540f, 1420f, 640f, 36f), Palette.Card, Palette.Primary, 18f);
-        loading.versionNumber = Ui.Label(Ui.Element(root, "Version").Centered(540f, 1840f, 400f, 50f), Ui.SmallText, Palette.SecondaryText,
-            alignment: HorizontalAlignment.Center);
         yield return 1f;
     }
 

@@ -46,7 +46,7 @@ internal sealed class ShopSession : IDisposable
     {
         foreach (var loop in Session.View.gameObject.GetComponents<BaseBehaviour>())
         {
-            loop.loopEvent.Clear();
+            loop.Stop();
         }
     }
 

@@ -94,7 +94,7 @@ public sealed class SparkPlugTests : IDisposable
     {
         var model = new GameObject("Model");
         var rotation = model.AddComponent<ConstantBodyRotation>();
-        _view.characterTurner!.target = () => model.transform;
+        _view.characterTurner.Turn(() => model.transform);
         var from = new Vector2(dragged < 0f ? 1060f : 20f, 600f);
 
         _view.characterTurner.OnTouchdownOverHumanBody(from, model.transform);
@@ -110,7 +110,7 @@ public sealed class SparkPlugTests : IDisposable
     {
         var model = new GameObject("Model");
         model.AddComponent<ConstantBodyRotation>();
-        _view.characterTurner!.target = () => model.transform;
+        _view.characterTurner.Turn(() => model.transform);
 
         _screen.input.Press(new Vector2(300f, 600f)).Move(new Vector2(360f, 600f)).Move(new Vector2(435f, 600f));
         _screen.host.StepFrames(_screen.input.pendingFrames + 1);
@@ -144,8 +144,8 @@ public sealed class SparkPlugTests : IDisposable
 
         _screen.Click(_view.sparkPlugButtonView!);
         _screen.host.RunFor(CreateUnitsView.BlareTime - (2f / 60f));
-        Assert.True(megaphone.m_MegaPhone!.GetBlendShapeWeight(0) > 50f);
-        Assert.Equal(CreateUnitsView.LinesPerBlare, megaphone.m_Lines!.particleCount);
+        Assert.True(megaphone.m_MegaPhone.GetBlendShapeWeight(0) > 50f);
+        Assert.Equal(CreateUnitsView.LinesPerBlare, megaphone.m_Lines.particleCount);
         _screen.host.RunFor(CreateUnitsView.BlareTime * 2f);
 
         Assert.Equal(0f, megaphone.m_MegaPhone.GetBlendShapeWeight(0));
@@ -163,6 +163,6 @@ public sealed class SparkPlugTests : IDisposable
         _screen.host.RunFor(CreateUnitsView.BlareTime - (2f / 60f));
 
         Assert.Equal(start + (decimal)perTap, _screen.test.State.totalUserCells.Value);
-        Assert.True(megaphone.m_MegaPhone!.GetBlendShapeWeight(0) > 50f);
+        Assert.True(megaphone.m_MegaPhone.GetBlendShapeWeight(0) > 50f);
     }
 }

@@ -15,10 +15,7 @@ public class BaseBehaviourTests
     public void Loop_runs_after_the_delay_and_then_every_repeat(float delay, float rate, float frame, float seconds, int expectedCalls)
     {
         var calls = 0;
-        var timer = new GameObject("Timer").AddComponent<BaseBehaviour>();
-        timer.delay = delay;
-        timer.repeatRate = rate;
-        timer.loopEvent.Add(() => calls++);
+        new GameObject("Timer").AddComponent(new BaseBehaviour(rate, () => calls++, delay));
         _host.RunFor(seconds, frame);
         Assert.Equal(expectedCalls, calls);
     }
@@ -27,8 +24,7 @@ public class BaseBehaviourTests
     public void Inactive_timer_is_suspended_and_destroyed_timer_stops()
     {
         var calls = 0;
-        var timer = new GameObject("Timer").AddComponent<BaseBehaviour>();
-        timer.loopEvent.Add(() => calls++);
+        var timer = new GameObject("Timer").AddComponent(new BaseBehaviour(1f, () => calls++));
         _host.Step(0.5f);
         Assert.Equal(1, calls);
         timer.gameObject.SetActive(false);

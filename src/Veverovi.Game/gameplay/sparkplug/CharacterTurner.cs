@@ -13,11 +13,15 @@ public sealed class CharacterTurner : Behaviour, IPointerDownHandler, IDragHandl
     public const float SlowestFlick = 5f;
     public const float FastestFlick = 500f;
 
-    /// <summary>The model the finger turns; the bottom bar's character on stage.</summary>
-    public Func<Transform?> target = () => null;
+    // The model the finger turns: the bottom bar's character on stage, known once the bar is made.
+    private Func<Transform?> target = () => null;
+    private float mousePosInX;
 
-    public Vector3 roatationAngle;
-    public float mousePosInX;
+    /// <summary>The model's angles when the finger went down.</summary>
+    public Vector3 roatationAngle { get; private set; }
+
+    /// <summary>Names what the finger turns from now on.</summary>
+    public void Turn(Func<Transform?> model) => target = model;
 
     private Transform? _turning;
 

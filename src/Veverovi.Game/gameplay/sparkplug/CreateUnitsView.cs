@@ -22,9 +22,20 @@ public sealed class CreateUnitsView : Behaviour
     /// <summary>The bell turns toward the viewer, up and out to the left.</summary>
     private static readonly Vector3 BellAim = new(-0.55f, 0.35f, 0.75f);
 
-    public Button? m_Button;
-    public SkinnedMeshRenderer? m_MegaPhone;
-    public ParticleEmitter? m_Lines;
+    private readonly Button m_Button;
+
+    private CreateUnitsView(Button trigger, SkinnedMeshRenderer horn, ParticleEmitter lines)
+    {
+        m_Button = trigger;
+        m_MegaPhone = horn;
+        m_Lines = lines;
+    }
+
+    /// <summary>The horn's mesh, whose swell is its one blend shape.</summary>
+    public SkinnedMeshRenderer m_MegaPhone { get; }
+
+    /// <summary>The sound lines each blare puffs out.</summary>
+    public ParticleEmitter m_Lines { get; }
 
     /// <summary>
     /// Puts a megaphone under <paramref name="parent"/> (a stage object, in stage units) that blares with every
@@ -39,11 +50,7 @@ public sealed class CreateUnitsView : Behaviour
         var lines = new GameObject("SoundLines");
         lines.transform.SetParent(megaphone.transform, worldPositionStays: false);
         lines.transform.localPosition = new System.Numerics.Vector3(0f, 0f, 1.1f);
-        var view = megaphone.AddComponent<CreateUnitsView>();
-        view.m_Button = trigger;
-        view.m_MegaPhone = horn;
-        view.m_Lines = lines.AddComponent<ParticleEmitter>();
-        return view;
+        return megaphone.AddComponent(new CreateUnitsView(trigger, horn, lines.AddComponent<ParticleEmitter>()));
     }
 
     /// <summary>
@@ -58,8 +65,8 @@ public sealed class CreateUnitsView : Behaviour
         horn.position = ray.origin + ray.direction * ForegroundDistance;
         horn.rotation = Turning(Vector3.UnitZ, Vector3.Normalize(BellAim));
         horn.localScale = Vector3.One * Size;
-        view.m_MegaPhone!.sharedMaterial = new Material(Material.LitShader);
-        var lines = view.m_Lines!;
+        view.m_MegaPhone.sharedMaterial = new Material(Material.LitShader);
+        var lines = view.m_Lines;
         (lines.lifetime, lines.startSpeed, lines.startSize, lines.coneAngle) = (0.45f, 2.4f, 0.07f, 30f);
         return view;
     }
@@ -71,15 +78,15 @@ public sealed class CreateUnitsView : Behaviour
         return axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
-    protected override void Start() => m_Button?.onClick.AddListener(AnimateMegaPhone);
+    protected override void Start() => m_Button.onClick.AddListener(AnimateMegaPhone);
 
     /// <summary>The horn swells to full over a tenth of a second, puffs its lines, and settles back.</summary>
     public void AnimateMegaPhone()
     {
-        var horn = m_MegaPhone!;
+        var horn = m_MegaPhone;
         Tweens.Sequence(this)
             .Append(Blare(horn, 0f, Mesh.MaxBlendShapeWeight))
-            .AppendCallback(() => m_Lines?.Emit(LinesPerBlare))
+            .AppendCallback(() => m_Lines.Emit(LinesPerBlare))
             .Append(Blare(horn, Mesh.MaxBlendShapeWeight, 0f));
     }
 

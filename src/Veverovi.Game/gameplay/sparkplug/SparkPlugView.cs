@@ -60,7 +60,8 @@ public sealed class SparkPlugView : Behaviour
 
     public Button megaphoneButtonView => _parts.megaphoneButtonView;
 
-    public int sparkCount;
+    /// <summary>Presses of the spark plug in the current minute.</summary>
+    public int sparkCount { get; private set; }
 
     /// <summary>Raised on every press past the fifth within a minute: the tutorial shows the next controls.</summary>
     public event Action? SparkPlugTutorialReached;

@@ -16,7 +16,8 @@ public abstract class FullWindowOverlay : BaseScreen
 
     private static readonly List<FullWindowOverlay> _open = [];
 
-    public CanvasGroup? fade;
+    /// <summary>What fades in as the overlay opens; the overlay hands it over with its parts.</summary>
+    protected CanvasGroup? fade { get; set; }
 
     /// <summary>Gives the Esc key to the front-most open overlay; answers false when none is open.</summary>
     public static bool TakeEscape()

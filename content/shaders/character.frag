@@ -19,6 +19,8 @@
 
 // DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
 // can then run before shading.
+// The float uniforms declared inside "#ifndef" are compile-time switches: the game defines each as the draw's
+// value, so a part runs only its own surface's code and reads only the maps it has.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -36,10 +38,19 @@ uniform sampler2D _MainTex;
 uniform sampler2D _DetailMap;
 uniform sampler2D _MaskMap;
 uniform vec4 _MaskMap_ST;
-uniform float _HasDetailMap;
-uniform float _HasMaskMap;
-
+#ifndef _Surface
 uniform float _Surface;
+#endif
+#ifndef _HasMainTex
+uniform float _HasMainTex;
+#endif
+#ifndef _HasDetailMap
+uniform float _HasDetailMap;
+#endif
+#ifndef _HasMaskMap
+uniform float _HasMaskMap;
+#endif
+
 uniform vec4 _Color;
 uniform vec4 _TintColor;
 uniform float _Cutoff;
@@ -139,7 +150,12 @@ vec3 skinDetails(vec3 color, vec4 detail)
 
 vec4 lit()
 {
-    vec4 base = texture(_MainTex, uv);
+    // Without a main texture the game binds a white one: reading it would change nothing.
+    vec4 base = vec4(1.0);
+    if (_HasMainTex > 0.5)
+    {
+        base = texture(_MainTex, uv);
+    }
     float edge;
     applyCutoffs(base.a * paint.a, edge);
     fadeByDither(_Color.a);

@@ -13,6 +13,8 @@
 // UNLIT is defined by the game for surfaces with _Emission 1: they skip the lighting.
 // DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
 // can then run before shading.
+// The float uniforms declared inside "#ifndef" are compile-time switches: the game defines each as the draw's
+// value, so a draw reads only the maps it has.
 
 in vec3 worldPosition;
 in vec3 worldNormal;
@@ -32,7 +34,12 @@ uniform float _RimPower;
 uniform float _Cutoff;
 uniform float _AlphaCutoff;
 uniform float _Emission;
+#ifndef _HasMainTex
+uniform float _HasMainTex;
+#endif
+#ifndef _HasMaskMap
 uniform float _HasMaskMap;
+#endif
 uniform vec3 _CameraPosition;
 
 out vec4 finalColor;
@@ -45,7 +52,12 @@ const vec3 ambient = vec3(0.32, 0.28, 0.36);
 
 void main()
 {
-    vec4 base = texture(_MainTex, uv) * _Color * tint;
+    // Without a main texture the game binds a white one: reading it would change nothing.
+    vec4 base = _Color * tint;
+    if (_HasMainTex > 0.5)
+    {
+        base = texture(_MainTex, uv) * _Color * tint;
+    }
     base.rgb = mix(base.rgb, _TintColor.rgb, _TintColor.a);
     if (_HasMaskMap > 0.5)
     {

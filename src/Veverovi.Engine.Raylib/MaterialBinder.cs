@@ -31,6 +31,32 @@ internal sealed unsafe class MaterialBinder : IDisposable
         _findTexture = findTexture;
     }
 
+    /// <summary>
+    /// The values a draw gives the shader's compile-time switches, as <see cref="Bind"/> would set the uniforms:
+    /// 1 for "_HasNAME" when texture NAME is bound, else the material's float of that name, else 0 like an unset uniform.
+    /// </summary>
+    public Vector4 SwitchValues(EngineMaterial material, IReadOnlyList<string> switches)
+    {
+        var values = Vector4.Zero;
+        for (var index = 0; index < switches.Count && index < ShaderSwitches.MaxSwitches; index++)
+        {
+            values = ShaderSwitches.With(values, index, SwitchValue(material, switches[index]));
+        }
+        return values;
+    }
+
+    private float SwitchValue(EngineMaterial material, string name)
+    {
+        foreach (var (texture, handle) in material.TextureEntries)
+        {
+            if (UniformNames.HasTexture(texture) == name && _findTexture(handle) is not null)
+            {
+                return 1f;
+            }
+        }
+        return material.Floats.TryGetValue(name, out var value) ? value : 0f;
+    }
+
     public Material Bind(EngineMaterial material, LoadedShader shader, Vector3 cameraPosition)
     {
         _material.Shader = shader.Shader;

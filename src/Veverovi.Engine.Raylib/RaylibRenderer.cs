@@ -257,7 +257,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, _alphaFloors.Of(material.mainTexture), uploaded.LowestVertexAlpha);
-        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material));
+        var switches = _materials.SwitchValues(material, _shaders.SwitchesOf(material.ShaderName));
+        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material), switches);
         var bound = _materials.Bind(material, shader, _camera.Position);
         if (material.cullBackFaces)
         {

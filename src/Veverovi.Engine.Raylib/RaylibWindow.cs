@@ -131,6 +131,10 @@ public sealed class RaylibWindow : IDisposable
 
     private static void Open(WindowOptions options, ConfigFlags extra)
     {
+        if (!X11Display.IsReachable())
+        {
+            throw new InvalidOperationException($"the desktop window could not be opened: no display answers at DISPLAY '{Environment.GetEnvironmentVariable("DISPLAY")}'");
+        }
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | extra;
         SetConfigFlags(options.VSync ? flags | ConfigFlags.VSyncHint : flags);
         InitWindow(options.Width, options.Height, options.Title);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Veverovi.Engine.Diagnostics;
 using static Raylib_cs.Raylib;
@@ -5,59 +6,88 @@ using static Raylib_cs.Raylib;
 namespace Veverovi.Engine.Raylib;
 
 /// <summary>
-/// Loads each material shader once from "NAME.vert" and "NAME.frag" (GLSL 330). A shader whose files
-/// are missing or do not compile is logged once and drawn with raylib's plain shader instead.
+/// Loads each material shader from "NAME.vert" and "NAME.frag" (GLSL 330), one build per variant a draw asks for.
+/// A shader whose files are missing or do not compile is logged once and drawn with raylib's plain shader instead.
 /// Fragment shaders drop fragments through the macro DROP, defined here in two builds: "discard", and
 /// nothing for draws that can lose no fragment, so the depth test can run before shading; a third build defines
 /// UNLIT for self-lit surfaces (a glowing wall or lamp), which show their base colour without any lighting.
+/// Each build also fixes the shader's compile-time switches (see <see cref="ShaderSwitches"/>) to the draw's values.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
+    private static readonly string[] NoSwitches = [];
+
     private readonly string _folder;
     private readonly Shader _plain;
-    private readonly Dictionary<(string Name, bool KeepsEveryFragment, bool SelfLit), LoadedShader> _shaders = [];
+    private readonly LoadedShader _fallback;
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ShaderFiles?> _sources = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, ShaderVariant Variant), LoadedShader> _shaders = [];
 
     public ShaderLibrary(string folder, Shader plain)
     {
         _folder = folder;
         _plain = plain;
+        _fallback = new LoadedShader(plain, isFallback: true);
     }
 
+    /// <summary>The compile-time switches of the shader's fragment stage, in the order their values are given.</summary>
+    public IReadOnlyList<string> SwitchesOf(string name) => Source(name)?.Switches ?? NoSwitches;
+
     /// <summary>
-    /// The build of the shader for a draw: without discards when it can lose no fragment, and with UNLIT defined
-    /// for a self-lit surface, which then skips working out the lights it would not show.
+    /// The build of the shader for a draw: without discards when it can lose no fragment, with UNLIT defined
+    /// for a self-lit surface, which then skips working out the lights it would not show, and with its switches
+    /// fixed to <paramref name="switches"/> (in the order of <see cref="SwitchesOf"/>).
     /// </summary>
-    public LoadedShader Get(string name, bool keepsEveryFragment, bool selfLit = false)
+    public LoadedShader Get(string name, bool keepsEveryFragment, bool selfLit = false, Vector4 switches = default)
     {
-        if ((keepsEveryFragment || selfLit) && Get(name, keepsEveryFragment: false) is { IsFallback: true } fallback)
+        var variant = new ShaderVariant(keepsEveryFragment, selfLit, switches);
+        if (!_shaders.TryGetValue((name, variant), out var shader))
         {
-            return fallback;
-        }
-        if (!_shaders.TryGetValue((name, keepsEveryFragment, selfLit), out var shader))
-        {
-            shader = Load(name, keepsEveryFragment, selfLit);
-            _shaders.Add((name, keepsEveryFragment, selfLit), shader);
+            shader = Load(name, variant);
+            _shaders.Add((name, variant), shader);
         }
         return shader;
     }
 
-    private LoadedShader Load(string name, bool keepsEveryFragment, bool selfLit)
+    private ShaderFiles? Source(string name)
     {
+        if (_sources.TryGetValue(name, out var source))
+        {
+            return source;
+        }
         var vertexPath = Path.Combine(_folder, name + ".vert");
         var fragmentPath = Path.Combine(_folder, name + ".frag");
         var missing = new[] { vertexPath, fragmentPath }.FirstOrDefault(path => !File.Exists(path));
         if (missing is not null)
         {
             Log.Warning($"Shader file '{missing}' is missing; drawing shader '{name}' with the plain shader");
-            return new LoadedShader(_plain, isFallback: true);
+            source = null;
         }
-        var fragment = File.ReadAllText(fragmentPath);
-        var defined = WithDefine(fragment, keepsEveryFragment ? "DROP" : "DROP discard");
-        var shader = LoadShaderFromMemory(File.ReadAllText(vertexPath), selfLit ? WithDefine(defined, "UNLIT") : defined);
+        else
+        {
+            var fragment = File.ReadAllText(fragmentPath);
+            source = new ShaderFiles(vertexPath, fragmentPath, File.ReadAllText(vertexPath), fragment, ShaderSwitches.Find(fragment));
+        }
+        _sources.Add(name, source);
+        return source;
+    }
+
+    private LoadedShader Load(string name, ShaderVariant variant)
+    {
+        // A shader that failed once is not compiled again for every further variant.
+        if (Source(name) is not { } source || _failed.Contains(name))
+        {
+            return _fallback;
+        }
+        var fragment = ShaderSwitches.Define(source.Fragment, source.Switches, variant.Switches);
+        fragment = WithDefine(fragment, variant.KeepsEveryFragment ? "DROP" : "DROP discard");
+        var shader = LoadShaderFromMemory(source.Vertex, variant.SelfLit ? WithDefine(fragment, "UNLIT") : fragment);
         if (shader.Id == 0 || shader.Id == _plain.Id || !IsShaderValid(shader))
         {
-            Log.Error($"Shader '{name}' ({vertexPath}, {fragmentPath}) did not compile; drawing it with the plain shader");
-            return new LoadedShader(_plain, isFallback: true);
+            Log.Error($"Shader '{name}' ({source.VertexPath}, {source.FragmentPath}) did not compile; drawing it with the plain shader");
+            _failed.Add(name);
+            return _fallback;
         }
         return new LoadedShader(shader, isFallback: false);
     }
@@ -77,4 +107,9 @@ internal sealed class ShaderLibrary : IDisposable
         }
         _shaders.Clear();
     }
+
+    /// <summary>What a build fixes: the discards, the lighting of a self-lit surface, the switch values.</summary>
+    private readonly record struct ShaderVariant(bool KeepsEveryFragment, bool SelfLit, Vector4 Switches);
+
+    private sealed record ShaderFiles(string VertexPath, string FragmentPath, string Vertex, string Fragment, string[] Switches);
 }

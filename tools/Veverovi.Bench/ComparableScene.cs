@@ -81,7 +81,7 @@ internal sealed unsafe class ComparableScene : ILeanScene
     {
         // A sphere of s slices and s stacks has 2 s (s - 1) triangles.
         var slices = Math.Max(3, (int)MathF.Ceiling(0.5f + MathF.Sqrt(0.25f + _content.StageTriangles / 2f)));
-        _mesh = GenMeshSphere(MeshRadius, slices, slices);
+        _mesh = IndexedSphere(MeshRadius, slices);
         _material = LoadMaterialDefault();
         _material.Shader = LoadShaderFromMemory(LitVertex, LitFragment);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(240, 190, 160, 255);
@@ -114,6 +114,54 @@ internal sealed unsafe class ComparableScene : ILeanScene
         {
             UnloadFont(_font);
         }
+    }
+
+    /// <summary>
+    /// A sphere of <paramref name="slices"/> slices and as many stacks whose triangles share their corners, as the
+    /// game's meshes do: raylib's own sphere repeats every corner, which would shade three times the vertices.
+    /// Wound counter-clockwise from outside, so the back half is culled like the character's.
+    /// </summary>
+    private static Mesh IndexedSphere(float radius, int slices)
+    {
+        var columns = slices + 1;
+        var mesh = new Mesh(columns * columns, 2 * slices * (slices - 1));
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var indices = mesh.IndicesAs<ushort>();
+        for (var stack = 0; stack <= slices; stack++)
+        {
+            for (var slice = 0; slice <= slices; slice++)
+            {
+                var (polar, around) = (MathF.PI * stack / slices, 2f * MathF.PI * slice / slices);
+                var normal = new Vector3(MathF.Sin(polar) * MathF.Cos(around), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(around));
+                (positions[stack * columns + slice], normals[stack * columns + slice]) = (normal * radius, normal);
+            }
+        }
+        var next = 0;
+        for (var stack = 0; stack < slices; stack++)
+        {
+            for (var slice = 0; slice < slices; slice++)
+            {
+                var (corner, right, below, belowRight) = (stack * columns + slice, stack * columns + slice + 1,
+                    (stack + 1) * columns + slice, (stack + 1) * columns + slice + 1);
+                // The first stack meets at the top pole and the last at the bottom one: one triangle each there.
+                if (stack > 0)
+                {
+                    (indices[next], indices[next + 1], indices[next + 2]) = ((ushort)corner, (ushort)right, (ushort)belowRight);
+                    next += 3;
+                }
+                if (stack < slices - 1)
+                {
+                    (indices[next], indices[next + 1], indices[next + 2]) = ((ushort)corner, (ushort)belowRight, (ushort)below);
+                    next += 3;
+                }
+            }
+        }
+        UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     private void DrawStage(int frame, int width, int stageHeight)

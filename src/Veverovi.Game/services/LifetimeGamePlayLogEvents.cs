@@ -16,6 +16,9 @@ public sealed class LifetimeGamePlayLogEvents : Behaviour
     /// <summary>The milestones, in minutes of play.</summary>
     public static readonly int[] timeArray = [2, 4, 5, 7, 9, 10, 12, 15, 18, 21, 30, 40, 50, 60];
 
+    /// <summary>The milestones' keys, made once: formatting them every frame made garbage.</summary>
+    private static readonly string[] MilestoneKeys = [.. timeArray.Select(MilestoneKey)];
+
     private static float lastTouchtime = float.NegativeInfinity;
     private static float _now;
 
@@ -34,10 +37,10 @@ public sealed class LifetimeGamePlayLogEvents : Behaviour
     {
         timePlayed += Time.deltaTime;
         _now = Time.time;
-        foreach (var minutes in timeArray)
+        for (var index = 0; index < timeArray.Length; index++)
         {
-            var key = MilestoneKey(minutes);
-            if (timePlayed >= 60f * minutes && DataManager.GetInt(key) == 0)
+            var key = MilestoneKeys[index];
+            if (timePlayed >= 60f * timeArray[index] && DataManager.GetInt(key) == 0)
             {
                 DataManager.SetInt(key, 1);
                 DataManager.Save();

@@ -37,6 +37,36 @@ public class DesktopWindowTests
         }
     }
 
+    /// <summary>Without a display to open the window on, the game stops with one line saying so instead of crashing.</summary>
+    [SkippableFact]
+    public void Without_a_display_the_game_says_so_and_stops()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display check is the X11 one");
+        var folder = Directory.CreateTempSubdirectory("veverovi-no-display").FullName;
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "veverovi.dll"), "--data-dir", folder, "--frames", "1" })
+            {
+                start.ArgumentList.Add(argument);
+            }
+            // A display number nothing listens on.
+            start.Environment["DISPLAY"] = ":987";
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            using var process = System.Diagnostics.Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            Assert.True(process.WaitForExit(Patience), "the executable did not stop");
+
+            Assert.Equal(1, process.ExitCode);
+            Assert.Contains("no display answers at DISPLAY ':987'", output.Result + errors.Result);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>The studio wall behind everything: #FFE3EE at the top to #E9D9FF at the bottom.</summary>
     private static (int R, int G, int B) Wall(int row)
     {

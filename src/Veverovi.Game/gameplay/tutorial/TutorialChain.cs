@@ -33,6 +33,9 @@ public sealed class TutorialChain : Behaviour
     private readonly Parts _parts;
     private readonly HashSet<TutorialStep> _waiting = [];
     private readonly HashSet<TutorialStep> _pointing = [];
+
+    /// <summary>This frame's copy of the pointing steps, which completing one changes; kept so a frame makes no garbage.</summary>
+    private readonly List<TutorialStep> _pointingNow = [];
     private float _sheetHeightWithBar;
 
     public TutorialChain(Parts parts) => _parts = parts;
@@ -166,7 +169,9 @@ public sealed class TutorialChain : Behaviour
 
     protected override void Update()
     {
-        foreach (var step in _pointing.ToArray())
+        _pointingNow.Clear();
+        _pointingNow.AddRange(_pointing);
+        foreach (var step in _pointingNow)
         {
             // The viewing mode marks its lesson itself, and a replay's lessons may be learnt by other screens.
             if (TutorialProgress.IsDone(step))
@@ -317,13 +322,35 @@ public sealed class TutorialChain : Behaviour
         return rect.Y >= view.Y && rect.YMax <= view.YMax;
     }
 
-    private ScrollViewElementItemView? FirstFillableRow() =>
-        _parts.firstPanel.listItemViews.FirstOrDefault(row =>
-            row.bodyPart?.data.elementStatus is not (ElementStatus.Locked or ElementStatus.Completed or null));
+    // Both are asked every frame, so they loop instead of querying: a query makes garbage at each call.
+    private ScrollViewElementItemView? FirstFillableRow()
+    {
+        foreach (var row in _parts.firstPanel.listItemViews)
+        {
+            if (row.bodyPart?.data.elementStatus is not (ElementStatus.Locked or ElementStatus.Completed or null))
+            {
+                return row;
+            }
+        }
+        return null;
+    }
 
-    private static bool ScreenOpen(ScreenButton? kind) =>
-        kind is { } opened && UIManager.Screens.OfType<IScreenButtonTarget>()
-            .Any(screen => screen.OpenedBy == opened && screen is BaseScreen { } shown && shown.IsScreenActive());
+    private static bool ScreenOpen(ScreenButton? kind)
+    {
+        if (kind is not { } opened)
+        {
+            return false;
+        }
+        var screens = UIManager.Screens;
+        for (var index = 0; index < screens.Count; index++)
+        {
+            if (screens[index] is IScreenButtonTarget target && target.OpenedBy == opened && screens[index].IsScreenActive())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static void LogFirstCompletion(TutorialStep step)
     {

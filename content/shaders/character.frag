@@ -6,7 +6,8 @@
 // Skin details (_DetailMap: r, g, b layers), each shown as _DetailNColor by _DetailNStrength:
 //   1 pimples or cavities, 2 rough skin or plaque, 3 stubble or make-up.
 //   With _DetailSweepTo above _DetailSweepFrom a strength is a front across u (v when _DetailSweepAlongV is 1)
-//   from _DetailSweepFrom (strength 0) to _DetailSweepTo (1): the layer is whole below it and gone above it.
+//   from _DetailSweepFrom (strength 0) to _DetailSweepTo (1): the layer is whole below it and gone above it;
+//   at strength 0 it is gone and at 1 whole everywhere.
 // Treatment mask: _MaskMap's alpha (sampled with its offset, _MaskMap_ST.zw) as _MaskColor cream,
 //   kept to the face by the detail map's alpha.
 // Eyeball: the iris colour is read from the _MaskMap ramp at v = 0.1 + its offset.
@@ -135,10 +136,11 @@ float shrinkingSpots(float spot, float strength)
 }
 
 // A treatment moves down the face (or along the row of teeth): half done shows part treated and the rest as it
-// was, instead of the whole layer at half strength.
+// was, instead of the whole layer at half strength. Untouched and finished layers are whole or gone everywhere,
+// also beyond the front's reach (the chin, below the blemishes).
 float layerStrength(float strength)
 {
-    if (_DetailSweepTo <= _DetailSweepFrom)
+    if (_DetailSweepTo <= _DetailSweepFrom || strength <= 0.0 || strength >= 1.0)
     {
         return strength;
     }

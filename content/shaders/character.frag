@@ -5,6 +5,9 @@
 // Colour: _MainTex x _Color x vertex colour, then _TintColor mixed in by its alpha.
 // Skin details (_DetailMap: r, g, b layers), each shown as _DetailNColor by _DetailNStrength:
 //   1 pimples or cavities, 2 rough skin or plaque, 3 stubble or make-up.
+//   With _DetailSweepTo above _DetailSweepFrom a strength is a front across u (v when _DetailSweepAlongV is 1)
+//   from _DetailSweepFrom (strength 0) to _DetailSweepTo (1): the layer is whole below it and gone above it;
+//   at strength 0 it is gone and at 1 whole everywhere.
 // Treatment mask: _MaskMap's alpha (sampled with its offset, _MaskMap_ST.zw) as _MaskColor cream,
 //   kept to the face by the detail map's alpha.
 // Eyeball: the iris colour is read from the _MaskMap ramp at v = 0.1 + its offset.
@@ -58,6 +61,9 @@ uniform float _AlphaCutoff;
 uniform float _Detail1Strength;
 uniform float _Detail2Strength;
 uniform float _Detail3Strength;
+uniform float _DetailSweepFrom;
+uniform float _DetailSweepTo;
+uniform float _DetailSweepAlongV;
 uniform vec4 _Detail1Color;
 uniform vec4 _Detail2Color;
 uniform vec4 _Detail3Color;
@@ -140,11 +146,24 @@ float shrinkingSpots(float spot, float strength)
     return clamp((spot - (1.0 - strength)) / max(strength, 0.05), 0.0, 1.0);
 }
 
+// A treatment moves down the face (or along the row of teeth): half done shows part treated and the rest as it
+// was, instead of the whole layer at half strength. Untouched and finished layers are whole or gone everywhere,
+// also beyond the front's reach (the chin, below the blemishes).
+float layerStrength(float strength)
+{
+    if (_DetailSweepTo <= _DetailSweepFrom || strength <= 0.0 || strength >= 1.0)
+    {
+        return strength;
+    }
+    float front = mix(_DetailSweepFrom, _DetailSweepTo, strength);
+    return 1.0 - smoothstep(front - 0.02, front + 0.02, mix(rawUv.x, rawUv.y, _DetailSweepAlongV));
+}
+
 vec3 skinDetails(vec3 color, vec4 detail)
 {
-    color = mix(color, _Detail2Color.rgb, clamp(detail.g * _Detail2Strength, 0.0, 1.0) * 0.75);
-    color = mix(color, _Detail1Color.rgb, shrinkingSpots(detail.r, _Detail1Strength));
-    color = mix(color, _Detail3Color.rgb, clamp(detail.b * _Detail3Strength, 0.0, 1.0) * 0.85);
+    color = mix(color, _Detail2Color.rgb, clamp(detail.g * layerStrength(_Detail2Strength), 0.0, 1.0) * 0.75);
+    color = mix(color, _Detail1Color.rgb, shrinkingSpots(detail.r, layerStrength(_Detail1Strength)));
+    color = mix(color, _Detail3Color.rgb, clamp(detail.b * layerStrength(_Detail3Strength), 0.0, 1.0) * 0.85);
     return color;
 }
 
@@ -173,7 +192,7 @@ vec4 lit()
         detail = texture(_DetailMap, rawUv);
         color = skinDetails(color, detail);
     }
-    float bumpy = shrinkingSpots(detail.r, _Detail1Strength);
+    float bumpy = shrinkingSpots(detail.r, layerStrength(_Detail1Strength));
     vec3 normal = normalize(worldNormal);
     vec3 shaded = studioLight(color, normal, _Glossiness * (1.0 - 0.6 * bumpy), 0.6);
     if (_HasMaskMap > 0.5)

@@ -6,9 +6,10 @@ namespace Veverovi.Game.Tests.Window;
 /// <summary>
 /// Renders the shipped characters' gallery in a virtual display and checks every procedure of every character
 /// changes the picture: between its 0 % and 100 % the share of the stage that changes colour must reach what
-/// today's smallest clearly visible procedures reach. The gallery stops time while it takes its pictures, so
-/// a procedure that changes nothing measures 0; the share counts only pixels whose colour moved noticeably.
-/// Every row's numbers, halves included, go to the test output for judging a new look by eye.
+/// today's smallest clearly visible procedures reach, and half done must look neither like the start nor like the
+/// finish. The gallery stops time while it takes its pictures, so a procedure that changes nothing measures 0;
+/// the share counts only pixels whose colour moved noticeably. Every row's numbers go to the test output for
+/// judging a new look by eye.
 /// </summary>
 public sealed partial class GalleryContrastTests(ITestOutputHelper output)
 {
@@ -20,6 +21,20 @@ public sealed partial class GalleryContrastTests(ITestOutputHelper output)
     /// a few cavities, scaling plaque off the teeth) change 0.1 % of it; a procedure that does nothing, 0 to 0.02 %.
     /// </summary>
     private const float WholeProcedure = 0.0006f;
+
+    /// <summary>
+    /// The least share of its whole change each half of a procedure (0 to 50 %, 50 to 100 %) makes. Where the
+    /// half-done state shows part of the character changed (a garment down to the chest, the upper face cleared)
+    /// each half makes a fifth or more of it; a garment showing only its collar at 50 %, or a layer fading
+    /// everywhere at once, 0 to an eighth.
+    /// </summary>
+    private const float HalfOfTheChange = 0.15f;
+
+    /// <summary>
+    /// The least share of the stage each half changes, for the smallest procedures: the cavities and the plaque
+    /// change 0.05 % of it in each half when the teeth are treated one by one, 0 to 0.02 % when they fade all at once.
+    /// </summary>
+    private const float HalfProcedure = 0.0003f;
 
     private const int Gap = 6;
     private const int FillsPerCharacter = 3;
@@ -41,6 +56,7 @@ public sealed partial class GalleryContrastTests(ITestOutputHelper output)
             var (cellWidth, cellHeight) = ((sheet.Width - Gap) / (characters.Count * FillsPerCharacter), (sheet.Height - Gap) / rows);
 
             var faults = new List<string>();
+            var flatHalves = new List<string>();
             for (var index = 0; index < characters.Count; index++)
             {
                 var (name, elements) = characters[index];
@@ -56,9 +72,14 @@ public sealed partial class GalleryContrastTests(ITestOutputHelper output)
                     {
                         faults.Add($"{name} {elements[row]} changes {whole:P2} of the stage (0-50 {firstHalf:P2}, 50-100 {secondHalf:P2})");
                     }
+                    else if (Math.Min(firstHalf, secondHalf) < Math.Max(HalfProcedure, HalfOfTheChange * whole))
+                    {
+                        flatHalves.Add($"{name} {elements[row]}: 0-100 {whole:P2}, 0-50 {firstHalf:P2}, 50-100 {secondHalf:P2}");
+                    }
                 }
             }
             Assert.True(faults.Count == 0, "procedures that barely show:\n" + string.Join("\n", faults));
+            Assert.True(flatHalves.Count == 0, "procedures whose half-done state looks like their start or their finish:\n" + string.Join("\n", flatHalves));
         }
         finally
         {

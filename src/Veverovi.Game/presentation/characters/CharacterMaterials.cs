@@ -20,6 +20,7 @@ public static class CharacterMaterials
         SetDetail(skin, S.Detail1Strength, S.Detail1Color, CharacterPalette.Pimple);
         SetDetail(skin, S.Detail2Strength, S.Detail2Color, design.RoughSkin);
         SetDetail(skin, S.Detail3Strength, S.Detail3Color, design.Layer3Color);
+        SetSweep(skin, FaceLayout.ToUv(0f, FaceLayout.BlemishBottomLatitude).Y, FaceLayout.ToUv(0f, FaceLayout.BlemishTopLatitude).Y, alongV: true);
         skin.SetTexture(S.MaskMap, textures.TreatmentMask);
         skin.SetTextureOffset(S.MaskMap, new Vector2(S.MaskRestOffset, 0f));
         skin.SetColor(S.MaskColor, design.MaskColors[0]);
@@ -70,6 +71,7 @@ public static class CharacterMaterials
         SetDetail(teeth, S.Detail1Strength, S.Detail1Color, CharacterPalette.Cavity);
         SetDetail(teeth, S.Detail2Strength, S.Detail2Color, CharacterPalette.Plaque);
         SetDetail(teeth, S.Detail3Strength, S.Detail3Color, CharacterPalette.FoodBits);
+        SetSweep(teeth, 0f, 1f, alongV: false);
         return teeth;
     }
 
@@ -141,6 +143,19 @@ public static class CharacterMaterials
         var material = new Material(S.Name) { cullBackFaces = true };
         material.SetFloat(S.Surface, surface);
         return material;
+    }
+
+    /// <summary>
+    /// A detail layer is whole below a front that crosses u (or v) from <paramref name="from"/> at strength 0 to
+    /// <paramref name="to"/> at 1, its soft edge just outside both: blemishes clear from the top of the face down
+    /// (make-up comes on from the lips up) and the teeth are treated along the row, so a half-done treatment
+    /// shows part of the face or teeth treated.
+    /// </summary>
+    private static void SetSweep(Material material, float from, float to, bool alongV)
+    {
+        material.SetFloat(S.DetailSweepFrom, from - S.SweepEdge);
+        material.SetFloat(S.DetailSweepTo, to + S.SweepEdge);
+        material.SetFloat(S.DetailSweepAlongV, alongV ? 1f : 0f);
     }
 
     private static void SetDetail(Material material, string strength, string colorName, Color color)

@@ -27,6 +27,12 @@ public static class CharacterShader
     public const string Detail1Color = "_Detail1Color";
     public const string Detail2Color = "_Detail2Color";
     public const string Detail3Color = "_Detail3Color";
+    public const string DetailSweepFrom = "_DetailSweepFrom";
+    public const string DetailSweepTo = "_DetailSweepTo";
+    public const string DetailSweepAlongV = "_DetailSweepAlongV";
+
+    /// <summary>Half the width, in uv, of the soft front along which a detail layer clears or comes on.</summary>
+    public const float SweepEdge = 0.02f;
     public const string MaskMap = "_MaskMap";
     public const string MaskColor = "_MaskColor";
     public const string ShineLocation = "_ShineLocation";

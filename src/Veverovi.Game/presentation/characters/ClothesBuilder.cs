@@ -34,13 +34,21 @@ public static class ClothesBuilder
     }
 
     /// <summary>
-    /// Spread over the part of the bust the camera sees, from the collar to a little below the frame, so a
-    /// garment half revealed shows half dressed rather than already whole.
+    /// Spread over the part of the bust the camera sees, from the top of the collar to the bottom of the frame, and
+    /// faster over the narrow shoulders than over the broad chest, so a garment half revealed covers about half of
+    /// what shows of the bust rather than only its collar.
     /// </summary>
-    private static float RevealOrder(float y) => Math.Clamp((y - LowestSeen) / (Torso.NeckTop - LowestSeen), 0.02f, 0.98f);
+    private static float RevealOrder(float y) =>
+        Math.Clamp(MathF.Pow(Math.Clamp((y - LowestSeen) / (HighestClothed - LowestSeen), 0f, 1f), ShoulderHaste), 0.02f, 0.98f);
 
     /// <summary>A little below the lowest point of the bust the stage camera frames.</summary>
-    private const float LowestSeen = -0.6f;
+    private const float LowestSeen = -0.62f;
+
+    /// <summary>The top of the highest garment part, a shirt's collar.</summary>
+    private const float HighestClothed = 0.52f;
+
+    /// <summary>Below 1, the reveal runs down the shoulders quicker than down the chest.</summary>
+    private const float ShoulderHaste = 0.55f;
 
     private static MeshBuilder Top(CharacterDesign design, Garment garment)
     {

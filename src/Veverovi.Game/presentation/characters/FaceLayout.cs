@@ -20,6 +20,20 @@ public static class FaceLayout
     public const float EarLongitude = 1.57f;
     public const float EarLatitude = -0.08f;
 
+    /// <summary>
+    /// Where a treatment of the face starts, at the hairline above the forehead, and where it ends, under the chin:
+    /// it works its way down between them.
+    /// </summary>
+    public const float TreatmentTopLatitude = 0.62f;
+    public const float TreatmentBottomLatitude = -1.25f;
+
+    /// <summary>
+    /// Between these the blemishes clear, from the top down: from the forehead's blemishes to the chin's, so half
+    /// done shows about half of them gone. The upper face shows more of its blemishes, lit and facing the camera.
+    /// </summary>
+    public const float BlemishTopLatitude = 0.6f;
+    public const float BlemishBottomLatitude = -0.8f;
+
     /// <summary>The mesh and texture coordinate of a place on the head.</summary>
     public static Vector2 ToUv(float longitude, float latitude) =>
         new(0.5f + longitude / MathF.Tau, 0.5f + latitude / MathF.PI);

@@ -19,10 +19,11 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     public const float ShineWidth = 0.03f;
     public const float ShineSeconds = 0.6f;
     private const float MaskStartOffset = 0.03f;
+    private const float MakeUpEasing = 1.6f;
 
     /// <summary>The polish starts at the hairline above the forehead and ends under the chin (head uv v).</summary>
-    private static readonly float PolishStartV = FaceLayout.ToUv(0f, 0.62f).Y;
-    private static readonly float PolishEndV = FaceLayout.ToUv(0f, -1.25f).Y;
+    private static readonly float PolishStartV = FaceLayout.ToUv(0f, FaceLayout.TreatmentTopLatitude).Y;
+    private static readonly float PolishEndV = FaceLayout.ToUv(0f, FaceLayout.TreatmentBottomLatitude).Y;
 
     private ShineSweep? shine;
     private bool pimplesDone;
@@ -74,11 +75,14 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
         SetStage(() => skinTextureDone = state >= 1f);
     }
 
-    /// <summary>Make-up comes on step by step over its whole procedure: half done, it is half as strong.</summary>
+    /// <summary>
+    /// Make-up comes on over its whole procedure from the lips up (the shader's front moves up the face with the
+    /// layer's strength): the lipstick over the first half, the blush and the eye shadow over the second.
+    /// </summary>
     public void SetMakeUpState(float state, bool silentUpdate)
     {
         Initialise();
-        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, Blend.Clamp01(state));
+        m_SkinMaterial?.SetFloat(ShaderProperties.Detail3Strength, MakeUpFront(state));
         SweepMaskDuring(MaskState.SkinTexture, state, silentUpdate);
         SetStage(() => makeUpDone = state >= 1f);
     }
@@ -196,6 +200,9 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
             SetFaceMaskState(2f * state, silentUpdate);
         }
     }
+
+    /// <summary>The make-up layer's strength: slow at first, so half done the front has only passed the lips.</summary>
+    public static float MakeUpFront(float state) => MathF.Pow(Blend.Clamp01(state), MakeUpEasing);
 
     /// <summary>0 over the first half of a procedure, then up to 1 at its end.</summary>
     private static float SecondHalf(float state) => Blend.Clamp01((state - 0.5f) * 2f);

@@ -16,6 +16,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const int MaxVertices = ushort.MaxValue + 1;
 
     private readonly Dictionary<Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    // Reused by the sweep every few seconds, so it makes no garbage.
+    private readonly List<Mesh> _unused = new();
     private readonly DeformedMeshBuffers _deformed = new();
 
     public GpuMesh? Get(Mesh mesh, long frame)
@@ -44,9 +46,17 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public void ReleaseUnused(long frame)
     {
-        foreach (var (mesh, gpu) in _meshes.Where(pair => frame - pair.Value.LastDrawnFrame > UnusedFramesBeforeRelease).ToArray())
+        _unused.Clear();
+        foreach (var (mesh, gpu) in _meshes)
         {
-            UnloadMesh(gpu.Mesh);
+            if (frame - gpu.LastDrawnFrame > UnusedFramesBeforeRelease)
+            {
+                _unused.Add(mesh);
+            }
+        }
+        foreach (var mesh in _unused)
+        {
+            UnloadMesh(_meshes[mesh].Mesh);
             _meshes.Remove(mesh);
         }
     }

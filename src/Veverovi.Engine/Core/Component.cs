@@ -32,7 +32,16 @@ public abstract class Component
 
     internal bool isAttached => _gameObject is not null;
 
-    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        OnAttached();
+    }
+
+    /// <summary>Lets an engine component note itself with its host as soon as it belongs to an object.</summary>
+    private protected virtual void OnAttached()
+    {
+    }
 
     /// <summary>A field-by-field copy for cloning an object tree; the cloner remaps references afterwards.</summary>
     internal Component ShallowCopy()

@@ -203,6 +203,7 @@ public sealed class GameObject
             return;
         }
         scene = target;
+        host.Lifecycle.RecheckPending();
         foreach (var child in transform.children)
         {
             child.gameObject.MoveToScene(target);

@@ -19,11 +19,23 @@ public sealed class Lifecycle
     private readonly List<Component> _componentsToDestroy = new();
     private readonly List<Behaviour> _scratch = new();
 
+    // Waiting behaviours are looked at again only after something that can wake them: a new one, an object
+    // switched on or off, a scene activated or an object moved into another scene. Hidden screens keep many
+    // behaviours waiting, and looking at them all every frame was a noticeable part of a frame.
+    private bool _pendingMayWake;
+
     internal Lifecycle(GameHost host) => _host = host;
 
     public int liveBehaviourCount => _live.Count;
 
-    internal void Register(Behaviour behaviour) => _pending.Add(behaviour);
+    internal void Register(Behaviour behaviour)
+    {
+        _pending.Add(behaviour);
+        _pendingMayWake = true;
+    }
+
+    /// <summary>Something that can wake waiting behaviours changed (a scene activated, an object moved between scenes).</summary>
+    internal void RecheckPending() => _pendingMayWake = true;
 
     internal void Destroy(GameObject target)
     {
@@ -47,7 +59,11 @@ public sealed class Lifecycle
 
     internal void OnEnabledChanged(Behaviour behaviour) => NotifyEnableState(behaviour);
 
-    internal void OnActiveChanged(Behaviour behaviour) => NotifyEnableState(behaviour);
+    internal void OnActiveChanged(Behaviour behaviour)
+    {
+        _pendingMayWake = true;
+        NotifyEnableState(behaviour);
+    }
 
     /// <summary>Applies destroys, then wakes and starts what was added, repeating while hooks add more.</summary>
     internal void ApplyStructureChanges()
@@ -202,10 +218,11 @@ public sealed class Lifecycle
 
     private bool WakePending()
     {
-        if (_pending.Count == 0)
+        if (_pending.Count == 0 || !_pendingMayWake)
         {
             return false;
         }
+        _pendingMayWake = false;
         _scratch.Clear();
         _scratch.AddRange(_pending);
         var woke = false;

@@ -147,6 +147,7 @@ public sealed class SceneManager
         }
         activeScene = operation.scene;
         activeScene.isActivated = true;
+        _host.Lifecycle.RecheckPending();
         operation.Complete();
         sceneLoaded?.Invoke(activeScene);
     }

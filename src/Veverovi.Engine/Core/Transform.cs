@@ -13,6 +13,10 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // Every element's matrix is read every frame (drawing, hit tests, world positions) and seldom changes.
+    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
+    private bool _localMatrixStale;
+
     public Transform? parent { get; private set; }
     public int childCount => _children.Count;
     public IReadOnlyList<Transform> children => _children;
@@ -20,19 +24,19 @@ public class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; OnChanged(); }
+        set { _localPosition = value; _localMatrixStale = true; OnChanged(); }
     }
 
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); OnChanged(); }
+        set { _localRotation = Quaternion.Normalize(value); _localMatrixStale = true; OnChanged(); }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; OnChanged(); }
+        set { _localScale = value; _localMatrixStale = true; OnChanged(); }
     }
 
     public Vector3 localEulerAngles
@@ -41,9 +45,19 @@ public class Transform : Component
         set => localRotation = EulerAngles.ToQuaternion(value);
     }
 
-    public Matrix4x4 localMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-        Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 localMatrix
+    {
+        get
+        {
+            if (_localMatrixStale)
+            {
+                _localMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                    Matrix4x4.CreateTranslation(_localPosition);
+                _localMatrixStale = false;
+            }
+            return _localMatrix;
+        }
+    }
 
     public Matrix4x4 localToWorldMatrix => parent is null ? localMatrix : localMatrix * parent.localToWorldMatrix;
 

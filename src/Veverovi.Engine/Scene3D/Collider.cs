@@ -12,6 +12,8 @@ public abstract class Collider : Behaviour
     /// <summary>The shape's middle in the object's local space.</summary>
     public Vector3 center { get; set; }
 
+    private protected override void OnAttached() => ColliderRegistry.Add(this);
+
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
     {
         if (TryIntersect(ray, out var distance, out var normal) && distance <= maxDistance)

@@ -25,11 +25,9 @@ public sealed class Stage3DDrawStage : IFrameStage
 
     public void RunFrame(GameHost host)
     {
-        ActiveComponents.Collect(host, _lights);
+        ActiveComponents.Collect(host, _lights, _cameras, _drawables);
         lighting = SceneLighting.From(_lights);
-        ActiveComponents.Collect(host, _cameras);
         SortByDepth(_cameras);
-        ActiveComponents.Collect(host, _drawables);
         foreach (var camera in _cameras)
         {
             DrawThrough(camera);

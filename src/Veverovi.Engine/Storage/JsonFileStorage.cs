@@ -14,20 +14,27 @@ public sealed class JsonFileStorage : IStorageFile
 {
     public const string DefaultFileName = "save.json";
 
+    // Kept between saves: the game saves every second.
+    private readonly StoreSerializer _serializer = new();
+    private readonly string _folder;
+
     public JsonFileStorage(string path)
     {
         FilePath = Path.GetFullPath(path);
+        _folder = Path.GetDirectoryName(FilePath)!;
+        BackupPath = FilePath + ".bak";
+        TemporaryPath = FilePath + ".tmp";
     }
 
     public string FilePath { get; }
     public string Location => FilePath;
     public string? Folder => Path.GetDirectoryName(FilePath);
     public bool LostEveryCopy { get; private set; }
-    public string BackupPath => FilePath + ".bak";
+    public string BackupPath { get; }
 
     /// <summary>The copy of the save that loaded cleanly at the start of the last session that had one.</summary>
     public string SessionStartPath => FilePath + ".session-start";
-    private string TemporaryPath => FilePath + ".tmp";
+    private string TemporaryPath { get; }
 
     /// <summary>The storage for the save file of a data folder.</summary>
     public static JsonFileStorage InFolder(string dataFolder) => new(Path.Combine(dataFolder, DefaultFileName));
@@ -58,8 +65,9 @@ public sealed class JsonFileStorage : IStorageFile
 
     public void Write(IReadOnlyDictionary<string, StoredValue> values)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        WriteDurably(TemporaryPath, StoreFileFormat.Serialize(values));
+        if (!Directory.Exists(_folder))
+            Directory.CreateDirectory(_folder);
+        WriteDurably(TemporaryPath, _serializer.Serialize(values));
         if (File.Exists(FilePath))
             File.Move(FilePath, BackupPath, overwrite: true);
         File.Move(TemporaryPath, FilePath, overwrite: true);
@@ -78,9 +86,10 @@ public sealed class JsonFileStorage : IStorageFile
         return copy;
     }
 
-    private static void WriteDurably(string path, byte[] content)
+    private static void WriteDurably(string path, ReadOnlySpan<byte> content)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // Unbuffered: the content goes down in one write, so a buffer of the stream's own would only be copied through.
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }

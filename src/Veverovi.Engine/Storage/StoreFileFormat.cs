@@ -18,24 +18,23 @@ internal static class StoreFileFormat
     private const string FloatProperty = "float";
     private const string StringProperty = "string";
 
-    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values)
+    public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) =>
+        new StoreSerializer().Serialize(values).ToArray();
+
+    /// <summary>The whole file: the format number, then every value under <paramref name="sortedKeys"/>, in their order.</summary>
+    internal static void Write(Utf8JsonWriter writer, IReadOnlyList<string> sortedKeys, IReadOnlyDictionary<string, StoredValue> values)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        writer.WriteStartObject();
+        writer.WriteNumber(FormatProperty, CurrentFormat);
+        writer.WriteStartObject(ValuesProperty);
+        for (var i = 0; i < sortedKeys.Count; i++)
         {
-            writer.WriteStartObject();
-            writer.WriteNumber(FormatProperty, CurrentFormat);
-            writer.WriteStartObject(ValuesProperty);
-            foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-            {
-                writer.WriteStartObject(key);
-                WriteValue(writer, value);
-                writer.WriteEndObject();
-            }
-            writer.WriteEndObject();
+            writer.WriteStartObject(sortedKeys[i]);
+            WriteValue(writer, values[sortedKeys[i]]);
             writer.WriteEndObject();
         }
-        return buffer.ToArray();
+        writer.WriteEndObject();
+        writer.WriteEndObject();
     }
 
     /// <summary>

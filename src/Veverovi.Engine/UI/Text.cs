@@ -203,6 +203,17 @@ public sealed class Text : Graphic, ILayoutElement
         }
         field = value;
         _version++;
-        (transform as RectTransform)?.MarkLayoutDirty();
+        if (transform is RectTransform box && SizeIsReadByLayout(box))
+        {
+            box.MarkLayoutDirty();
+        }
     }
+
+    /// <summary>
+    /// Only a fitter on the label or a group around it reads the size the text asks for; the text itself is
+    /// set in its own box when drawn. A label nobody measures (a live counter, say) then changes without laying
+    /// out its whole canvas again. A fitter or group added or switched on later marks the layout itself.
+    /// </summary>
+    private static bool SizeIsReadByLayout(RectTransform box) =>
+        box.GetComponent<ContentSizeFitter>() is not null || box.parent?.GetComponent<LayoutGroup>() is not null;
 }

@@ -44,6 +44,10 @@ public sealed partial class GamePlayView : BaseScreen
     /// <summary>True from the end of <see cref="Init"/> until the clocks stop: only then do the clocks pay, save and redraw.</summary>
     private bool _clocksRunning;
 
+    // What the speed chip shows, kept so that the labels are formatted (and allocate) only when it changes.
+    private float _shownFactor = float.NaN;
+    private double _shownBoostSecond = double.NaN;
+
     public GamePlayView(Parts parts)
     {
         _parts = parts;
@@ -192,9 +196,19 @@ public sealed partial class GamePlayView : BaseScreen
         }
         var boosted = gameData.timerFor2xValue > 0f;
         var factor = gameManager.UpdateProductionFactor(Time.deltaTime);
-        speed2xTextView.text = factor.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        if (factor != _shownFactor)
+        {
+            _shownFactor = factor;
+            speed2xTextView.text = factor.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        }
         speed2XButtonTimerTextView.transform.parent!.gameObject.Show(boosted);
-        speed2XButtonTimerTextView.text = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
+        // The timer reads in whole seconds.
+        var boostSecond = Math.Floor((double)gameData.timerFor2xValue);
+        if (boostSecond != _shownBoostSecond)
+        {
+            _shownBoostSecond = boostSecond;
+            speed2XButtonTimerTextView.text = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
+        }
     }
 
     /// <summary>Once a second: production times the factor is paid out and the HUD follows.</summary>

@@ -30,6 +30,25 @@ public sealed class JsonFileStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_shorter_save_after_a_longer_one_leaves_nothing_of_the_longer_one_in_the_file()
+    {
+        var store = new KeyValueStore(_storage);
+        store.SetString("b-long", new string('x', 5000));
+        store.SetInt("a", 1);
+        store.Save();
+        store.DeleteKey("b-long");
+        store.SetInt("c", 3);
+        store.Save();
+
+        var expected = string.Join(Environment.NewLine,
+            "{", "  \"format\": 1,", "  \"values\": {",
+            "    \"a\": {", "      \"int\": 1", "    },",
+            "    \"c\": {", "      \"int\": 3", "    }",
+            "  }", "}");
+        Assert.Equal(expected, File.ReadAllText(_storage.FilePath));
+    }
+
+    [Fact]
     public void Every_type_round_trips_through_the_file_and_keeps_its_type()
     {
         var store = new KeyValueStore(_storage);

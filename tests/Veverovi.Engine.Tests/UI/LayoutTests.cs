@@ -141,4 +141,26 @@ public class LayoutTests : UiFixture
         Assert.Equal(change == "reorder" ? 30f + 200f + 8f : 30f, a.anchoredPosition.Y, 3);
         Assert.Equal(change == "move" ? 250f : 200f, column.canvasRect.Y, 3);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_text_lays_the_canvas_out_only_when_a_group_or_fitter_reads_its_size(bool inColumn)
+    {
+        var column = MakeColumn(out _);
+        column.gameObject.AddComponent<ContentSizeFitter>();
+        var parent = inColumn ? column : MakeCanvas("free").rectTransform;
+        var label = MakeElement(parent, "label", Vector2.Zero, new Vector2(300f, 40f), typeof(Engine.UI.Text)).GetComponent<Engine.UI.Text>()!;
+        label.text = "one";
+        host.Step();
+        var height = column.rect.Height;
+        var layouts = ui.layoutStage!.layoutsRun;
+
+        label.text = "one\ntwo\nthree";
+        host.Step();
+
+        Assert.Equal(layouts + (inColumn ? 1 : 0), ui.layoutStage.layoutsRun);
+        Assert.Equal(inColumn, column.rect.Height > height);
+        Assert.Equal(3, label.LayoutInOwnBox().LineCount);
+    }
 }

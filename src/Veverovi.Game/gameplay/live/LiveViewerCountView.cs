@@ -28,6 +28,10 @@ public sealed class LiveViewerCountView : Behaviour
         _liveText = liveText;
     }
 
+    // The count drifts every frame of a drift, the whole number shown far less often: the label is formatted
+    // (and allocates) only when that number changes.
+    private int _shownCount = -1;
+
     public float count { get; private set; }
 
     public Sequence? animationSequence { get; private set; }
@@ -56,7 +60,16 @@ public sealed class LiveViewerCountView : Behaviour
             .AppendCallback(Drift);
     }
 
-    private void ShowCount() => _countText.text = new Coin((decimal)MathF.Round(count)).ToStringInCurrancy();
+    private void ShowCount()
+    {
+        var shown = (int)MathF.Round(count);
+        if (shown == _shownCount)
+        {
+            return;
+        }
+        _shownCount = shown;
+        _countText.text = new Coin(shown).ToStringInCurrancy();
+    }
 
     private static Random Random => TweenManager.Current?.Random ?? System.Random.Shared;
 }

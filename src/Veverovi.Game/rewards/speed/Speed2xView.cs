@@ -30,6 +30,7 @@ public sealed class Speed2xView : SideScreen
     private StoredCooldown? _freeCooldown;
     private DateTime _freeFrom = DateTime.MaxValue;
     private bool _firstFreeTaken;
+    private double _shownSecond = double.NaN;
     private bool _pressInFlight;
 
     public Speed2xView(Parts parts)
@@ -99,7 +100,13 @@ public sealed class Speed2xView : SideScreen
         {
             return;
         }
-        _parts.timerText.text = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
+        // The timer reads in whole seconds: it is formatted (and allocates) only when that second changes.
+        var second = Math.Floor((double)gameData.timerFor2xValue);
+        if (second != _shownSecond)
+        {
+            _shownSecond = second;
+            _parts.timerText.text = DurationText.HoursMinutesSeconds(gameData.timerFor2xValue);
+        }
         var max = Constants.MAX_NITRO_TIMER;
         var share = max > 0f ? Math.Clamp(gameData.timerFor2xValue / max, 0f, 1f) : 0f;
         _parts.dial.Show(share);

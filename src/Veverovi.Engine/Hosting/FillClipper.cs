@@ -23,13 +23,9 @@ public static class FillClipper
     [ThreadStatic]
     private static HalfPlane[]? _rectPlanes;
 
-    /// <summary>Replaces the triangles from <paramref name="start"/> on with their visible parts.</summary>
-    public static void Clip(List<Vertex2D> triangles, int start, Rect area, ImageFill fill)
+    /// <summary>Moves the triangles from <paramref name="start"/> on into the reused scratch list and returns it.</summary>
+    private static List<Vertex2D> TakeFrom(List<Vertex2D> triangles, int start)
     {
-        if (fill.IsWhole)
-        {
-            return;
-        }
         var source = _source ??= [];
         source.Clear();
         for (var i = start; i < triangles.Count; i++)
@@ -37,6 +33,17 @@ public static class FillClipper
             source.Add(triangles[i]);
         }
         triangles.RemoveRange(start, triangles.Count - start);
+        return source;
+    }
+
+    /// <summary>Replaces the triangles from <paramref name="start"/> on with their visible parts.</summary>
+    public static void Clip(List<Vertex2D> triangles, int start, Rect area, ImageFill fill)
+    {
+        if (fill.IsWhole)
+        {
+            return;
+        }
+        var source = TakeFrom(triangles, start);
         if (fill.IsEmpty)
         {
             return;
@@ -63,13 +70,7 @@ public static class FillClipper
         {
             return;
         }
-        var source = _source ??= [];
-        source.Clear();
-        for (var i = start; i < triangles.Count; i++)
-        {
-            source.Add(triangles[i]);
-        }
-        triangles.RemoveRange(start, triangles.Count - start);
+        var source = TakeFrom(triangles, start);
         if (max.X <= clip.X || max.Y <= clip.Y || min.X >= clip.XMax || min.Y >= clip.YMax)
         {
             return;

@@ -161,23 +161,10 @@ public static class GamePlayScreenBuilder
 
     private static ModelScrollView ModelPanel(RectTransform sheet, CharacterDefinition character, ScrollViewElementItemView template)
     {
-        var viewport = Ui.Element(sheet, $"Panel-{character.name}").Fill(Margin, Margin, Margin, SheetBelowBar);
-        viewport.gameObject.AddComponent<RectMask2D>();
-        Ui.Panel(viewport, Palette.Transparent, raycastTarget: true);
-        var list = Ui.Element(viewport, "Content").At(0f, 0f, ElementRowBuilder.RowWidth, 0f);
-        var layout = list.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = RowSpacing;
-        layout.padding = new Padding(0f, 0f, 0f, ListBottomPadding);
-        layout.childControlWidth = true;
-        layout.childControlHeight = true;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = false;
-        list.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
-        scroll.viewport = viewport;
-        scroll.content = list;
+        var panel = Ui.Element(sheet, $"Panel-{character.name}").Fill(Margin, Margin, Margin, SheetBelowBar);
+        var (_, list) = ScrollListBuilder.Build(panel, ElementRowBuilder.RowWidth, RowSpacing, ListBottomPadding);
         var elements = character.elements.Select(element => element.elementType).ToArray();
-        return viewport.gameObject.AddComponent(new ModelScrollView(new ModelScrollView.Parts(character.modelType, list, template, elements)));
+        return panel.gameObject.AddComponent(new ModelScrollView(new ModelScrollView.Parts(character.modelType, list, template, elements)));
     }
 
     /// <summary>The strip the bottom bar's buttons are laid into once the game is loaded.</summary>

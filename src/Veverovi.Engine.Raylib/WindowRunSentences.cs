@@ -13,13 +13,12 @@ public static class WindowRunSentences
     public static string Rate(int frames, TimeSpan elapsed) =>
         Format($"Drew {frames} frames in {elapsed.TotalSeconds:0.000} s ({frames / elapsed.TotalSeconds:0.0} per second)");
 
-    /// <summary>The process's processor time (every thread, the driver's too) over the frames after the first.</summary>
-    public static string ProcessorTime(int frames, TimeSpan processor, TimeSpan elapsed) =>
-        Format($"Used {processor.TotalMilliseconds:0.0} ms of processor time over {frames} frames in {elapsed.TotalSeconds:0.000} s");
-
-    /// <summary>What the game loop's thread allocated over the frames after a warm-up (start-up and first loads excluded).</summary>
-    public static string SteadyAllocation(long bytes, int frames, int warmUpFrames) =>
-        Format($"Allocated {bytes} bytes on the main thread over {frames} frames after the first {warmUpFrames}");
+    /// <summary>
+    /// The frames after a warm-up (start-up and first loads excluded): their rate, the process's processor time
+    /// and what the drawing thread allocated over them.
+    /// </summary>
+    public static string Warm(int frames, int warmUpFrames, TimeSpan elapsed, TimeSpan processor, long bytes) =>
+        Format($"After the first {warmUpFrames} frames: drew {frames} frames in {elapsed.TotalSeconds:0.000} s ({frames / elapsed.TotalSeconds:0.0} per second), used {processor.TotalMilliseconds:0.0} ms of processor time, allocated {bytes} bytes on the main thread");
 
     private static string Format(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

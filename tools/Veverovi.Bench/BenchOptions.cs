@@ -1,4 +1,5 @@
 using System.Globalization;
+using Veverovi.Engine.Raylib;
 
 namespace Veverovi.Bench;
 
@@ -33,7 +34,7 @@ internal sealed record BenchOptions(
                 "--frames" => options with { EngineFrames = Positive(value) },
                 "--saves" => options with { Saves = Positive(value) },
                 "--sim-hours" => options with { SimulatedHours = PositiveHours(value) },
-                "--window-frames" => options with { WindowFrames = Positive(value) },
+                "--window-frames" => options with { WindowFrames = MoreThanWarmUp(value) },
                 "--play-seconds" => options with { PlaySeconds = Positive(value) },
                 _ => throw new ArgumentException($"unknown option '{args[index]}'"),
             };
@@ -45,6 +46,12 @@ internal sealed record BenchOptions(
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
             ? value
             : throw new ArgumentException($"'{text}' is not a whole number above 0");
+
+    /// <summary>The window figures are read after the warm-up frames, so a run must draw more than those.</summary>
+    private static int MoreThanWarmUp(string text) =>
+        Positive(text) is var value && value > WarmFrameMeter.WarmUpFrames
+            ? value
+            : throw new ArgumentException($"--window-frames must be more than the {WarmFrameMeter.WarmUpFrames} warm-up frames the figures skip");
 
     private static double PositiveHours(string text) =>
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && value > 0

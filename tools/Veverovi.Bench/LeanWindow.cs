@@ -6,7 +6,7 @@ namespace Veverovi.Bench;
 
 /// <summary>
 /// Runs one of the benchmark's own raylib programs as a child process: a window of the game's size drawing its
-/// scene for a number of frames under a cap (0 = uncapped), reporting first frame, rate and processor time in
+/// scene for a number of frames under a cap (0 = uncapped), reporting first frame, rate and its warm frames' cost in
 /// the very sentences the desktop logs.
 /// </summary>
 internal static class LeanWindow
@@ -24,26 +24,24 @@ internal static class LeanWindow
         SetTargetFPS(frameCap);
         scene.Load();
         var watch = Stopwatch.StartNew();
-        var sinceFirstFrame = new Stopwatch();
-        var processorAtFirstFrame = TimeSpan.Zero;
+        var warm = new WarmFrameMeter();
         var drawn = 0;
         while (drawn < frames && !WindowShouldClose())
         {
             BeginDrawing();
             scene.Draw(drawn);
             EndDrawing();
+            warm.FrameDrawn();
             if (drawn++ == 0)
             {
                 using var process = Process.GetCurrentProcess();
                 Console.WriteLine(WindowRunSentences.FirstFrame(DateTime.Now - process.StartTime));
-                processorAtFirstFrame = process.TotalProcessorTime;
-                sinceFirstFrame.Start();
             }
         }
         Console.WriteLine(WindowRunSentences.Rate(drawn, watch.Elapsed));
-        using (var process = Process.GetCurrentProcess())
+        if (warm.Sentence() is { } warmSentence)
         {
-            Console.WriteLine(WindowRunSentences.ProcessorTime(Math.Max(0, drawn - 1), process.TotalProcessorTime - processorAtFirstFrame, sinceFirstFrame.Elapsed));
+            Console.WriteLine(warmSentence);
         }
         scene.Unload();
         CloseWindow();

@@ -1,3 +1,5 @@
+using Veverovi.Engine.Raylib;
+
 namespace Veverovi.Bench;
 
 /// <summary>
@@ -63,15 +65,15 @@ internal sealed class WindowBench
         var midGame = MidGame(runs, desktop);
         var bareStart = MedianFirstFrame(() => runs.Bare(LaunchFrames));
         var desktopStart = MedianFirstFrame(() => runs.Desktop(LaunchFrames, frameCap: 0));
-        var (capped, comparableCapped) = SideBySide(runs, CappedSeconds * PlayFrameCap, PlayFrameCap, figures => figures.ProcessorMsPerFrame);
-        var played = runs.Desktop(_playSeconds * PlayFrameCap, PlayFrameCap);
+        var (capped, comparableCapped) = SideBySide(runs, WarmFrameMeter.WarmUpFrames + CappedSeconds * PlayFrameCap, PlayFrameCap, figures => figures.ProcessorMsPerFrame);
+        var played = runs.Desktop(WarmFrameMeter.WarmUpFrames + _playSeconds * PlayFrameCap, PlayFrameCap);
         var paused = runs.WhileAnotherWindowHasFocus(PlayFrameCap, PausedStretch);
         var overComparable = comparable.FramesPerSecond / desktop.FramesPerSecond;
         var processorOverComparable = capped.ProcessorMsPerFrame / comparableCapped.ProcessorMsPerFrame;
         return
         [
             new BenchRow(
-                Units.Format($"window frames per second, uncapped 540 x 960, {_frames} frames, median of {Rounds}"),
+                Units.Format($"window frames per second, uncapped 540 x 960, {_frames - WarmFrameMeter.WarmUpFrames} frames once warm, median of {Rounds}"),
                 FramesPerSecond(desktop),
                 Units.Format($"goal >= {FrameRateGoal:0}; comparable raylib scene {FramesPerSecond(comparable)}"),
                 BenchRow.Judge(desktop.FramesPerSecond >= FrameRateGoal)),
@@ -91,7 +93,7 @@ internal sealed class WindowBench
                 Units.Format($"bare raylib frame {FramesPerSecond(bare)}"),
                 "info"),
             new BenchRow(
-                Units.Format($"CPU per frame at the {PlayFrameCap} fps cap, median of {Rounds} x {CappedSeconds} s"),
+                Units.Format($"CPU per frame at the {PlayFrameCap} fps cap, median of {Rounds} x {CappedSeconds} s once warm"),
                 Processor(capped),
                 Units.Format($"comparable raylib scene {Processor(comparableCapped)}; after {_playSeconds} s of play {Processor(played)}"),
                 "info"),
@@ -107,10 +109,10 @@ internal sealed class WindowBench
                     (paused.SaidItRested ? "" : "; the desktop did not say it rested"),
                 BenchRow.Judge(paused.CoresBusy < PausedGoal && paused.SaidItRested)),
             new BenchRow(
-                "bytes allocated per window frame, after 300 warm-up frames",
-                desktop.SteadyBytesPerFrame is { } bytes ? Units.Format($"{bytes:0} B") : "not reported",
+                Units.Format($"bytes allocated per window frame, after {WarmFrameMeter.WarmUpFrames} warm-up frames"),
+                Units.Format($"{desktop.SteadyBytesPerFrame:0} B"),
                 "goal 0 B",
-                BenchRow.Judge(desktop.SteadyBytesPerFrame is 0)),
+                BenchRow.Judge(desktop.SteadyBytesPerFrame == 0)),
             midGame,
             new BenchRow(
                 Units.Format($"start-up to the first frame, median of {Launches} launches"),

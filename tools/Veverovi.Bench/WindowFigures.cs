@@ -3,9 +3,20 @@ using Veverovi.Engine.Raylib;
 namespace Veverovi.Bench;
 
 /// <summary>
-/// What one windowed run reported: frames per second over its frames, its first frame after process start, the
-/// processor time of its frames after the first (per frame and as a share of one core), what its last frame
-/// showed and what its game loop allocated a frame once warm, when it says so, and its peak memory.
+/// What one windowed run reported: its first frame after process start, the cost of its frames once warm (see
+/// <see cref="WarmFrameMeter"/>; absent from a run too short to warm up), what its last frame showed, and its
+/// peak memory.
 /// </summary>
-internal sealed record WindowFigures(
-    double FramesPerSecond, double FirstFrameMs, double ProcessorMsPerFrame, double CoresBusy, FrameContent? LastFrame, double? SteadyBytesPerFrame, long PeakResidentBytes);
+internal sealed record WindowFigures(double FirstFrameMs, WarmFigures? Warm, FrameContent? LastFrame, long PeakResidentBytes, string Source)
+{
+    public double FramesPerSecond => RequireWarm().FramesPerSecond;
+
+    public double ProcessorMsPerFrame => RequireWarm().ProcessorMsPerFrame;
+
+    public double CoresBusy => RequireWarm().CoresBusy;
+
+    public double SteadyBytesPerFrame => RequireWarm().BytesPerFrame;
+
+    private WarmFigures RequireWarm() =>
+        Warm ?? throw new InvalidOperationException($"{Source} ended before its first {WarmFrameMeter.WarmUpFrames} frames were drawn");
+}

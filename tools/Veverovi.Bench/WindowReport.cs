@@ -10,22 +10,27 @@ namespace Veverovi.Bench;
 /// </summary>
 internal static partial class WindowReport
 {
-    public static WindowFigures Parse(string report, long peakResidentBytes, string source)
-    {
-        var processor = Required(ProcessorLine().Match(report), source, "processor time");
-        var frames = Math.Max(1, Number(processor, "frames"));
-        return new WindowFigures(
-            Number(Required(RateLine().Match(report), source, "frame rate"), "value"),
-            Number(Required(FirstFrameLine().Match(report), source, "first frame"), "value"),
-            Number(processor, "milliseconds") / frames,
-            Number(processor, "milliseconds") / 1000 / Math.Max(1e-9, Number(processor, "seconds")),
-            FrameContent.FindLast(report),
-            SteadyBytesPerFrame(report),
-            peakResidentBytes);
-    }
+    public static WindowFigures Parse(string report, long peakResidentBytes, string source) => new(
+        Number(Required(FirstFrameLine().Match(report), source, "first frame"), "value"),
+        Warm(WarmLine().Match(report)),
+        FrameContent.FindLast(report),
+        peakResidentBytes,
+        source);
 
-    private static double? SteadyBytesPerFrame(string report) =>
-        AllocationLine().Match(report) is { Success: true } match ? Number(match, "bytes") / Math.Max(1, Number(match, "frames")) : null;
+    private static WarmFigures? Warm(Match line)
+    {
+        if (!line.Success)
+        {
+            return null;
+        }
+        var frames = Math.Max(1, Number(line, "frames"));
+        var milliseconds = Number(line, "milliseconds");
+        return new WarmFigures(
+            Number(line, "rate"),
+            milliseconds / frames,
+            milliseconds / 1000 / Math.Max(1e-9, Number(line, "seconds")),
+            Number(line, "bytes") / frames);
+    }
 
     private static Match Required(Match match, string source, string what) =>
         match.Success ? match : throw new InvalidOperationException($"{source} did not report its {what}");
@@ -35,12 +40,6 @@ internal static partial class WindowReport
     [GeneratedRegex(@"First frame on screen (?<value>\d+) ms after process start")]
     private static partial Regex FirstFrameLine();
 
-    [GeneratedRegex(@"Drew \d+ frames in [\d.]+ s \((?<value>[\d.]+) per second\)")]
-    private static partial Regex RateLine();
-
-    [GeneratedRegex(@"Allocated (?<bytes>\d+) bytes on the main thread over (?<frames>\d+) frames")]
-    private static partial Regex AllocationLine();
-
-    [GeneratedRegex(@"Used (?<milliseconds>[\d.]+) ms of processor time over (?<frames>\d+) frames in (?<seconds>[\d.]+) s")]
-    private static partial Regex ProcessorLine();
+    [GeneratedRegex(@"After the first \d+ frames: drew (?<frames>\d+) frames in (?<seconds>[\d.]+) s \((?<rate>[\d.]+) per second\), used (?<milliseconds>[\d.]+) ms of processor time, allocated (?<bytes>\d+) bytes")]
+    private static partial Regex WarmLine();
 }

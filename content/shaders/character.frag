@@ -81,14 +81,19 @@ out vec4 finalColor;
 
 const vec3 revealGlow = vec3(1.0, 0.31, 0.55);
 
+// One level of the ordered dither: 0, 2, 3, 1 over a 2 x 2 block.
+int bayer2(ivec2 cell)
+{
+    return ((cell.x ^ cell.y) << 1) | cell.y;
+}
+
 float dither(vec2 pixel)
 {
-    // 4 x 4 ordered dither thresholds.
-    int x = int(mod(pixel.x, 4.0));
-    int y = int(mod(pixel.y, 4.0));
-    int index = x + y * 4;
-    float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
-    return (bayer[index] + 0.5) / 16.0;
+    // 4 x 4 ordered dither thresholds, built from two 2 x 2 levels with bit operations: a software renderer
+    // would otherwise gather from a table in every lane.
+    ivec2 cell = ivec2(pixel) & 3;
+    int rank = 4 * bayer2(cell & 1) + bayer2(cell >> 1);
+    return (float(rank) + 0.5) / 16.0;
 }
 
 vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)

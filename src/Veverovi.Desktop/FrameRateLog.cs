@@ -39,12 +39,14 @@ internal sealed class FrameRateLog
 
     public void Finished(FrameContent lastFrame)
     {
+        // Read before the lines below are written: their own text is no part of what the frames allocated.
+        var allocatedSinceWarmUp = GC.GetAllocatedBytesForCurrentThread() - _allocatedAfterWarmUp;
         Log.Info(WindowRunSentences.Rate(_frames, _watch.Elapsed));
         using var process = Process.GetCurrentProcess();
         Log.Info(WindowRunSentences.ProcessorTime(Math.Max(0, _frames - 1), process.TotalProcessorTime - _processorAtFirstFrame, _sinceFirstFrame.Elapsed));
         if (_frames > WarmUpFrames)
         {
-            Log.Info(WindowRunSentences.SteadyAllocation(GC.GetAllocatedBytesForCurrentThread() - _allocatedAfterWarmUp, _frames - WarmUpFrames, WarmUpFrames));
+            Log.Info(WindowRunSentences.SteadyAllocation(allocatedSinceWarmUp, _frames - WarmUpFrames, WarmUpFrames));
         }
         Log.Info(lastFrame.Sentence);
     }

@@ -29,9 +29,8 @@ internal sealed class TextSetter
         {
             scale = ShrinkToFit(text, box, style, minSize);
         }
-        var earlier = layout.EarlierRuns;
         var runs = layout.BeginRuns();
-        var arranged = Arrange(text, box, style, scale, runs, earlier);
+        var arranged = Arrange(text, box, style, scale, runs, layout.EarlierRuns);
         layout.Finish(_lines.Count, arranged.Bounds, style.Size * scale, arranged.Fits);
     }
 

@@ -25,7 +25,7 @@ internal sealed class TextSetter
         text = text.Replace("\r\n", "\n");
         Read(text, style);
         var scale = 1f;
-        if (style.BestFitMinSize is { } minSize && minSize < style.Size && !Arrange(text, box, style, scale, null, null).Fits)
+        if (style.BestFitMinSize is { } minSize && minSize < style.Size && !Fits(text, box, style, scale))
         {
             scale = ShrinkToFit(text, box, style, minSize);
         }
@@ -40,11 +40,11 @@ internal sealed class TextSetter
         var low = (int)MathF.Ceiling(minSize);
         var high = (int)MathF.Ceiling(style.Size) - 1;
         var best = low / style.Size;
-        var bestFits = Arrange(text, box, style, best, null, null).Fits;
+        var bestFits = Fits(text, box, style, best);
         while (bestFits && low < high)
         {
             var middle = (low + high + 1) / 2;
-            if (Arrange(text, box, style, middle / style.Size, null, null).Fits)
+            if (Fits(text, box, style, middle / style.Size))
             {
                 low = middle;
                 best = middle / style.Size;
@@ -80,12 +80,16 @@ internal sealed class TextSetter
         }
     }
 
+    /// <summary>Whether the text fits the box at <paramref name="scale"/>, without making runs.</summary>
+    private bool Fits(string text, Rect box, TextStyle style, float scale) =>
+        Arrange(text, box, style, scale, null, []).Fits;
+
     /// <summary>
     /// Breaks the lines and places them at <paramref name="scale"/>; with <paramref name="runs"/> given, also
     /// makes the runs to draw, taking texts again from <paramref name="earlier"/> where they read the same.
     /// </summary>
     private (bool Fits, Rect Bounds) Arrange(string text, Rect box, TextStyle style, float scale,
-        List<GlyphRun>? runs, IReadOnlyList<GlyphRun>? earlier)
+        List<GlyphRun>? runs, IReadOnlyList<GlyphRun> earlier)
     {
         var brokeWord = BreakLines(box.Width, style, scale);
         _heights.Clear();
@@ -123,7 +127,7 @@ internal sealed class TextSetter
             if (runs is not null)
             {
                 var baseline = lineTop + Largest(_lines[i], style, scale, ascent: true);
-                AddRuns(runs, earlier!, text, line, new Vector2(x, baseline), style, scale);
+                AddRuns(runs, earlier, text, line, new Vector2(x, baseline), style, scale);
             }
             left = Math.Min(left, x);
             widest = Math.Max(widest, width);

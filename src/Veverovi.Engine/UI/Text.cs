@@ -51,16 +51,7 @@ public sealed class Text : Graphic, ILayoutElement
     private float _preferredWidth;
     private float _preferredHeight;
 
-    public string text
-    {
-        get => _text;
-        set
-        {
-            var settings = _settingsVersion;
-            Change(ref _text, value ?? "");
-            _settingsVersion = settings;
-        }
-    }
+    public string text { get => _text; set => Change(ref _text, value ?? "", isSetting: false); }
 
     /// <summary>A font of its own; when null the UI's font of <see cref="fontWeight"/> is used.</summary>
     public Font? font { get => _font; set => Change(ref _font, value); }
@@ -249,7 +240,8 @@ public sealed class Text : Graphic, ILayoutElement
 
     private Font ResolvedFont() => _font ?? UserInterface.Of(host).FontFor(_fontWeight);
 
-    private void Change<T>(ref T field, T value)
+    /// <param name="isSetting">False for the text itself: a new text keeps the style.</param>
+    private void Change<T>(ref T field, T value, bool isSetting = true)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {
@@ -257,7 +249,10 @@ public sealed class Text : Graphic, ILayoutElement
         }
         field = value;
         _version++;
-        _settingsVersion++;
+        if (isSetting)
+        {
+            _settingsVersion++;
+        }
         if (transform is RectTransform box && SizeIsReadByLayout(box))
         {
             box.MarkLayoutDirty();

@@ -29,8 +29,10 @@ internal sealed class FrameRateLog
 
     public void Finished(FrameContent lastFrame)
     {
+        // Read before any line is written: the log's own text is no part of what the frames allocated.
+        var warm = _warm.Sentence();
         Log.Info(WindowRunSentences.Rate(_frames, _watch.Elapsed));
-        if (_warm.Sentence() is { } warm)
+        if (warm is not null)
         {
             Log.Info(warm);
         }

@@ -36,8 +36,10 @@ public sealed class WarmFrameMeter
         {
             return null;
         }
-        return WindowRunSentences.Warm(_frames - WarmUpFrames, WarmUpFrames, _sinceWarm.Elapsed,
-            ProcessorTime() - _processorWhenWarm, GC.GetAllocatedBytesForCurrentThread() - _allocatedWhenWarm);
+        // Read first: finding the processor time and writing the sentence allocate themselves.
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedWhenWarm;
+        var elapsed = _sinceWarm.Elapsed;
+        return WindowRunSentences.Warm(_frames - WarmUpFrames, WarmUpFrames, elapsed, ProcessorTime() - _processorWhenWarm, allocated);
     }
 
     private static TimeSpan ProcessorTime()

@@ -20,7 +20,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; answers false for anything else.</summary>
-    public static bool TryParseHex(string text, out Color color)
+    public static bool TryParseHex(string text, out Color color) => TryParseHex(text.AsSpan(), out color);
+
+    /// <inheritdoc cref="TryParseHex(string, out Color)"/>
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
         var hex = text.StartsWith('#') ? text[1..] : text;

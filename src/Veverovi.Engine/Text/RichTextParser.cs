@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Veverovi.Engine.Core;
 
 namespace Veverovi.Engine.Text;
@@ -13,33 +12,44 @@ public static class RichTextParser
 {
     public static IReadOnlyList<TextSpan> Parse(string text, Color color, float size)
     {
-        var spans = new List<TextSpan>();
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
-        var pending = new StringBuilder();
-        var index = 0;
-        while (index < text.Length)
-        {
-            var tagEnd = text[index] == '<' ? text.IndexOf('>', index) : -1;
-            var (colorBefore, sizeBefore) = (Current(colors, color), Current(sizes, size));
-            if (tagEnd > index && TryApplyTag(text[(index + 1)..tagEnd], colors, sizes))
-            {
-                Flush(spans, pending, colorBefore, sizeBefore);
-                index = tagEnd + 1;
-                continue;
-            }
-            pending.Append(text[index]);
-            index++;
-        }
-        Flush(spans, pending, Current(colors, color), Current(sizes, size));
-        return spans;
+        var ranges = new List<SpanRange>();
+        ParseRanges(text, color, size, ranges, new Stack<Color>(), new Stack<float>());
+        return ranges.Select(range => new TextSpan(text.Substring(range.Start, range.Length), range.Color, range.Size)).ToList();
     }
 
     /// <summary>The text without any tag it would act on.</summary>
     public static string StripTags(string text) =>
         string.Concat(Parse(text, Color.White, 1f).Select(span => span.Text));
 
-    private static bool TryApplyTag(string tag, Stack<Color> colors, Stack<float> sizes)
+    /// <summary>
+    /// The spans of <paramref name="text"/> as places in it, into <paramref name="ranges"/>. A span always runs
+    /// from just after one tag up to the next, so it needs no copy of its characters; the caller's lists and
+    /// stacks are cleared and reused, which lets a label that changes its text often lay it out without garbage.
+    /// </summary>
+    internal static void ParseRanges(string text, Color color, float size, List<SpanRange> ranges, Stack<Color> colors, Stack<float> sizes)
+    {
+        ranges.Clear();
+        colors.Clear();
+        sizes.Clear();
+        var start = 0;
+        var index = 0;
+        while (index < text.Length)
+        {
+            var tagEnd = text[index] == '<' ? text.IndexOf('>', index) : -1;
+            var (colorBefore, sizeBefore) = (Current(colors, color), Current(sizes, size));
+            if (tagEnd > index && TryApplyTag(text.AsSpan(index + 1, tagEnd - index - 1), colors, sizes))
+            {
+                Add(ranges, start, index, colorBefore, sizeBefore);
+                index = tagEnd + 1;
+                start = index;
+                continue;
+            }
+            index++;
+        }
+        Add(ranges, start, text.Length, Current(colors, color), Current(sizes, size));
+    }
+
+    private static bool TryApplyTag(ReadOnlySpan<char> tag, Stack<Color> colors, Stack<float> sizes)
     {
         switch (tag)
         {
@@ -61,17 +71,16 @@ public static class RichTextParser
         return false;
     }
 
-    private static bool TryParseSize(string text, out float size) =>
+    private static bool TryParseSize(ReadOnlySpan<char> text, out float size) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out size) && size > 0f && size < 1000f;
 
     private static T Current<T>(Stack<T> stack, T outer) => stack.Count > 0 ? stack.Peek() : outer;
 
-    private static void Flush(List<TextSpan> spans, StringBuilder pending, Color color, float size)
+    private static void Add(List<SpanRange> ranges, int start, int end, Color color, float size)
     {
-        if (pending.Length > 0)
+        if (end > start)
         {
-            spans.Add(new TextSpan(pending.ToString(), color, size));
-            pending.Clear();
+            ranges.Add(new SpanRange(start, end - start, color, size));
         }
     }
 }

@@ -10,7 +10,8 @@ namespace Veverovi.Engine.UI;
 /// font metrics on every host. Best fit shrinks the size, never below <see cref="minFontSize"/>, until the text
 /// fits. The text is laid out in the element's own box at its own size and drawn scaled and moved to where the
 /// element shows, so the layout is kept until the text, its style or its box change: moving, scaling or fading a
-/// label costs no layout and no garbage.
+/// label costs no layout and no garbage. A new text is set into the same layout objects again, with the style
+/// kept, so a counter that changes every frame makes no garbage beyond its own new text.
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
@@ -28,20 +29,29 @@ public sealed class Text : Graphic, ILayoutElement
     private Color? _outlineColor;
     private float _outlineWidth = 3f;
     private TextLayout? _outlineLayout;
-    private TextLayout? _outlineOf;
+    private int _outlineOfLayoutNumber = -1;
+    private TextStyle? _outlineStyle;
+    private TextStyle? _outlineStyleOf;
 
+    // Any change moves the version; only a change of a setting other than the text moves the settings' version,
+    // so a new text keeps the style and is set again into the same layout objects.
     private int _version;
+    private int _settingsVersion;
     private TextStyle? _style;
     private int _styleVersion = -1;
     private TextLayout? _layout;
+    private int _layoutVersion = -1;
     private TextStyle? _layoutStyle;
     private Vector2 _layoutBoxSize;
+    private (TextStyle Wrapped, TextStyle OneLine)? _measureStyles;
+    private int _measureStyleVersion = -1;
+    private TextLayout? _measureLayout;
     private int _measuredVersion = -1;
     private float _measuredWidthFor;
     private float _preferredWidth;
     private float _preferredHeight;
 
-    public string text { get => _text; set => Change(ref _text, value ?? ""); }
+    public string text { get => _text; set => Change(ref _text, value ?? "", isSetting: false); }
 
     /// <summary>A font of its own; when null the UI's font of <see cref="fontWeight"/> is used.</summary>
     public Font? font { get => _font; set => Change(ref _font, value); }
@@ -112,9 +122,10 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var style = CurrentStyle();
         var size = rectTransform.rect.Size;
-        if (_layout is null || _layoutBoxSize != size || !ReferenceEquals(_layoutStyle, style))
+        if (_layout is null || _layoutVersion != _version || _layoutBoxSize != size || !ReferenceEquals(_layoutStyle, style))
         {
-            _layout = TextLayouter.Layout(_text, new Rect(0f, 0f, size.X, size.Y), style);
+            _layout = SetInto(_layout, _text, new Rect(0f, 0f, size.X, size.Y), style);
+            _layoutVersion = _version;
             _layoutBoxSize = size;
             _layoutStyle = style;
             layoutsMade++;
@@ -141,11 +152,16 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The text in the outline colour drawn eight times around its place, under the text itself.</summary>
     private void DrawOutline(IRenderer renderer, UiDrawArea area, TextLayout layout, Color outline)
     {
-        if (!ReferenceEquals(_outlineOf, layout) || _outlineLayout is null)
+        if (_outlineLayout is null || _outlineOfLayoutNumber != layoutsMade)
         {
-            var style = _layoutStyle! with { Color = outline with { A = 1f } };
-            _outlineLayout = TextLayouter.Layout(_text, new Rect(0f, 0f, _layoutBoxSize.X, _layoutBoxSize.Y), style);
-            _outlineOf = layout;
+            var opaque = outline with { A = 1f };
+            if (_outlineStyle is null || !ReferenceEquals(_outlineStyleOf, _layoutStyle) || _outlineStyle.Color != opaque)
+            {
+                _outlineStyle = _layoutStyle! with { Color = opaque };
+                _outlineStyleOf = _layoutStyle;
+            }
+            _outlineLayout = SetInto(_outlineLayout, _text, new Rect(0f, 0f, _layoutBoxSize.X, _layoutBoxSize.Y), _outlineStyle);
+            _outlineOfLayoutNumber = layoutsMade;
         }
         var reach = _outlineWidth * area.scale.Y;
         renderer.PushAlpha(outline.A);
@@ -163,6 +179,11 @@ public sealed class Text : Graphic, ILayoutElement
         _style = null;
         _layout = null;
         _layoutStyle = null;
+        _outlineLayout = null;
+        _outlineStyle = null;
+        _outlineStyleOf = null;
+        _measureStyles = null;
+        _measureLayout = null;
         _measuredVersion = -1;
     }
 
@@ -175,27 +196,52 @@ public sealed class Text : Graphic, ILayoutElement
         }
         _measuredVersion = _version;
         _measuredWidthFor = width;
-        var style = new TextStyle(ResolvedFont(), _fontSize, Color.White, Wrap: _wrap, RichText: _richText, LineSpacing: _lineSpacing);
-        _preferredWidth = TextLayouter.Layout(_text, new Rect(0f, 0f, float.MaxValue, float.MaxValue), style with { Wrap = false }).Bounds.Width;
-        _preferredHeight = _text.Length == 0 ? 0f : TextLayouter.Layout(_text, new Rect(0f, 0f, width, float.MaxValue), style).Bounds.Height;
+        var styles = MeasureStyles();
+        _measureLayout = SetInto(_measureLayout, _text, new Rect(0f, 0f, float.MaxValue, float.MaxValue), styles.OneLine);
+        _preferredWidth = _measureLayout.Bounds.Width;
+        if (_text.Length == 0)
+        {
+            _preferredHeight = 0f;
+            return;
+        }
+        _measureLayout = SetInto(_measureLayout, _text, new Rect(0f, 0f, width, float.MaxValue), styles.Wrapped);
+        _preferredHeight = _measureLayout.Bounds.Height;
     }
 
-    /// <summary>The style, remade only when a setting or the colour changed.</summary>
+    /// <summary>The plain styles the size is measured with, wrapped and on one line; remade only when a setting changed.</summary>
+    private (TextStyle Wrapped, TextStyle OneLine) MeasureStyles()
+    {
+        if (_measureStyles is not { } styles || _measureStyleVersion != _settingsVersion || !ReferenceEquals(styles.Wrapped.Font, ResolvedFont()))
+        {
+            var wrapped = new TextStyle(ResolvedFont(), _fontSize, Color.White, Wrap: _wrap, RichText: _richText, LineSpacing: _lineSpacing);
+            styles = (wrapped, wrapped with { Wrap = false });
+            _measureStyles = styles;
+            _measureStyleVersion = _settingsVersion;
+        }
+        return styles;
+    }
+
+    /// <summary>A layout of the text: <paramref name="layout"/> set again when there is one, else a new one.</summary>
+    private static TextLayout SetInto(TextLayout? layout, string text, Rect box, TextStyle style) =>
+        layout is null ? TextLayouter.Layout(text, box, style) : TextLayouter.Relayout(layout, text, box, style);
+
+    /// <summary>The style, remade only when a setting other than the text, or the colour, changed.</summary>
     private TextStyle CurrentStyle()
     {
         var opaque = drawColor with { A = 1f };
-        if (_style is null || _styleVersion != _version || _style.Color != opaque)
+        if (_style is null || _styleVersion != _settingsVersion || _style.Color != opaque)
         {
             _style = new TextStyle(ResolvedFont(), _fontSize, opaque, _horizontalAlignment, _verticalAlignment,
                 _wrap, _richText, _lineSpacing, _bestFit ? _minFontSize : null);
-            _styleVersion = _version;
+            _styleVersion = _settingsVersion;
         }
         return _style;
     }
 
     private Font ResolvedFont() => _font ?? UserInterface.Of(host).FontFor(_fontWeight);
 
-    private void Change<T>(ref T field, T value)
+    /// <param name="isSetting">False for the text itself: a new text keeps the style.</param>
+    private void Change<T>(ref T field, T value, bool isSetting = true)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {
@@ -203,6 +249,10 @@ public sealed class Text : Graphic, ILayoutElement
         }
         field = value;
         _version++;
+        if (isSetting)
+        {
+            _settingsVersion++;
+        }
         if (transform is RectTransform box && SizeIsReadByLayout(box))
         {
             box.MarkLayoutDirty();

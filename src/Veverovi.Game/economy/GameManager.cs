@@ -131,7 +131,8 @@ public sealed class GameManager
     public Coin PayOutOneSecond()
     {
         var income = Coin.SaturatingMultiply(gameDatabase.cellPerSecond, SaturatingFloat.ToDecimal(TIME_SCALE_FOR_COIN));
-        Earn(income);
+        AddToTotals(income);
+        // Counts the income as earned as well.
         StatisticsRecorder.PlaySecond(income);
         gameDatabase.prestigeData.CountPlaySecond(Constants.PRESTIGE_TIME_LIMIT, Constants.PRESTIGE_VALUE_INCREMENT);
         gameDatabase.SavePrestige();
@@ -141,9 +142,14 @@ public sealed class GameManager
     /// <summary>Adds an earning or a grant to the spendable and the lifetime totals; both hold at the largest amount.</summary>
     public void Earn(Coin amount)
     {
+        AddToTotals(amount);
+        StatisticsRecorder.Earned(amount);
+    }
+
+    private void AddToTotals(Coin amount)
+    {
         gameDatabase.totalUserCells = Coin.SaturatingAdd(gameDatabase.totalUserCells, amount);
         gameDatabase.lifetimeUserCells = Coin.SaturatingAdd(gameDatabase.lifetimeUserCells, amount);
-        StatisticsRecorder.Earned(amount);
     }
 
     /// <summary>A press of the spark plug: pays the tap value at once, outside the production factor, and saves both totals.</summary>

@@ -63,11 +63,15 @@ public static class StatisticsRecorder
         network.RewardedAdRewarded += VideoWatched;
     }
 
-    /// <summary>One second of play, paying <paramref name="income"/>.</summary>
+    /// <summary>
+    /// One second of play and the <paramref name="income"/> it paid, counted as earned too: one change of the record,
+    /// so the payout that runs every second writes the record into the save once, not twice.
+    /// </summary>
     public static void PlaySecond(Coin income) => Record(figures =>
     {
         figures.playSeconds += 1;
         figures.highestProduction = Math.Max(figures.highestProduction, income.Value);
+        figures.cellsEarned = SaturatingDecimal.Add(figures.cellsEarned, income.Value);
     });
 
     public static void Earned(Coin amount) => Record(figures => figures.cellsEarned = SaturatingDecimal.Add(figures.cellsEarned, amount.Value));

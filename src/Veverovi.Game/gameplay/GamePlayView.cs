@@ -242,10 +242,18 @@ public sealed partial class GamePlayView : BaseScreen
             return;
         }
         gameManager.RefreshMaxPresses();
-        foreach (var panel in charactersScrollView.Where(panel => panel.gameObject.activeSelf))
+        // By index: a query or an enumerator of the read-only lists would make garbage twice a second all game long.
+        for (var panelIndex = 0; panelIndex < charactersScrollView.Count; panelIndex++)
         {
-            foreach (var row in panel.listItemViews)
+            var panel = charactersScrollView[panelIndex];
+            if (!panel.gameObject.activeSelf)
             {
+                continue;
+            }
+            var rows = panel.listItemViews;
+            for (var rowIndex = 0; rowIndex < rows.Count; rowIndex++)
+            {
+                var row = rows[rowIndex];
                 // In the "max" step a press follows the balance, so its price and cells are written again.
                 if (gameManager.IsBuyingMax && row.bodyPart is not null)
                 {

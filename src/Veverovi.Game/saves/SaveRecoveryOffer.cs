@@ -30,10 +30,16 @@ public sealed class SaveRecoveryOffer : Behaviour
             return;
         }
         _checked = true;
-        if (!IsWaiting)
+        if (IsWaiting)
         {
-            return;
+            Offer();
         }
+    }
+
+    // Apart from Update: the question's answer captures the backup, and a captured variable of Update would have
+    // its closure made on every frame's call, long after the question was settled.
+    private static void Offer()
+    {
         if (SaveTransfer.Backups?.NewestGood() is not { } newest)
         {
             Log.Warning("The save and its copies were damaged and no backup reads whole: a new game starts");

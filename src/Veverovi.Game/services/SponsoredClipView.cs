@@ -49,6 +49,8 @@ public sealed class SponsoredClipView : FullWindowOverlay
     private bool _rewarded;
     private bool _earned;
     private float _elapsed;
+    // The whole seconds the countdown shows: it is written again only when they change, not every frame.
+    private int _shownSecondsLeft = -1;
     private float _length;
     private bool _playing;
 
@@ -80,6 +82,7 @@ public sealed class SponsoredClipView : FullWindowOverlay
         _rewarded = rewarded;
         _earned = false;
         _elapsed = 0f;
+        _shownSecondsLeft = -1;
         _length = rewarded ? RewardedSeconds : InterstitialSeconds;
         _playing = true;
         parts.tag.text = LanguageController.GetText("Ad_Sponsored");
@@ -148,10 +151,14 @@ public sealed class SponsoredClipView : FullWindowOverlay
         parts.progress.fillAmount = _length <= 0f ? 1f : shown / _length;
         if (!_earned)
         {
-            var left = (int)Math.Ceiling(_length - shown);
-            parts.countdown.text = left > 0
-                ? string.Format(CultureInfo.InvariantCulture, LanguageController.GetText(_rewarded ? "Ad_RewardIn" : "Ad_SkipIn"), left)
-                : "";
+            var left = Math.Max(0, (int)Math.Ceiling(_length - shown));
+            if (left != _shownSecondsLeft)
+            {
+                _shownSecondsLeft = left;
+                parts.countdown.text = left > 0
+                    ? string.Format(CultureInfo.InvariantCulture, LanguageController.GetText(_rewarded ? "Ad_RewardIn" : "Ad_SkipIn"), left)
+                    : "";
+            }
         }
         var wave = MathF.Sin(_elapsed * BobSpeed);
         parts.picture.localPosition = _pictureRest + new Vector3(0f, wave * BobHeight, 0f);

@@ -28,6 +28,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     private DailyBonusScript? _bonus;
     private bool _allowanceStarted;
     private TextLabel? _videoCounter;
+    private long? _videoCounterShows;
 
     public StoreView(Parts parts)
         : base(parts.frame)
@@ -60,6 +61,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         if (kind == ActsFor)
         {
             _videoCounter = ScreenButtonMarks.Counter(button, SparkPlugBuilder.SideButtonSize);
+            _videoCounterShows = null;
         }
     }
 
@@ -207,12 +209,28 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
         }
         if (_videoCounter is not null)
         {
-            _videoCounter.text = bonus.IsBonusAvailable ? AllowanceCount() : DurationText.HoursMinutesSeconds(bonus.TimeLeft);
+            ShowVideoCounter(_videoCounter);
         }
         if (IsScreenActive())
         {
             ShowAllowance();
         }
+    }
+
+    /// <summary>
+    /// The counter on the video button, written only when what it reads changes: this runs four times a second all
+    /// game long, and formatting the same text each time would only make garbage.
+    /// </summary>
+    private void ShowVideoCounter(TextLabel counter)
+    {
+        // The count of videos watched while they are on offer, else the whole seconds of the wait (shown as negatives).
+        var shows = bonus.IsBonusAvailable ? bonus.watched : -1L - Math.Max(0L, (long)Math.Floor(bonus.TimeLeft.TotalSeconds));
+        if (shows == _videoCounterShows)
+        {
+            return;
+        }
+        _videoCounterShows = shows;
+        counter.text = bonus.IsBonusAvailable ? AllowanceCount() : DurationText.HoursMinutesSeconds(bonus.TimeLeft);
     }
 
     /// <summary>

@@ -32,32 +32,49 @@ public sealed class LiveViewerCountView : Behaviour
     // (and allocates) only when that number changes.
     private int _shownCount = -1;
 
-    public float count { get; private set; }
+    // One drift, then its pause, stepped in Update: the counter runs all game long, and a tween sequence for
+    // every drift would leave garbage behind each second or so.
+    private float _driftFrom;
+    private float _driftTo;
+    private float _pause;
+    private float _elapsed;
 
-    public Sequence? animationSequence { get; private set; }
+    public float count { get; private set; }
 
     protected override void Start()
     {
         _liveText.text = LanguageController.GetText("Live");
         count = Random.Next(FewestAtStart, MostAtStart);
         ShowCount();
-        Drift();
+        BeginDrift();
     }
 
-    protected override void OnDestroy() => Tweens.Kill(this);
-
-    private void Drift()
+    protected override void Update()
     {
-        var target = MathF.Max(count + ((Random.NextSingle() * 2f) - 1f) * LargestDrift, 0f);
-        var pause = ShortestPause + (Random.NextSingle() * (LongestPause - ShortestPause));
-        animationSequence = Tweens.Sequence(this)
-            .Append(Tweens.Value(this, count, target, DriftSeconds, value =>
-            {
-                count = value;
-                ShowCount();
-            }).WithEase(Ease.Linear))
-            .AppendInterval(pause)
-            .AppendCallback(Drift);
+        _elapsed += Time.deltaTime;
+        if (_elapsed < DriftSeconds)
+        {
+            count = _driftFrom + (_driftTo - _driftFrom) * (_elapsed / DriftSeconds);
+            ShowCount();
+            return;
+        }
+        if (count != _driftTo)
+        {
+            count = _driftTo;
+            ShowCount();
+        }
+        if (_elapsed >= DriftSeconds + _pause)
+        {
+            BeginDrift();
+        }
+    }
+
+    private void BeginDrift()
+    {
+        _driftFrom = count;
+        _driftTo = MathF.Max(count + ((Random.NextSingle() * 2f) - 1f) * LargestDrift, 0f);
+        _pause = ShortestPause + (Random.NextSingle() * (LongestPause - ShortestPause));
+        _elapsed = 0f;
     }
 
     private void ShowCount()

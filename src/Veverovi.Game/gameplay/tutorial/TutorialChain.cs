@@ -322,11 +322,14 @@ public sealed class TutorialChain : Behaviour
         return rect.Y >= view.Y && rect.YMax <= view.YMax;
     }
 
-    // Both are asked every frame, so they loop instead of querying: a query makes garbage at each call.
+    // Both are asked every frame, so they loop by index instead of querying or enumerating the read-only list:
+    // either makes garbage at each call.
     private ScrollViewElementItemView? FirstFillableRow()
     {
-        foreach (var row in _parts.firstPanel.listItemViews)
+        var rows = _parts.firstPanel.listItemViews;
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (row.bodyPart?.data.elementStatus is not (ElementStatus.Locked or ElementStatus.Completed or null))
             {
                 return row;

@@ -21,6 +21,7 @@ public static class ContentLoader
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = ContentJsonContext.Default,
     };
 
     /// <summary>The content folder beside the executable, else the first one found walking up from the working directory.</summary>

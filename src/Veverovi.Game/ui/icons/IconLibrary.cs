@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using Veverovi.Game.Economy;
 using Veverovi.Game.UI.Icons.Drawings;
 
 namespace Veverovi.Game.UI.Icons;
 
 /// <summary>
-/// Every icon of the game, drawn once when the library is made and kept for its lifetime. Screens ask
+/// Every icon of the game, each drawn the first time it is asked for and kept for the library's lifetime, so
+/// the loading screen waits for its own logo only and not for the icons of screens not yet built. Screens ask
 /// for an icon by id, or for the icon of a makeover procedure; <see cref="IconSprites"/> turns them into
 /// textures.
 /// </summary>
@@ -13,16 +15,14 @@ public sealed class IconLibrary
     public const int DefaultSize = 128;
     public const int MinimumSize = 16;
 
-    private readonly Dictionary<IconId, RgbaImage> _icons = [];
+    // One library is shared by every renderer of the process (the tests run several at once), and drawing an
+    // icon twice gives the same pixels, so a concurrent first ask at worst draws it twice.
+    private readonly ConcurrentDictionary<IconId, RgbaImage> _icons = new();
 
     public IconLibrary(int size = DefaultSize)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, MinimumSize);
         Size = size;
-        foreach (var id in Enum.GetValues<IconId>())
-        {
-            _icons[id] = Draw(id, size);
-        }
     }
 
     /// <summary>Width and height of every icon, in pixels.</summary>
@@ -30,8 +30,8 @@ public sealed class IconLibrary
 
     public static IReadOnlyList<IconId> All { get; } = Enum.GetValues<IconId>();
 
-    public RgbaImage Get(IconId id) =>
-        _icons.TryGetValue(id, out var icon) ? icon : throw new ArgumentOutOfRangeException(nameof(id), id, "no such icon");
+    /// <summary>The icon, drawn now if this is the first time it is asked for; an unknown id throws.</summary>
+    public RgbaImage Get(IconId id) => _icons.GetOrAdd(id, static (icon, size) => Draw(icon, size), Size);
 
     public RgbaImage GetForElement(ElementType element) => Get(IconFor(element));
 

@@ -7,8 +7,8 @@ namespace Veverovi.Game.UI.Icons.Vector;
 /// Turns closed polygons into per-pixel coverage (0 to 1). Each pixel row is sampled on
 /// <see cref="SamplesPerRow"/> horizontal lines; along each line the inside spans are found by the fill
 /// rule and added with their exact fractional widths, so vertical edges are exact and slanted ones are
-/// smooth. Buffers are kept between calls: one rasterizer serves a whole canvas. The icons are all drawn
-/// once at start, so the hot loops are compiled fully optimised from their first call.
+/// smooth. Buffers are kept between calls: one rasterizer serves a whole canvas. Each icon is drawn
+/// only once, so the hot loops are compiled fully optimised from their first call.
 /// </summary>
 public sealed class CoverageRasterizer
 {

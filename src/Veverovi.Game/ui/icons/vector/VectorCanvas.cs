@@ -91,7 +91,7 @@ public sealed class VectorCanvas
         return _rasterizer.Rasterize(placed, rule);
     }
 
-    // The icons are all drawn once at start, so the hot loops are compiled fully optimised from their first call.
+    // Each icon is drawn only once, so the hot loops are compiled fully optimised from their first call.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Composite(PixelBounds bounds, Paint paint)
     {

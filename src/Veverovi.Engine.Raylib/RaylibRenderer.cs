@@ -39,8 +39,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private Letterbox _letterbox;
     private Camera3D _camera;
     private long _frame;
-    private int _passTriangles;
-    private bool _submittedFirstHalf;
     private string? _screenshotPath;
     private Action<int, int, byte[]>? _pixelsWanted;
 
@@ -233,7 +231,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Begin3D(Rect viewport, CameraView camera)
     {
         _state.Begin3D();
-        (_passTriangles, _submittedFirstHalf) = (0, false);
         _camera = new Camera3D(camera.Position, camera.Target, camera.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(_camera);
 
@@ -271,22 +268,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.DrawMesh(uploaded.Mesh, bound, Matrix4x4.Transpose(world));
         _tally.Mesh(uploaded.Mesh.TriangleCount);
         Rlgl.DisableBackfaceCulling();
-        SubmitFirstHalfOfStage(uploaded.Mesh.TriangleCount);
-    }
-
-    /// <summary>
-    /// Hands the stage's first half to the driver once this pass has issued half the triangles the last frame's
-    /// stage had: a software renderer then rasterises the nearest parts (the face first) on its worker threads
-    /// while the thread that issues the draws still prepares the rest, instead of waiting for the whole pass.
-    /// </summary>
-    private void SubmitFirstHalfOfStage(int triangles)
-    {
-        _passTriangles += triangles;
-        if (!_submittedFirstHalf && LastFrame.StageTriangles > 0 && 2 * _passTriangles >= LastFrame.StageTriangles)
-        {
-            _submittedFirstHalf = true;
-            GraphicsQueue.Submit();
-        }
     }
 
     public void DrawBillboard(Vector3 position, float size, EngineColor color, float rotationDegrees = 0f,

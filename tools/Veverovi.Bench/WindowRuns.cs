@@ -52,9 +52,9 @@ internal sealed class WindowRuns
         Lean([ComparableScene.Option, Count(frames), Count(frameCap), content.Sentence], "the comparable scene");
 
     /// <summary>
-    /// The desktop at its usual cap while another window holds the keyboard focus, as when the player switched
-    /// to another program: its processor time over <paramref name="measured"/> as a share of one core, and
-    /// whether its log says it noticed.
+    /// The desktop at its usual cap, once it has drawn its warm-up frames, while another window holds the keyboard
+    /// focus, as when the player switched to another program: its processor time over <paramref name="measured"/> as
+    /// a share of one core, and whether its log says it noticed.
     /// </summary>
     public PausedFigures WhileAnotherWindowHasFocus(int frameCap, TimeSpan measured) => InOwnDataFolder(folder =>
     {
@@ -64,7 +64,9 @@ internal sealed class WindowRuns
         try
         {
             WaitFor(() => File.Exists(log) && ReadShared(log).Contains("First frame on screen", StringComparison.Ordinal), desktop);
-            Thread.Sleep(SettleTime);
+            // Paused once warm, like the other window rows: the game scene still loads behind the loading bar and the
+            // runtime compiles the hot code again in the first seconds, which is start-up, not rest.
+            Thread.Sleep(SettleTime + TimeSpan.FromSeconds(WarmFrameMeter.WarmUpFrames / (double)frameCap));
             var holderFrames = (int)((measured + 2 * SettleTime).TotalSeconds * FocusHolderFrameRate);
             using var holder = ChildProcess.StartDotnet(
                 typeof(BareWindow).Assembly.Location, [BareWindow.Option, Count(holderFrames), Count(FocusHolderFrameRate)], _display);

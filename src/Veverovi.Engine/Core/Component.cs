@@ -36,7 +36,14 @@ public abstract class Component
     {
         _gameObject = owner;
         OnAttached();
+        if (isStagePart)
+        {
+            owner.MarkHoldsStageParts();
+        }
     }
+
+    /// <summary>A light, camera or something the stage draws: the stage looks for these under the objects that hold one.</summary>
+    private protected virtual bool isStagePart => false;
 
     /// <summary>Lets an engine component note itself with its host as soon as it belongs to an object.</summary>
     private protected virtual void OnAttached()

@@ -52,6 +52,13 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> components => _components;
 
+    /// <summary>
+    /// This object or one below it has (or had) a light, a camera or something the stage draws, so the stage's walk
+    /// for them skips the interface's trees, most of the scene, without looking inside. It is never cleared: an object
+    /// that loses its last stage part is only walked for nothing.
+    /// </summary>
+    internal bool holdsStageParts { get; private set; }
+
     public string path => transform.parent is null ? name : $"{transform.parent.gameObject.path}/{name}";
 
     public T AddComponent<T>() where T : Component => (T)AddComponent(typeof(T));
@@ -211,6 +218,15 @@ public sealed class GameObject
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    /// <summary>Marks this object and everything above it as holding stage parts.</summary>
+    internal void MarkHoldsStageParts()
+    {
+        for (var node = transform; node is not null; node = node.parent)
+        {
+            node.gameObject.holdsStageParts = true;
+        }
+    }
 
     internal void RefreshActiveInHierarchy()
     {

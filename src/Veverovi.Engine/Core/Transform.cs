@@ -130,6 +130,10 @@ public class Transform : Component
         {
             newParent._children.Add(this);
             gameObject.MoveToScene(newParent.gameObject.scene);
+            if (gameObject.holdsStageParts)
+            {
+                newParent.gameObject.MarkHoldsStageParts();
+            }
         }
         if (worldPositionStays)
         {
@@ -210,6 +214,10 @@ public class Transform : Component
     {
         child.parent = this;
         _children.Add(child);
+        if (child.gameObject.holdsStageParts)
+        {
+            gameObject.MarkHoldsStageParts();
+        }
     }
 
     /// <summary>Called whenever the local placement or the child order changes; layout code listens here.</summary>

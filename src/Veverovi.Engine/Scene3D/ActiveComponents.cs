@@ -4,8 +4,9 @@ using Veverovi.Engine.Hosting;
 namespace Veverovi.Engine.Scene3D;
 
 /// <summary>
-/// Finds the components of a kind on active objects of a host's loaded scenes, in tree order, without
-/// allocating. Disabled behaviours are left out; objects of a scene still loading are not reached.
+/// Finds the stage's parts (lights, cameras, what it draws) of a kind on active objects of a host's loaded scenes, in
+/// tree order, without allocating. Disabled behaviours are left out; objects of a scene still loading are not reached;
+/// trees that hold no stage part (the interface's) are not walked.
 /// </summary>
 internal static class ActiveComponents
 {
@@ -48,7 +49,7 @@ internal static class ActiveComponents
 
     private static void CollectFrom<T>(GameObject node, List<T> into) where T : class
     {
-        if (!node.activeInHierarchy)
+        if (!node.activeInHierarchy || !node.holdsStageParts)
         {
             return;
         }
@@ -71,7 +72,7 @@ internal static class ActiveComponents
         GameObject node, List<TFirst> first, List<TSecond> second, List<TThird> third)
         where TFirst : class where TSecond : class where TThird : class
     {
-        if (!node.activeInHierarchy)
+        if (!node.activeInHierarchy || !node.holdsStageParts)
         {
             return;
         }

@@ -11,6 +11,8 @@ namespace Veverovi.Engine.Scene3D;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    private protected override bool isStagePart => true;
+
     public const string MainCameraTag = "MainCamera";
 
     [ThreadStatic]

@@ -10,6 +10,8 @@ namespace Veverovi.Engine.Scene3D;
 /// </summary>
 public sealed class LineRenderer : Behaviour, IStageDrawable
 {
+    private protected override bool isStagePart => true;
+
     private Vector3[] _positions = [];
     private Vector3[] _worldPositions = [];
 

@@ -11,6 +11,8 @@ namespace Veverovi.Engine.Scene3D;
 /// </summary>
 public sealed class ParticleEmitter : Behaviour, IStageDrawable
 {
+    private protected override bool isStagePart => true;
+
     private Particle[] _particles = new Particle[16];
     private int _count;
     private float _emissionDebt;

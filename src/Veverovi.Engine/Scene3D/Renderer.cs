@@ -11,6 +11,8 @@ namespace Veverovi.Engine.Scene3D;
 /// </summary>
 public abstract class Renderer : Behaviour, IStageDrawable
 {
+    private protected override bool isStagePart => true;
+
     [ThreadStatic]
     private static List<Camera>? _cameras;
 

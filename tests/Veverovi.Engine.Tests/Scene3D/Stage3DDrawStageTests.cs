@@ -64,7 +64,7 @@ public class Stage3DDrawStageTests
     }
 
     /// <summary>A triangle centred at z, <paramref name="size"/> wide and as deep unless flat (facing the camera).</summary>
-    private static void AddMesh(string name, float z, float size, bool transparent = false, bool flat = false)
+    private static GameObject AddMesh(string name, float z, float size, bool transparent = false, bool flat = false)
     {
         var part = new GameObject(name, typeof(MeshFilter), typeof(MeshRenderer));
         part.transform.position = new Vector3(0f, 0f, z);
@@ -74,6 +74,7 @@ public class Stage3DDrawStageTests
         mesh.SetGeometry([new Vector3(-half, -half, -depth), new Vector3(half, -half, depth), new Vector3(0f, half, 0f)], [0, 1, 2]);
         part.GetComponent<MeshFilter>()!.mesh = mesh;
         part.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.LitShader) { isTransparent = transparent };
+        return part;
     }
 
     [Fact]
@@ -109,5 +110,28 @@ public class Stage3DDrawStageTests
         Assert.Equal(SceneLighting.Studio.Key, _stage.lighting.Key);
         Assert.Equal(2f, _stage.lighting.Rim.Intensity);
         Assert.Equal(-1f, _stage.lighting.Rim.Direction.Z, 4);
+    }
+
+    [Fact]
+    public void Parts_reached_deep_in_a_tree_moved_under_another_one_later_or_copied_are_all_drawn()
+    {
+        AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);
+        var studio = new GameObject("Studio");
+        var deep = new GameObject("Deep");
+        deep.transform.SetParent(new GameObject("Shelf").transform);
+        deep.transform.parent!.SetParent(studio.transform);
+        AddMesh("vase", z: 6f, size: 1f).transform.SetParent(deep.transform);
+        var plain = new GameObject("Menu");
+        new GameObject("Row").transform.SetParent(plain.transform);
+        var prop = AddMesh("prop", z: 8f, size: 1f);
+        var holder = new GameObject("Holder");
+        prop.transform.SetParent(holder.transform);
+        holder.transform.SetParent(plain.transform.GetChild(0));
+        GameObject.Instantiate(studio);
+
+        _host.Step();
+
+        // The copy of the studio brings a second vase; the prop went under a tree that held no stage part before.
+        Assert.Equal(["mesh vase", "mesh vase", "mesh prop"], _recorder.MeshCalls);
     }
 }

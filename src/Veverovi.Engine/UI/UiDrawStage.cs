@@ -38,9 +38,9 @@ public sealed class UiDrawStage : IFrameStage
         {
             return;
         }
-        var group = node.GetComponent<CanvasGroup>();
-        var fades = group is { isActiveAndEnabled: true };
-        if (fades && group!.alpha <= 0f)
+        var parts = NodeParts.Of(node);
+        var fades = parts.Group is { isActiveAndEnabled: true };
+        if (fades && parts.Group!.alpha <= 0f)
         {
             return;
         }
@@ -48,11 +48,10 @@ public sealed class UiDrawStage : IFrameStage
         var area = Area(node, world);
         if (fades)
         {
-            _renderer.PushAlpha(group!.alpha);
+            _renderer.PushAlpha(parts.Group!.alpha);
         }
-        DrawGraphics(node, area, clip);
-        var clips = UiClipping.Clips(node);
-        if (clips)
+        DrawGraphics(node, parts.Mask, area, clip);
+        if (parts.Clips)
         {
             _renderer.PushClip(area.rect);
             clip = clip.Intersect(area.rect);
@@ -64,7 +63,7 @@ public sealed class UiDrawStage : IFrameStage
                 DrawNode(child, world, clip);
             }
         }
-        if (clips)
+        if (parts.Clips)
         {
             _renderer.PopClip();
         }
@@ -74,14 +73,9 @@ public sealed class UiDrawStage : IFrameStage
         }
     }
 
-    private void DrawGraphics(RectTransform node, UiDrawArea area, Rect clip)
+    private void DrawGraphics(RectTransform node, Mask? mask, UiDrawArea area, Rect clip)
     {
-        if (!Overlaps(area.rect, clip))
-        {
-            return;
-        }
-        var mask = node.GetComponent<Mask>();
-        if (mask is { isActiveAndEnabled: true, showMaskGraphic: false })
+        if (!Overlaps(area.rect, clip) || mask is { isActiveAndEnabled: true, showMaskGraphic: false })
         {
             return;
         }

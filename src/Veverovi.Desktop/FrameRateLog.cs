@@ -13,25 +13,23 @@ internal sealed class FrameRateLog
 {
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly WarmFrameMeter _warm = new();
-    private int _frames;
 
     /// <summary>Counts a frame that was drawn; the first one logs the start-up time.</summary>
     public void FrameDrawn()
     {
-        if (_frames == 0)
+        if (_warm.FramesDrawn == 0)
         {
             using var process = Process.GetCurrentProcess();
             Log.Info(WindowRunSentences.FirstFrame(DateTime.Now - process.StartTime));
         }
         _warm.FrameDrawn();
-        _frames++;
     }
 
     public void Finished(FrameContent lastFrame)
     {
         // Read before any line is written: the log's own text is no part of what the frames allocated.
         var warm = _warm.Sentence();
-        Log.Info(WindowRunSentences.Rate(_frames, _watch.Elapsed));
+        Log.Info(WindowRunSentences.Rate(_warm.FramesDrawn, _watch.Elapsed));
         if (warm is not null)
         {
             Log.Info(warm);

@@ -17,6 +17,9 @@ public sealed class WarmFrameMeter
     private long _allocatedWhenWarm;
     private int _frames;
 
+    /// <summary>Every frame counted so far, the warm-up's included.</summary>
+    public int FramesDrawn => _frames;
+
     /// <summary>Counts a frame that was drawn; call it on the thread that draws.</summary>
     public void FrameDrawn()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tests;
 using Veverovi.Game.Presentation.Controllers;
@@ -32,6 +33,22 @@ public sealed class FeatureControllerTests
         Assert.Equal(new Vector2(-0.03f, 0f), face.m_SkinMaterial.GetTextureOffset(ShaderProperties.MaskMap), new Vector2Comparer());
         face.SetFaceTextureState(0.3f, true);
         Assert.Equal(new Vector2(0.57f, 0f), face.m_SkinMaterial.GetTextureOffset(ShaderProperties.MaskMap), new Vector2Comparer());
+    }
+
+    [Fact]
+    public void The_cream_texture_is_bound_only_while_the_mask_crosses_the_face()
+    {
+        var cream = new TextureHandle(7, 128, 16);
+        var face = Face(skin => skin.SetTexture(ShaderProperties.MaskMap, cream));
+        var skin = face.m_SkinMaterial!;
+        Assert.False(skin.GetTexture(ShaderProperties.MaskMap).IsValid);
+
+        face.SetPimplesState(0.2f, true);
+        Assert.Equal(cream, skin.GetTexture(ShaderProperties.MaskMap));
+        face.SetPimplesState(0.5f, true);
+        Assert.False(skin.GetTexture(ShaderProperties.MaskMap).IsValid);
+        face.SetPimplesState(0.7f, true);
+        Assert.Equal(cream, skin.GetTexture(ShaderProperties.MaskMap));
     }
 
     [Fact]
@@ -216,7 +233,7 @@ public sealed class FeatureControllerTests
     private static float Angle(Quaternion a, Quaternion b) =>
         2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 
-    private CharacterFaceSkin Face()
+    private CharacterFaceSkin Face(Action<Material>? prepareSkin = null)
     {
         var head = new GameObject(_host.Host, "Head");
         var teeth = head.AddComponent<CharacterTeeth>();
@@ -225,6 +242,7 @@ public sealed class FeatureControllerTests
         var face = head.AddComponent<CharacterFaceSkin>();
         (face.m_FaceRenderer, face.m_FaceShineRenderer, face.m_FoamRenderer) = (Skinned("Face"), Skinned("FaceShine"), Skinned("Foam"));
         (face.m_SkinMaterial, face.m_SkinShineMaterial, face.m_FoamMaterial) = (new Material("character"), new Material("character"), new Material("character"));
+        prepareSkin?.Invoke(face.m_SkinMaterial);
         face.m_SkinSharedMaterial.Add(new Material("character"));
         face.m_TeethRenderer = teeth;
         (face.m_DarkSkinColor, face.m_NormalSkinColor) = (Color.FromHex("#806050"), Color.FromHex("#F0C0A0"));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
 using Veverovi.Game.Gameplay;
@@ -26,6 +27,7 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     private static readonly float PolishEndV = FaceLayout.ToUv(0f, FaceLayout.TreatmentBottomLatitude).Y;
 
     private ShineSweep? shine;
+    private TextureHandle creamMask;
     private bool pimplesDone;
     private bool skinTextureDone;
     private bool makeUpDone;
@@ -124,8 +126,7 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     /// <summary>Places the mask's edge: it crosses the face once for every whole unit of the state.</summary>
     public void SetFaceMaskState(float state, bool silentUpdate)
     {
-        var offset = state % 1f - MaskStartOffset;
-        m_SkinMaterial?.SetTextureOffset(ShaderProperties.MaskMap, new Vector2(offset, 0f));
+        PlaceMask(state % 1f);
         if (!silentUpdate)
         {
             PlayFaceShine();
@@ -181,6 +182,26 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
         shine = new ShineSweep(m_FaceShineRenderer?.gameObject, m_SkinShineMaterial);
         shine.Hide();
         SetMaskColor(MaskColorOf(currentMask));
+        PlaceMask(0f);
+    }
+
+    /// <summary>
+    /// Puts the cream's edge <paramref name="sweep"/> of the way across the face. At 0 the cream rests behind the
+    /// head, where nothing shows it, so the skin leaves its texture out: the face's shader then skips reading and
+    /// lighting the cream for every pixel, which on a software renderer is a good part of the face's cost.
+    /// </summary>
+    private void PlaceMask(float sweep)
+    {
+        if (m_SkinMaterial is not { } skin)
+        {
+            return;
+        }
+        if (skin.GetTexture(ShaderProperties.MaskMap) is { IsValid: true } given)
+        {
+            creamMask = given;
+        }
+        skin.SetTextureOffset(ShaderProperties.MaskMap, new Vector2(sweep - MaskStartOffset, 0f));
+        skin.SetTexture(ShaderProperties.MaskMap, sweep > 0f ? creamMask : default);
     }
 
     private void WriteSkinColor(Color color)

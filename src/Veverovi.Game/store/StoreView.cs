@@ -28,7 +28,7 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     private DailyBonusScript? _bonus;
     private bool _allowanceStarted;
     private TextLabel? _videoCounter;
-    private long? _videoCounterShows;
+    private (bool OnOffer, long Reading)? _videoCounterShows;
 
     public StoreView(Parts parts)
         : base(parts.frame)
@@ -223,14 +223,15 @@ public sealed class StoreView : SideScreen, IScreenButtonAction
     /// </summary>
     private void ShowVideoCounter(TextLabel counter)
     {
-        // The count of videos watched while they are on offer, else the whole seconds of the wait (shown as negatives).
-        var shows = bonus.IsBonusAvailable ? bonus.watched : -1L - Math.Max(0L, (long)Math.Floor(bonus.TimeLeft.TotalSeconds));
+        // The count of videos watched while they are on offer, else the whole seconds of the wait.
+        var onOffer = bonus.IsBonusAvailable;
+        (bool OnOffer, long Reading) shows = (onOffer, onOffer ? bonus.watched : Math.Max(0L, (long)Math.Floor(bonus.TimeLeft.TotalSeconds)));
         if (shows == _videoCounterShows)
         {
             return;
         }
         _videoCounterShows = shows;
-        counter.text = bonus.IsBonusAvailable ? AllowanceCount() : DurationText.HoursMinutesSeconds(bonus.TimeLeft);
+        counter.text = onOffer ? AllowanceCount() : DurationText.HoursMinutesSeconds(bonus.TimeLeft);
     }
 
     /// <summary>

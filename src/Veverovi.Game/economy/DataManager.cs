@@ -154,6 +154,19 @@ public static class DataManager
     /// <summary>Saves a record as JSON of its public fields in declaration order.</summary>
     public static void SetObject<T>(string key, T obj) => _store.SetString(key, JsonSerializer.Serialize(obj, RecordOptions));
 
+    /// <summary>
+    /// Keeps a record in the save as the live object: it reads back as <see cref="SetObject{T}"/> would have written
+    /// it, but its JSON is made only when the save is written, so a record changed every second costs no text each
+    /// time. Call it again after every change of the record.
+    /// </summary>
+    public static void SetRecord<T>(string key, T obj) where T : class
+    {
+        var kept = _store.TryGetStored(key, out var held) && held.Record is JsonRecord<T> record && ReferenceEquals(record.Value, obj)
+            ? record
+            : new JsonRecord<T>(obj, RecordOptions);
+        _store.SetRecord(key, kept);
+    }
+
     public static bool HasKey(string key) => _store.HasKey(key);
 
     public static void DeleteKey(string key) => _store.DeleteKey(key);

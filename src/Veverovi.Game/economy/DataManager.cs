@@ -75,8 +75,21 @@ public static class DataManager
         return _store.Get(key, defaultValue, "a decimal amount", TryReadDecimal);
     }
 
-    public static void SetDecimal(string key, decimal value) =>
-        _store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Saves an amount as its invariant text; the key keeps one number it rewrites, so saving it often makes no garbage.</summary>
+    public static void SetDecimal(string key, decimal value)
+    {
+        if (_store.TryGetStored(key, out var held) && held.Record is StoredAmount amount)
+        {
+            if (amount.ReadsAs(value))
+            {
+                return;
+            }
+            amount.Value = value;
+            _store.SetRecord(key, amount);
+            return;
+        }
+        _store.SetRecord(key, new StoredAmount(value));
+    }
 
     /// <summary>The saved moment, or the current local time when the key was never written or cannot be read.</summary>
     public static DateTime GetDate(string key) => GetDate(key, _clock.Now);

@@ -26,6 +26,19 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_amount_written_again_reads_as_its_new_text_and_dirties_the_save_only_when_its_text_changes()
+    {
+        foreach (var (amount, changes) in new[] { (1.5m, true), (1.5m, false), (1.50m, true), (-0.001m, true), (decimal.MinValue, true), (0m, true) })
+        {
+            _store.Save();
+            DataManager.SetDecimal("d", amount);
+
+            Assert.Equal(amount.ToString(CultureInfo.InvariantCulture), _store.GetString("d"));
+            Assert.Equal(changes, _store.IsDirty);
+        }
+    }
+
+    [Fact]
     public void Every_encoding_round_trips()
     {
         DataManager.SetInt("i", -5);

@@ -18,6 +18,9 @@ internal struct OutAndBack
     /// <summary>True from <see cref="Play"/> until the frame that brings it back home.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>How far through its hold it is: 0 until the hold begins, 1 once it is over.</summary>
+    public float HoldProgress => Progress(MathF.Max(_elapsed - _outSeconds, 0f), _holdSeconds);
+
     public void Play(float outSeconds, float holdSeconds, float backSeconds, Ease ease)
     {
         (_outSeconds, _holdSeconds, _backSeconds, _ease) = (outSeconds, holdSeconds, backSeconds, ease);

@@ -16,5 +16,13 @@ internal sealed class JsonRecord<T> : IStoredRecord
 
     public T Value { get; }
 
-    public void WriteJson(Utf8JsonWriter writer) => JsonSerializer.Serialize(writer, Value, _options);
+    public void WriteJson(Utf8JsonWriter writer)
+    {
+        if (Value is IJsonInParts parts)
+        {
+            parts.WriteJson(writer, _options);
+            return;
+        }
+        JsonSerializer.Serialize(writer, Value, _options);
+    }
 }

@@ -21,6 +21,13 @@ public interface IStorageFile
     /// </summary>
     IReadOnlyDictionary<string, StoredValue> Load();
 
+    /// <summary>
+    /// True when <see cref="Write"/> and <see cref="WriteCopy"/> turn the values into their stored form before they
+    /// answer and keep no reference to them: the store may then hand over live records as they are. Any other
+    /// storage is given them as text, so what it keeps stays as it was written.
+    /// </summary>
+    bool StoresAtOnce => false;
+
     /// <summary>Replaces the saved values with these, all or nothing.</summary>
     void Write(IReadOnlyDictionary<string, StoredValue> values);
 

@@ -32,6 +32,9 @@ public sealed class JsonFileStorage : IStorageFile
     public bool LostEveryCopy { get; private set; }
     public string BackupPath { get; }
 
+    /// <summary>Every write is serialised into the file before it answers.</summary>
+    public bool StoresAtOnce => true;
+
     /// <summary>The copy of the save that loaded cleanly at the start of the last session that had one.</summary>
     public string SessionStartPath => FilePath + ".session-start";
     private string TemporaryPath { get; }
@@ -88,10 +91,11 @@ public sealed class JsonFileStorage : IStorageFile
 
     private static void WriteDurably(string path, ReadOnlySpan<byte> content)
     {
-        // Unbuffered: the content goes down in one write, so a buffer of the stream's own would only be copied through.
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(content);
-        stream.Flush(flushToDisk: true);
+        // A bare handle, no stream: the content goes down in one write, and the save that comes every second makes
+        // no garbage but the handle itself.
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, content, fileOffset: 0);
+        RandomAccess.FlushToDisk(handle);
     }
 
     private static bool TryLoad(string path, string whatFollows, out Dictionary<string, StoredValue> values, out bool clean)

@@ -32,8 +32,11 @@ public sealed class KeyValueStore
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
-    /// <summary>Every value as it is now in memory, for copies taken outside the storage file (backups, save texts).</summary>
-    public IReadOnlyDictionary<string, StoredValue> Values => _values;
+    /// <summary>
+    /// Every value as it is now in memory, for copies taken outside the storage file (backups, save texts); live
+    /// records come as their text of this moment, so a copy kept stays as it was.
+    /// </summary>
+    public IReadOnlyDictionary<string, StoredValue> Values => FixedAsText();
 
     /// <summary>The folder the save lies in, or null when the storage has none (in memory).</summary>
     public string? Folder => _file.Folder;
@@ -81,6 +84,16 @@ public sealed class KeyValueStore
 
     public void SetString(string key, string value) => Set(key, StoredValue.Of(value));
 
+    /// <summary>
+    /// Holds the record under the key as the live object: it reads as its JSON text, and the next save writes it
+    /// as it is then. Call it again after every change, so the store knows it has something to save.
+    /// </summary>
+    public void SetRecord(string key, IStoredRecord record)
+    {
+        _values[key] = StoredValue.Of(record);
+        IsDirty = true;
+    }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key)
@@ -118,14 +131,14 @@ public sealed class KeyValueStore
         while (_values.ContainsKey($"{key}.damaged-{number}"))
             number++;
         var keptAs = $"{key}.damaged-{number}";
-        _values[keptAs] = damaged;
+        _values[keptAs] = damaged.Frozen();
         IsDirty = true;
         return keptAs;
     }
 
-    /// <summary>The value stored under the key, with its type, for putting back with <see cref="Restore"/>.</summary>
+    /// <summary>The value stored under the key as it is now, with its type, for putting back with <see cref="Restore"/>.</summary>
     public StoredValue Snapshot(string key) =>
-        _values.TryGetValue(key, out var value) ? value : throw new KeyNotFoundException($"No value is stored under \"{key}\"");
+        _values.TryGetValue(key, out var value) ? value.Frozen() : throw new KeyNotFoundException($"No value is stored under \"{key}\"");
 
     /// <summary>Puts a value taken with <see cref="Snapshot"/> back, with its type.</summary>
     public void Restore(string key, StoredValue value) => Set(key, value);
@@ -134,7 +147,7 @@ public sealed class KeyValueStore
     /// Keeps the whole map as it is now as a copy beside the save, which later saves never touch. Answers where the
     /// copy lies, or null when the storage keeps no copies. A failed write throws, so the caller can stop.
     /// </summary>
-    public string? KeepCopy(string label) => _file.WriteCopy(label, _values);
+    public string? KeepCopy(string label) => _file.WriteCopy(label, ForTheFile());
 
     /// <summary>
     /// Writes the map to the storage file now when it has unsaved changes. A failed write is logged once per
@@ -147,7 +160,7 @@ public sealed class KeyValueStore
             return;
         try
         {
-            _file.Write(_values);
+            _file.Write(ForTheFile());
             IsDirty = false;
             ReportRecovered();
         }
@@ -167,6 +180,20 @@ public sealed class KeyValueStore
         _lastTickSeconds = realSeconds;
         if (IsDirty && realSeconds - _lastFlushSeconds >= WriteBehindSeconds)
             Save();
+    }
+
+    /// <summary>The map as the storage file may take it: as it is, or with live records fixed as text when it would keep them.</summary>
+    private IReadOnlyDictionary<string, StoredValue> ForTheFile() => _file.StoresAtOnce ? _values : FixedAsText();
+
+    /// <summary>The map itself when it holds no live record, else a copy with each fixed as its text of this moment.</summary>
+    private IReadOnlyDictionary<string, StoredValue> FixedAsText()
+    {
+        if (!_values.Values.Any(value => value.Record is not null))
+            return _values;
+        var fixedAsText = new Dictionary<string, StoredValue>(_values.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in _values)
+            fixedAsText[key] = value.Frozen();
+        return fixedAsText;
     }
 
     private void Set(string key, StoredValue value)

@@ -21,8 +21,11 @@ internal static class StoreFileFormat
     public static byte[] Serialize(IReadOnlyDictionary<string, StoredValue> values) =>
         new StoreSerializer().Serialize(values).ToArray();
 
-    /// <summary>The whole file: the format number, then every value under <paramref name="sortedKeys"/>, in their order.</summary>
-    internal static void Write(Utf8JsonWriter writer, IReadOnlyList<string> sortedKeys, IReadOnlyDictionary<string, StoredValue> values)
+    /// <summary>
+    /// The whole file: the format number, then every value under <paramref name="sortedKeys"/>, in their order. Live
+    /// records are written through <paramref name="records"/>, as the same string their text would be.
+    /// </summary>
+    internal static void Write(Utf8JsonWriter writer, IReadOnlyList<string> sortedKeys, IReadOnlyDictionary<string, StoredValue> values, StoredRecordText records)
     {
         writer.WriteStartObject();
         writer.WriteNumber(FormatProperty, CurrentFormat);
@@ -30,7 +33,7 @@ internal static class StoreFileFormat
         for (var i = 0; i < sortedKeys.Count; i++)
         {
             writer.WriteStartObject(sortedKeys[i]);
-            WriteValue(writer, values[sortedKeys[i]]);
+            WriteValue(writer, values[sortedKeys[i]], records);
             writer.WriteEndObject();
         }
         writer.WriteEndObject();
@@ -94,7 +97,7 @@ internal static class StoreFileFormat
         }
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, StoredValue value)
+    private static void WriteValue(Utf8JsonWriter writer, StoredValue value, StoredRecordText records)
     {
         switch (value.Kind)
         {
@@ -106,6 +109,9 @@ internal static class StoreFileFormat
                 break;
             case StoredValueKind.Float:
                 writer.WriteString(FloatProperty, value.FloatValue.ToString(CultureInfo.InvariantCulture));
+                break;
+            case StoredValueKind.String when value.Record is { } record:
+                writer.WriteString(StringProperty, records.Utf8(record));
                 break;
             default:
                 writer.WriteString(StringProperty, value.Text);

@@ -5,14 +5,18 @@ namespace Veverovi.Engine.Storage;
 
 /// <summary>
 /// Writes the store in its file form into a buffer it keeps, keys in ordinal order. The game saves every
-/// second; reusing the buffer, the JSON writer and the key list makes a save cost no fresh garbage beyond
+/// second; reusing the buffer, the JSON writers and the key list makes a save cost no fresh garbage beyond
 /// what the file system asks for.
 /// </summary>
 internal sealed class StoreSerializer
 {
+    // A comparer handed to the sort would be wrapped in a new delegate at every save.
+    private static readonly Comparison<string> Ordinal = string.CompareOrdinal;
+
     private readonly ArrayBufferWriter<byte> _buffer = new();
     private readonly Utf8JsonWriter _writer;
     private readonly List<string> _keys = new();
+    private readonly StoredRecordText _records = new();
 
     public StoreSerializer()
     {
@@ -34,8 +38,8 @@ internal sealed class StoreSerializer
         {
             _keys.AddRange(values.Keys);
         }
-        _keys.Sort(StringComparer.Ordinal);
-        StoreFileFormat.Write(_writer, _keys, values);
+        _keys.Sort(Ordinal);
+        StoreFileFormat.Write(_writer, _keys, values, _records);
         _writer.Flush();
         return _buffer.WrittenSpan;
     }

@@ -140,6 +140,28 @@ public abstract class Tween
         MoveTo(BeforeStart, silent: true);
     }
 
+    /// <summary>
+    /// Plays a tween that has ended again from its very beginning, as it was built, taking its start values anew:
+    /// a gesture repeated all game long can reuse one tween instead of leaving a new one behind each time. A tween
+    /// that still plays is left as it is. Sequences, whose children played their own part, are built anew instead.
+    /// </summary>
+    public void Replay()
+    {
+        if (Parent is not null || this is Sequence)
+        {
+            throw new InvalidOperationException("Only a tween of its own replays; a sequence and its children are built anew.");
+        }
+        if (IsActive)
+        {
+            return;
+        }
+        _state = TweenState.Active;
+        _begun = false;
+        _deferred = DeferredRequest.None;
+        Elapsed = BeforeStart;
+        Tweens.Play(this);
+    }
+
     internal void SetDelay(float seconds)
     {
         EnsureNotStarted();

@@ -78,13 +78,25 @@ public sealed class TweenManager
         return tween;
     }
 
-    /// <summary>Lets the tweens made since the last update join, each replacing older ones on its property.</summary>
+    /// <summary>Brings back a tween that was rewound for a replay, once however often it is asked.</summary>
+    internal void Readmit(Tween tween)
+    {
+        if (!_joining.Contains(tween))
+        {
+            _joining.Add(tween);
+        }
+    }
+
+    /// <summary>
+    /// Lets the tweens made since the last update join, each replacing older ones on its property. A replayed
+    /// tween that ended and came back within one update is still running, and joins no second time.
+    /// </summary>
     private void AdmitJoining()
     {
         for (var i = 0; i < _joining.Count; i++)
         {
             var tween = _joining[i];
-            if (tween.IsActive && tween.Parent is null)
+            if (tween.IsActive && tween.Parent is null && !_running.Contains(tween))
             {
                 ReplaceOlder(tween);
                 _running.Add(tween);

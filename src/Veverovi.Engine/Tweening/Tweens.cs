@@ -84,6 +84,9 @@ public static class Tweens
 
     public static bool IsTweening(object target) => Manager.IsTweening(target);
 
+    /// <summary>Puts a tween that was rewound for a replay back on the current manager.</summary>
+    internal static void Play(Tween tween) => Manager.Readmit(tween);
+
     private static PropertyTween<T> Play<T>(
         object? target, string? property, Func<T> getter, Action<T> setter, T end, float duration, ValueMath<T> math)
         where T : struct

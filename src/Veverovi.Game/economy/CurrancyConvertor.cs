@@ -14,6 +14,9 @@ public static class CurrancyConvertor
     private const decimal WholeNumberLimit = 10_000m;
     private const string ExponentMark = "e";
 
+    /// <summary>Room for the longest amount (38 characters with separators) and its magnitude word.</summary>
+    private const int LongestText = 128;
+
     /// <summary>
     /// Tested from the top down; the first band whose threshold the amount reaches wins. Below 100 of a
     /// magnitude two decimals are shown, from 100 upward one. Beyond sextillions the amount stays in
@@ -70,34 +73,60 @@ public static class CurrancyConvertor
     /// </summary>
     public static string FormatNumberCurrency(decimal num, AmountNotation notation)
     {
+        Span<char> text = stackalloc char[LongestText];
+        if (TryFormat(num, notation, text, out var written))
+        {
+            return new string(text[..written]);
+        }
+        // Only a magnitude word longer than any translation has yet gets here.
+        for (var size = LongestText * 2; ; size *= 2)
+        {
+            var larger = new char[size];
+            if (TryFormat(num, notation, larger, out written))
+            {
+                return new string(larger, 0, written);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the amount as <see cref="FormatNumberCurrency(decimal)"/> reads it into <paramref name="destination"/>,
+    /// making no string: a label can see whether what it shows changed. False when it does not fit.
+    /// </summary>
+    public static bool TryFormatNumberCurrency(decimal num, Span<char> destination, out int written) =>
+        TryFormat(num, Notation, destination, out written);
+
+    private static bool TryFormat(decimal num, AmountNotation notation, Span<char> destination, out int written)
+    {
+        written = 0;
         if (num < WholeNumberLimit)
         {
-            return Format(num, WholeGrouped);
+            return TryAppend(num, WholeGrouped, destination, ref written);
         }
 
         return notation switch
         {
-            AmountNotation.Scientific => WithExponent(num, 1),
-            AmountNotation.Engineering => WithExponent(num, 3),
-            _ => Named(num),
+            AmountNotation.Scientific => TryWithExponent(num, 1, destination, ref written),
+            AmountNotation.Engineering => TryWithExponent(num, 3, destination, ref written),
+            _ => TryNamed(num, destination, ref written),
         };
     }
 
-    private static string Named(decimal num)
+    private static bool TryNamed(decimal num, Span<char> destination, ref int written)
     {
         foreach (var band in Bands)
         {
             if (num >= band.Threshold)
             {
-                return Format(num / band.Divisor, band.Pattern) + LanguageController.GetText(band.WordKey);
+                return TryAppend(num / band.Divisor, band.Pattern, destination, ref written)
+                    && TryAppend(LanguageController.GetText(band.WordKey), destination, ref written);
             }
         }
 
-        return Format(num, WholeGrouped);
+        return TryAppend(num, WholeGrouped, destination, ref written);
     }
 
-    /// <summary>The amount as a mantissa times a power of ten whose exponent is a multiple of <paramref name="exponentStep"/>.</summary>
-    private static string WithExponent(decimal num, int exponentStep)
+    private static bool TryWithExponent(decimal num, int exponentStep, Span<char> destination, ref int written)
     {
         var exponent = FloorToStep(DigitsBeforePoint(num) - 1, exponentStep);
         var mantissa = Rounded(num / PowerOfTen(exponent));
@@ -107,10 +136,24 @@ public static class CurrancyConvertor
             mantissa = Rounded(num / PowerOfTen(exponent));
         }
 
-        return Format(mantissa, TwoDecimals) + ExponentMark + exponent.ToString(CultureInfo.InvariantCulture);
+        return TryAppend(mantissa, TwoDecimals, destination, ref written)
+            && TryAppend(ExponentMark, destination, ref written)
+            && exponent.TryFormat(destination[written..], out var digits, default, CultureInfo.InvariantCulture)
+            && Advance(ref written, digits);
     }
 
-    /// <summary>Three significant digits at most, as the named words show them.</summary>
+    private static bool TryAppend(decimal value, string pattern, Span<char> destination, ref int written) =>
+        value.TryFormat(destination[written..], out var count, pattern, CultureInfo.CurrentCulture) && Advance(ref written, count);
+
+    private static bool TryAppend(string text, Span<char> destination, ref int written) =>
+        text.AsSpan().TryCopyTo(destination[written..]) && Advance(ref written, text.Length);
+
+    private static bool Advance(ref int written, int count)
+    {
+        written += count;
+        return true;
+    }
+
     private static decimal Rounded(decimal mantissa) =>
         Math.Round(mantissa, mantissa >= 100m ? 1 : 2, MidpointRounding.AwayFromZero);
 
@@ -137,8 +180,6 @@ public static class CurrancyConvertor
 
         return power;
     }
-
-    private static string Format(decimal value, string pattern) => value.ToString(pattern, CultureInfo.CurrentCulture);
 
     private static decimal Factor(CurrancyDigits digits) => digits switch
     {

@@ -75,8 +75,21 @@ public static class DataManager
         return _store.Get(key, defaultValue, "a decimal amount", TryReadDecimal);
     }
 
-    public static void SetDecimal(string key, decimal value) =>
-        _store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Saves an amount as its invariant text; the key keeps one number it rewrites, so saving it often makes no garbage.</summary>
+    public static void SetDecimal(string key, decimal value)
+    {
+        if (_store.TryGetStored(key, out var held) && held.Record is StoredAmount amount)
+        {
+            if (amount.ReadsAs(value))
+            {
+                return;
+            }
+            amount.Value = value;
+            _store.SetRecord(key, amount);
+            return;
+        }
+        _store.SetRecord(key, new StoredAmount(value));
+    }
 
     /// <summary>The saved moment, or the current local time when the key was never written or cannot be read.</summary>
     public static DateTime GetDate(string key) => GetDate(key, _clock.Now);
@@ -153,6 +166,19 @@ public static class DataManager
 
     /// <summary>Saves a record as JSON of its public fields in declaration order.</summary>
     public static void SetObject<T>(string key, T obj) => _store.SetString(key, JsonSerializer.Serialize(obj, RecordOptions));
+
+    /// <summary>
+    /// Keeps a record in the save as the live object: it reads back as <see cref="SetObject{T}"/> would have written
+    /// it, but its JSON is made only when the save is written, so a record changed every second costs no text each
+    /// time. Call it again after every change of the record.
+    /// </summary>
+    public static void SetRecord<T>(string key, T obj) where T : class
+    {
+        var kept = _store.TryGetStored(key, out var held) && held.Record is JsonRecord<T> record && ReferenceEquals(record.Value, obj)
+            ? record
+            : new JsonRecord<T>(obj, RecordOptions);
+        _store.SetRecord(key, kept);
+    }
 
     public static bool HasKey(string key) => _store.HasKey(key);
 

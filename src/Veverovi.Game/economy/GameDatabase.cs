@@ -156,7 +156,7 @@ public sealed class GameDatabase
         DataManager.SetObject(DataKeys.GameData, next);
     }
 
-    public void SavePrestige() => DataManager.SetObject(DataKeys.Prestige, prestigeData);
+    public void SavePrestige() => DataManager.SetRecord(DataKeys.Prestige, prestigeData);
 
     public void LoadPrestige() => prestigeData = ReadRecord(DataKeys.Prestige, () => new PrestigeData()) ?? new PrestigeData();
 

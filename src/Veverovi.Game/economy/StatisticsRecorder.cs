@@ -67,12 +67,13 @@ public static class StatisticsRecorder
     /// One second of play and the <paramref name="income"/> it paid, counted as earned too: one change of the record,
     /// so the payout that runs every second writes the record into the save once, not twice.
     /// </summary>
-    public static void PlaySecond(Coin income) => Record(figures =>
+    public static void PlaySecond(Coin income)
     {
-        figures.playSeconds += 1;
-        figures.highestProduction = Math.Max(figures.highestProduction, income.Value);
-        figures.cellsEarned = SaturatingDecimal.Add(figures.cellsEarned, income.Value);
-    });
+        // Each figure by itself, with no closure: this runs every second of play.
+        CountPlaySecond(Current.run, income.Value);
+        CountPlaySecond(Current.allTime, income.Value);
+        Keep();
+    }
 
     public static void Earned(Coin amount) => Record(figures => figures.cellsEarned = SaturatingDecimal.Add(figures.cellsEarned, amount.Value));
 
@@ -96,13 +97,20 @@ public static class StatisticsRecorder
 
     private static void DiamondsSpent(int value) => Record(figures => figures.diamondsSpent += value);
 
+    private static void CountPlaySecond(StatisticsFigures figures, decimal income)
+    {
+        figures.playSeconds += 1;
+        figures.highestProduction = Math.Max(figures.highestProduction, income);
+        figures.cellsEarned = SaturatingDecimal.Add(figures.cellsEarned, income);
+    }
+
     private static void Record(Action<StatisticsFigures> change)
     {
         Current.Count(change);
         Keep();
     }
 
-    private static void Keep() => DataManager.SetObject(DataKeys.PlayStatistics, Current);
+    private static void Keep() => DataManager.SetRecord(DataKeys.PlayStatistics, Current);
 
     private static PlayStatistics Seeded(GameDatabase database)
     {

@@ -60,6 +60,7 @@ public sealed partial class GamePlayView
         }
         gameDatabase.cellPerSecondInText = CurrancyConvertor.FormatNumberCurrency(lastIncome.Value);
         RefreshTexts();
+        _shownTotal = null;
         ShowTotals();
     }
 }

@@ -48,6 +48,15 @@ public sealed partial class GamePlayView : BaseScreen
     private float _shownFactor = float.NaN;
     private double _shownBoostSecond = double.NaN;
 
+    // The HUD's numbers are written again only when they change, or the way amounts read (notation, language,
+    // culture) does: the payout runs every second all game long, and every text written is a new string.
+    private (AmountNotation Notation, GameLanguage Language, CultureInfo Culture)? _shownReading;
+    private Coin? _shownIncome;
+    private Coin? _shownTotal;
+    private int? _shownFreeSpins;
+    private float _shownPrestige = float.NaN;
+    private ShakeTween? _speedShake;
+
     public GamePlayView(Parts parts)
     {
         _parts = parts;
@@ -220,10 +229,25 @@ public sealed partial class GamePlayView : BaseScreen
         }
         var income = gameManager.PayOutOneSecond();
         lastIncome = income;
-        gameDatabase.cellPerSecondInText = income.ToStringInCurrancy();
-        cellPerSecondsTextView.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
+        var reading = (CurrancyConvertor.Notation, LanguageController.HasInstance() ? LanguageController.Instance.CurrentLanguage : default, CultureInfo.CurrentCulture);
+        if (reading != _shownReading)
+        {
+            _shownReading = reading;
+            (_shownIncome, _shownTotal) = (null, null);
+        }
+        if (income != _shownIncome)
+        {
+            _shownIncome = income;
+            gameDatabase.cellPerSecondInText = income.ToStringInCurrancy();
+            cellPerSecondsTextView.text = gameDatabase.cellPerSecondInText + "/" + LanguageController.GetText("SecondShortSmall");
+        }
         ShowTotals();
-        _parts.hud.prestige.text = gameDatabase.prestigeData.prestigeValue.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        var prestige = gameDatabase.prestigeData.prestigeValue;
+        if (prestige != _shownPrestige)
+        {
+            _shownPrestige = prestige;
+            _parts.hud.prestige.text = prestige.ToString(FactorFormat, CultureInfo.InvariantCulture);
+        }
         gameManager.isAdAvailable = AdsManager.IsRewardedAdLoaded();
         Loop10PerSecond();
         // Earned cells go to disk at once: the write-behind could hold a whole second's payout back, and a game
@@ -308,9 +332,18 @@ public sealed partial class GamePlayView : BaseScreen
 
     private void ShakeSpeedImage()
     {
-        if (!MotionSettings.reduced)
+        if (MotionSettings.reduced)
         {
-            speed2xImage.transform.ShakeLocalPosition(SpeedShake);
+            return;
+        }
+        // One shake, replayed every period all game long.
+        if (_speedShake is null)
+        {
+            _speedShake = speed2xImage.transform.ShakeLocalPosition(SpeedShake);
+        }
+        else
+        {
+            _speedShake.Replay();
         }
     }
 
@@ -327,9 +360,16 @@ public sealed partial class GamePlayView : BaseScreen
 
     private void ShowTotals()
     {
-        totalUserCellsInText = gameDatabase.totalUserCells.ToStringInCurrancy();
-        totalUserCellsTextView.text = totalUserCellsInText;
-        _parts.hud.freeSpins.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
+        if (gameDatabase.totalUserCells != _shownTotal)
+        {
+            _shownTotal = gameDatabase.totalUserCells;
+            totalUserCellsInText = AmountLabel.Show(totalUserCellsTextView, gameDatabase.totalUserCells.Value);
+        }
+        if (gameData.freeSpinCount != _shownFreeSpins)
+        {
+            _shownFreeSpins = gameData.freeSpinCount;
+            _parts.hud.freeSpins.text = gameData.freeSpinCount.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     private ModelScrollView ShownPanel() =>

@@ -185,18 +185,20 @@ public sealed class AdsManager : PersistentSingleton<AdsManager>, IAdsService
     {
         yield return null;
         currentElementUnlocked = DataManager.GetInt(DataKeys.CurrentElementForAds, DefaultElementProgress);
+        // One wait for every second: the pacing runs all session long.
+        var second = new WaitForSeconds(1f);
         while (DataManager.GetInt(DataKeys.RemoveAd) != 1)
         {
             if (currentElementUnlocked >= Constants.INTERSTITIAL_AD_DISPLAY_ELEMENT_LIMIT && IntervalPassed())
             {
                 if (!LifetimeGamePlayLogEvents.CanShowInterstitial())
                 {
-                    yield return new WaitForSeconds(1f);
+                    yield return second;
                 }
                 Constants.AD_DELAY_ON_CLICK = 0;
                 ShowInterstitial();
             }
-            yield return new WaitForSeconds(1f);
+            yield return second;
         }
         Log.Info("The player holds the ad-free status: no interstitials this session");
     }

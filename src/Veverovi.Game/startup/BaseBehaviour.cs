@@ -43,10 +43,12 @@ public sealed class BaseBehaviour : Behaviour
     private IEnumerator RunTimer()
     {
         yield return new WaitForSeconds(delay);
+        // One wait for every period: the timer runs all game long, several times a second.
+        var period = new WaitForSeconds(repeatRate);
         while (_timer is not null)
         {
             loopEvent();
-            yield return new WaitForSeconds(repeatRate);
+            yield return period;
         }
     }
 }

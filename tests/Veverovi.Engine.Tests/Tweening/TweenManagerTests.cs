@@ -143,4 +143,40 @@ public class TweenManagerTests : TweenTestBase
         Assert.Equal(0, allocated);
         Assert.Equal(4, Manager.ActiveCount);
     }
+
+    [Fact]
+    public void An_ended_shake_replayed_every_period_shakes_again_from_where_it_rests_and_makes_no_garbage()
+    {
+        var position = new Vector3(5f, 0f, 0f);
+        var shake = Tweens.Shake(_owner, () => position, v => position = v, new ShakeSettings(0.5f, Vector3.One), "shake");
+        Run(0.1f, 10);
+        Assert.Equal(new Vector3(5f, 0f, 0f), position);
+        position = new Vector3(7f, 0f, 0f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        shake.Replay();
+        shake.Replay();
+        Run(0.1f, 2);
+        var shaking = position;
+        Run(0.1f, 8);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(new Vector3(7f, 0f, 0f), shaking);
+        Assert.Equal(new Vector3(7f, 0f, 0f), position);
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, Manager.ActiveCount);
+    }
+
+    [Fact]
+    public void Replaying_a_tween_that_still_plays_changes_nothing_and_a_sequence_cannot_replay()
+    {
+        var tween = Tweens.To(_owner, () => _value, v => _value = v, 1f, 1f).WithEase(Ease.Linear);
+        Run(0.5f);
+        tween.Replay();
+        Run(0.25f);
+
+        Assert.Equal(0.75f, _value, 3);
+        Assert.Equal(1, Manager.ActiveCount);
+        Assert.Throws<InvalidOperationException>(() => Tweens.Sequence(_other).Replay());
+    }
 }

@@ -26,6 +26,39 @@ public sealed class DataManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_record_kept_live_reads_as_the_record_written_as_text_and_follows_its_changes()
+    {
+        var statistics = new PlayStatistics { allTime = null! };
+        statistics.run.cellsEarned = 12.50m;
+        statistics.run.playSeconds = 7;
+        var prestige = new PrestigeData { prestigeValue = float.NaN, prestigeTime = 0.1f };
+        DataManager.SetRecord("live", statistics);
+        DataManager.SetRecord("prestige", prestige);
+        DataManager.SetObject("text", statistics);
+
+        Assert.Equal(DataManager.GetString("text"), DataManager.GetString("live"));
+        Assert.Equal(JsonSerializer.Serialize(prestige, new JsonSerializerOptions { IncludeFields = true, NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals }),
+            DataManager.GetString("prestige"));
+
+        statistics.run.playSeconds = 8;
+        DataManager.SetRecord("live", statistics);
+        Assert.Equal(8, DataManager.GetObject<PlayStatistics>("live").run.playSeconds);
+    }
+
+    [Fact]
+    public void An_amount_written_again_reads_as_its_new_text_and_dirties_the_save_only_when_its_text_changes()
+    {
+        foreach (var (amount, changes) in new[] { (1.5m, true), (1.5m, false), (1.50m, true), (-0.001m, true), (decimal.MinValue, true), (0m, true) })
+        {
+            _store.Save();
+            DataManager.SetDecimal("d", amount);
+
+            Assert.Equal(amount.ToString(CultureInfo.InvariantCulture), _store.GetString("d"));
+            Assert.Equal(changes, _store.IsDirty);
+        }
+    }
+
+    [Fact]
     public void Every_encoding_round_trips()
     {
         DataManager.SetInt("i", -5);

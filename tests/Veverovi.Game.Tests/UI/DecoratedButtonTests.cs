@@ -33,21 +33,22 @@ public sealed class DecoratedButtonTests : IDisposable
         var (view, animation) = Decorate(kind);
 
         _host.RunFor(firstDelay - Frame, Frame);
-        Assert.Null(view.animationSequence);
+        Assert.Equal(0, view.cyclesStarted);
         Assert.Equal(restingProgress, animation.Progress, 4);
         _host.RunFor(2 * Frame, Frame);
-        var first = view.animationSequence;
-        Assert.NotNull(first);
+        Assert.Equal(1, view.cyclesStarted);
         Assert.NotEqual(restingProgress, animation.Progress);
 
         _host.RunFor(cycle + ButtonIdleEffectView.ShortestRest - 2 * Frame, Frame);
-        Assert.Same(first, view.animationSequence);
+        Assert.Equal(1, view.cyclesStarted);
         _host.RunFor(ButtonIdleEffectView.LongestRest - ButtonIdleEffectView.ShortestRest + 2 * Frame, Frame);
-        Assert.NotSame(first, view.animationSequence);
+        Assert.Equal(2, view.cyclesStarted);
 
         GameObject.Destroy(view);
         _host.Step(Frame);
-        Assert.False(Tweens.IsTweening(view));
+        var stopped = animation.Progress;
+        _host.RunFor(cycle, Frame);
+        Assert.Equal(stopped, animation.Progress);
     }
 
     [Fact]
@@ -66,7 +67,7 @@ public sealed class DecoratedButtonTests : IDisposable
         Assert.InRange(seen.Take(3).Max(), 0.95f, 1f);
         Assert.Equal(2f / 3f, seen[^1], 3);
         Assert.Equal(3, seen.Zip(seen.Skip(1)).Count(pair => pair.Second < pair.First - 0.3f));
-        Assert.NotNull(view.animationSequence);
+        Assert.Equal(1, view.cyclesStarted);
     }
 
     [Theory]

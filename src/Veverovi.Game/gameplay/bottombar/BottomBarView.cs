@@ -29,11 +29,11 @@ public sealed class BottomBarView : Behaviour
     public const float UnlockDelay = 0.3f;
     public const float RatingPromptDelay = 2f;
     private const float SilhouetteSlide = 0.21f;
-    private const float ShakeRest = 2f;
-    private const float ShakeTime = 0.5f;
-    private const float ShakeDegrees = 50f;
 
     private readonly Parts _parts;
+
+    // Made on a mark's first shake, each kept for the marks' whole life.
+    private ExclamationShake?[]? _exclamationShakes;
     private readonly Dictionary<RectTransform, float> _restX = [];
     private Vector2 _silhouetteRest;
 
@@ -187,7 +187,7 @@ public sealed class BottomBarView : Behaviour
         if (IsExclamationDue(index))
         {
             mark.Show(true);
-            ShakeUnlockCharacterAnimation1(index);
+            ExclamationShakeOf(index).Start();
         }
     }
 
@@ -209,36 +209,6 @@ public sealed class BottomBarView : Behaviour
                 CheckCharacterStatus(character);
             }
         }
-    }
-
-    private void ShakeUnlockCharacterAnimation1(int index)
-    {
-        if (!StillWaiting(index))
-        {
-            return;
-        }
-
-        // With reduced motion the mark keeps still; the shake's timing still paces the wait before the next one.
-        var strength = MotionSettings.reduced ? Vector3.Zero : new Vector3(0f, 0f, ShakeDegrees);
-        BottomScrollExclamations[index].transform.ShakeLocalRotation(new ShakeSettings(Duration: ShakeTime, Strength: strength))
-            .OnComplete(() => ShakeUnlockCharacterAnimation2(index));
-    }
-
-    private void ShakeUnlockCharacterAnimation2(int index)
-    {
-        if (!StillWaiting(index))
-        {
-            return;
-        }
-
-        BottomScrollExclamations[index].transform.localRotation = Quaternion.Identity;
-        StartCoroutine(ShakeAnimCaller(index));
-    }
-
-    private IEnumerator ShakeAnimCaller(int index)
-    {
-        yield return new WaitForSeconds(ShakeRest);
-        ShakeUnlockCharacterAnimation1(index);
     }
 
     /// <summary>An unlock press: the button pops and hides, and if the player can still pay the unlock begins.</summary>
@@ -290,6 +260,12 @@ public sealed class BottomBarView : Behaviour
         {
             _parts.CharactersName[index].text = LanguageController.GetText(CharacterNameKey(index));
         }
+    }
+
+    private ExclamationShake ExclamationShakeOf(int index)
+    {
+        _exclamationShakes ??= new ExclamationShake?[BottomScrollExclamations.Length];
+        return _exclamationShakes[index] ??= new ExclamationShake(BottomScrollExclamations[index].transform, this, () => StillWaiting(index));
     }
 
     private bool StillWaiting(int index)

@@ -23,7 +23,7 @@ public sealed class TransformTrack : IAnimationTrack
 
     private TransformPose PoseAt(float time)
     {
-        var next = Array.FindIndex(keys, key => key.time > time);
+        var next = FirstKeyAfter(time);
         if (next <= 0)
         {
             return next == 0 ? keys[0].pose : keys[^1].pose;
@@ -31,5 +31,18 @@ public sealed class TransformTrack : IAnimationTrack
         var (fromTime, fromPose) = keys[next - 1];
         var (toTime, toPose) = keys[next];
         return TransformPose.Between(fromPose, toPose, (time - fromTime) / (toTime - fromTime));
+    }
+
+    /// <summary>The index of the first key past the time, or -1; a loop, not a search with a closure: buttons pose their clips every frame.</summary>
+    private int FirstKeyAfter(float time)
+    {
+        for (var i = 0; i < keys.Length; i++)
+        {
+            if (keys[i].time > time)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 }

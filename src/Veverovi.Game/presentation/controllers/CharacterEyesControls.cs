@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Tweening;
+using Veverovi.Game.Presentation.Motion;
 
 namespace Veverovi.Game.Presentation.Controllers;
 
@@ -15,8 +16,17 @@ public sealed class CharacterEyesControls : Behaviour
     public const float GlanceSeconds = 0.25f;
     public const float EyeColorRampLength = 0.2f;
 
-    private Sequence? blinkSequence;
-    private Sequence? lookSequence;
+    private const float BlinkRestShortest = 7.5f;
+    private const float BlinkRestLongest = 12.5f;
+    private const float LookRestShortest = 5f;
+    private const float LookRestLongest = 10f;
+
+    // Stepped in Update, not played as tween sequences: the eyes blink and glance all game long.
+    private OutAndBack blink;
+    private float blinkRestLeft;
+    private OutAndBack look;
+    private Vector2 lookAside;
+    private float lookRestLeft;
 
     public List<CharacterEye> m_CharacterEyes { get; } = [];
     public Transform? m_LookObject { get; set; }
@@ -68,13 +78,9 @@ public sealed class CharacterEyesControls : Behaviour
     /// <summary>A quick look aside and back, then a rest of 5 to 10 seconds before the next.</summary>
     public void PlayLookAnimation()
     {
-        var aside = new Vector2(RandomBetween(-1f, 1f) * 0.5f, RandomBetween(-1f, 0f) * 0.5f);
-        lookSequence = Tweens.Sequence(this)
-            .Append(Tweens.Value(this, Vector2.Zero, aside, GlanceSeconds, SetLookView))
-            .AppendInterval(GlanceSeconds)
-            .Append(Tweens.Value(this, aside, Vector2.Zero, GlanceSeconds, SetLookView))
-            .AppendInterval(RandomBetween(5f, 10f))
-            .OnComplete(PlayLookAnimation);
+        lookAside = new Vector2(RandomBetween(-1f, 1f) * 0.5f, RandomBetween(-1f, 0f) * 0.5f);
+        look.Play(GlanceSeconds, GlanceSeconds, GlanceSeconds, Ease.OutQuad);
+        lookRestLeft = RandomBetween(LookRestShortest, LookRestLongest);
     }
 
     protected override void Awake() => m_GlassesMaterial?.SetColor(ShaderProperties.Color, m_AbnormalGlasses);
@@ -86,19 +92,43 @@ public sealed class CharacterEyesControls : Behaviour
         PlayLookAnimation();
     }
 
-    protected override void OnDestroy()
+    protected override void Update()
     {
-        blinkSequence?.Kill();
-        lookSequence?.Kill();
+        var deltaTime = Time.deltaTime;
+        if (Step(ref blink, ref blinkRestLeft, deltaTime, out var lid))
+        {
+            SetLid(lid);
+        }
+        else if (!blink.IsPlaying && blinkRestLeft <= 0f)
+        {
+            PlayBlink();
+        }
+        if (Step(ref look, ref lookRestLeft, deltaTime, out var reach))
+        {
+            SetLookView(lookAside * reach);
+        }
+        else if (!look.IsPlaying && lookRestLeft <= 0f)
+        {
+            PlayLookAnimation();
+        }
+    }
+
+    /// <summary>Plays a gesture, then counts its rest down; true on the frames it moves.</summary>
+    private static bool Step(ref OutAndBack gesture, ref float restLeft, float deltaTime, out float reach)
+    {
+        if (gesture.IsPlaying)
+        {
+            return gesture.Step(deltaTime, out reach);
+        }
+        restLeft -= deltaTime;
+        reach = 0f;
+        return false;
     }
 
     private void PlayBlink()
     {
-        blinkSequence = Tweens.Sequence(this)
-            .Append(Tweens.Value(this, 0f, 1f, BlinkSeconds, SetLid).WithEase(Ease.Linear))
-            .Append(Tweens.Value(this, 1f, 0f, BlinkSeconds, SetLid).WithEase(Ease.Linear))
-            .AppendInterval(RandomBetween(7.5f, 12.5f))
-            .OnComplete(PlayBlink);
+        blink.Play(BlinkSeconds, 0f, BlinkSeconds, Ease.Linear);
+        blinkRestLeft = RandomBetween(BlinkRestShortest, BlinkRestLongest);
     }
 
     private void SetLid(float lid)

@@ -6,6 +6,7 @@ using Veverovi.Engine.Tweening;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Animation;
 using Veverovi.Game.Presentation.Characters;
+using Veverovi.Game.Presentation.Motion;
 
 namespace Veverovi.Game.Presentation.Controllers;
 
@@ -31,7 +32,15 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     private bool pimplesDone;
     private bool skinTextureDone;
     private bool makeUpDone;
-    private Sequence? mouthSequence;
+    private const float MouthMoveSeconds = 0.1f;
+    private const float MouthHoldSeconds = 1f;
+
+    /// <summary>How far the closed mouth eases open while it holds, before it opens at once.</summary>
+    private const float MouthHoldSag = 0.01f;
+
+    // Stepped in Update, not played as a tween sequence: the mouth moves all game long.
+    private OutAndBack mouth;
+    private float mouthRestLeft;
 
     public SkinnedMeshRenderer? m_FaceRenderer { get; set; }
     public SkinnedMeshRenderer? m_FaceShineRenderer { get; set; }
@@ -162,11 +171,28 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
 
     protected override void Start() => PlayMouthLoop();
 
-    protected override void OnDestroy()
+    protected override void Update()
     {
-        mouthSequence?.Kill();
-        shine?.Stop();
+        if (!mouth.IsPlaying)
+        {
+            mouthRestLeft -= Time.deltaTime;
+            if (mouthRestLeft <= 0f)
+            {
+                PlayMouthLoop();
+            }
+            return;
+        }
+        if (mouth.Step(Time.deltaTime, out var closed))
+        {
+            SetMouthCloseState(closed);
+        }
+        else
+        {
+            SetMouthCloseState(1f - MouthHoldSag * mouth.HoldProgress);
+        }
     }
+
+    protected override void OnDestroy() => shine?.Stop();
 
     private void Initialise()
     {
@@ -255,11 +281,7 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     /// <summary>The mouth closes briefly, holds, opens again, then rests 10 to 20 seconds.</summary>
     private void PlayMouthLoop()
     {
-        mouthSequence = Tweens.Sequence(this)
-            .Append(Tweens.Value(this, 0f, 1f, 0.1f, SetMouthCloseState).WithEase(Ease.Linear))
-            .Append(Tweens.Value(this, 1f, 0.99f, 1f, SetMouthCloseState).WithEase(Ease.Linear))
-            .Append(Tweens.Value(this, 1f, 0f, 0.1f, SetMouthCloseState).WithEase(Ease.Linear))
-            .AppendInterval(10f + 10f * (float)random.NextDouble())
-            .OnComplete(PlayMouthLoop);
+        mouth.Play(MouthMoveSeconds, MouthHoldSeconds, MouthMoveSeconds, Ease.Linear);
+        mouthRestLeft = 10f + 10f * (float)random.NextDouble();
     }
 }

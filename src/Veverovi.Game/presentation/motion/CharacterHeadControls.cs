@@ -13,8 +13,11 @@ public sealed class CharacterHeadControls : Behaviour
     public const float MaxYaw = 45f;
     public const float ReturnRate = 5f;
 
-    private Sequence? glance;
-    private float glanceYaw;
+    private const float GlanceSeconds = 0.25f;
+
+    private OutAndBack glance;
+    private float glanceTarget;
+    private float restLeft;
 
     public float _speed { get; set; } = 10f;
     public float _lerpRate { get; set; } = 0.2f;
@@ -44,11 +47,10 @@ public sealed class CharacterHeadControls : Behaviour
 
     protected override void Start() => PlayGlance();
 
-    protected override void OnDestroy() => glance?.Kill();
-
     protected override void Update()
     {
         var dt = Time.deltaTime;
+        StepGlance(dt);
         var step = Blend.Lerp(0f, _inputRotation, _lerpRate) * dt * _speed;
         _xRotation = Blend.Lerp(_xRotation, 0f, ReturnRate * dt);
         if (_holdingTap || !_animating)
@@ -68,20 +70,38 @@ public sealed class CharacterHeadControls : Behaviour
     private void PlayGlance()
     {
         _animating = true;
-        var yaw = RandomBetween(-MaxYaw, MaxYaw);
-        glance = Tweens.Sequence(this)
-            .Append(Tweens.Value(this, 0f, yaw, 0.25f, FollowGlance))
-            .AppendInterval(RandomBetween(0.5f, 2.5f))
-            .Append(Tweens.Value(this, yaw, 0f, 0.25f, FollowGlance))
-            .OnComplete(EndGlance);
+        glanceTarget = RandomBetween(-MaxYaw, MaxYaw);
+        glance.Play(GlanceSeconds, RandomBetween(0.5f, 2.5f), GlanceSeconds, Ease.OutQuad);
+        restLeft = 0f;
+    }
+
+    /// <summary>Plays the glance, then the rest of 5 to 10 seconds before the next.</summary>
+    private void StepGlance(float deltaTime)
+    {
+        if (glance.IsPlaying)
+        {
+            if (glance.Step(deltaTime, out var reach))
+            {
+                FollowGlance(glanceTarget * reach);
+            }
+            if (!glance.IsPlaying)
+            {
+                EndGlance();
+            }
+            return;
+        }
+        restLeft -= deltaTime;
+        if (restLeft <= 0f)
+        {
+            PlayGlance();
+        }
     }
 
     private void FollowGlance(float yaw)
     {
-        glanceYaw = yaw;
         if (!_holdingTap)
         {
-            _yRotation = Blend.Lerp(_yRotation, glanceYaw, ReturnRate * Time.deltaTime);
+            _yRotation = Blend.Lerp(_yRotation, yaw, ReturnRate * Time.deltaTime);
         }
     }
 
@@ -92,7 +112,7 @@ public sealed class CharacterHeadControls : Behaviour
             _inputRotation = 0f;
         }
         _animating = false;
-        glance = Tweens.Sequence(this).AppendInterval(RandomBetween(5f, 10f)).OnComplete(PlayGlance);
+        restLeft = RandomBetween(5f, 10f);
     }
 
     private float RandomBetween(float min, float max) => min + (max - min) * (float)random.NextDouble();

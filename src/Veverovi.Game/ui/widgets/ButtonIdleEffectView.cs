@@ -6,29 +6,59 @@ namespace Veverovi.Game.UI.Widgets;
 
 /// <summary>
 /// The idle animation of a decorated button: some seconds after it starts, the button plays one cycle of its
-/// animation, rests a random 10 to 20 seconds and plays again, for as long as the component lives. Every
-/// tween belongs to the component, so destroying it or its object ends the animation. With reduced motion the
-/// cycles are left out and the button stands still.
+/// animation, rests a random 10 to 20 seconds and plays again, for as long as the component lives. The cycle is
+/// stepped in Update from its fixed steps rather than built as a tween sequence each time: the buttons play all
+/// game long. With reduced motion the cycles are left out and the button stands still.
 /// </summary>
 public abstract class ButtonIdleEffectView : Behaviour
 {
     public const float ShortestRest = 10f;
     public const float LongestRest = 20f;
 
+    /// <summary>A rest that ends this close to a frame counts as ended on it, as sums of frame times fall short.</summary>
+    private const float RestTolerance = 1e-4f;
+
     private readonly AnimationTransition _animation;
+    private float _restLeft;
+    private bool _playing;
+    private float _cycleTime;
+    private float _cycleLength;
 
     protected ButtonIdleEffectView(AnimationTransition animation) => _animation = animation;
 
-    /// <summary>The cycle playing or resting now; null before the first one.</summary>
-    public Sequence? animationSequence { get; private set; }
+    /// <summary>How many cycles have begun, rests included; 0 before the first one.</summary>
+    public int cyclesStarted { get; private set; }
 
     /// <summary>Seconds from the first frame to the first cycle.</summary>
     protected abstract float FirstCycleDelay { get; }
 
+    /// <summary>One cycle's steps, played one after another.</summary>
+    protected abstract IReadOnlyList<CycleStep> Cycle { get; }
+
     protected override void Start()
     {
         PrepareFirstCycle(_animation);
-        TweenExt.DOInvoke(this, FirstCycleDelay, PlayCycle);
+        _restLeft = FirstCycleDelay;
+    }
+
+    protected override void Update()
+    {
+        if (!_playing)
+        {
+            _restLeft -= Time.deltaTime;
+            if (_restLeft <= RestTolerance)
+            {
+                BeginCycle();
+            }
+            return;
+        }
+        _cycleTime += Time.deltaTime;
+        _playing = _cycleTime < _cycleLength;
+        ShowCycleAt(MathF.Min(_cycleTime, _cycleLength));
+        if (!_playing)
+        {
+            _restLeft = RandomRest();
+        }
     }
 
     /// <summary>Sets the pose shown until the first cycle.</summary>
@@ -36,25 +66,44 @@ public abstract class ButtonIdleEffectView : Behaviour
     {
     }
 
-    /// <summary>Lays out one cycle's steps, made with <see cref="Step"/>.</summary>
-    protected abstract void AddCycle(Sequence cycle);
-
-    /// <summary>Runs the animation's progress from one value to another, evenly.</summary>
-    protected PropertyTween<float> Step(float from, float to, float duration)
+    private void BeginCycle()
     {
-        return Tweens.Value(this, from, to, duration, progress => _animation.Progress = progress).WithEase(Ease.Linear);
+        cyclesStarted++;
+        _cycleTime = 0f;
+        // With reduced motion the button only rests, and looks again after the rest whether it may move.
+        _cycleLength = MotionSettings.reduced ? 0f : Length(Cycle);
+        _playing = _cycleLength > 0f;
+        if (!_playing)
+        {
+            _restLeft = RandomRest();
+        }
     }
 
-    private void PlayCycle()
+    private void ShowCycleAt(float time)
     {
-        var cycle = Tweens.Sequence(this);
-        // With reduced motion the button only rests, and looks again after the rest whether it may move.
-        if (!MotionSettings.reduced)
+        var steps = Cycle;
+        var start = 0f;
+        for (var i = 0; i < steps.Count; i++)
         {
-            AddCycle(cycle);
+            var step = steps[i];
+            if (time <= start + step.Duration || i == steps.Count - 1)
+            {
+                var progress = step.Duration > 0f ? MathF.Min((time - start) / step.Duration, 1f) : 1f;
+                _animation.Progress = step.From + (step.To - step.From) * Easing.Evaluate(step.Ease, progress);
+                return;
+            }
+            start += step.Duration;
         }
-        cycle.AppendInterval(RandomRest()).AppendCallback(PlayCycle);
-        animationSequence = cycle;
+    }
+
+    private static float Length(IReadOnlyList<CycleStep> steps)
+    {
+        var length = 0f;
+        for (var i = 0; i < steps.Count; i++)
+        {
+            length += steps[i].Duration;
+        }
+        return length;
     }
 
     private static float RandomRest()

@@ -17,9 +17,13 @@ public sealed class HourGlassButtonEffectView : ButtonIdleEffectView
 
     protected override void PrepareFirstCycle(AnimationTransition animation) => animation.Progress = RestingProgress;
 
-    protected override void AddCycle(Sequence cycle) => cycle
-        .Append(Step(RestingProgress, 1f, 1f / 6f))
-        .Append(Step(0f, 1f, 0.5f))
-        .Append(Step(0f, 1f, 0.5f))
-        .Append(Step(0f, RestingProgress, RestingProgress));
+    private static readonly CycleStep[] Flips =
+    [
+        new(RestingProgress, 1f, 1f / 6f),
+        new(0f, 1f, 0.5f),
+        new(0f, 1f, 0.5f),
+        new(0f, RestingProgress, RestingProgress),
+    ];
+
+    protected override IReadOnlyList<CycleStep> Cycle => Flips;
 }

@@ -15,12 +15,12 @@ public sealed class SpinwheelButtonEffectView : ButtonIdleEffectView
 
     protected override float FirstCycleDelay => 10f;
 
-    protected override void AddCycle(Sequence cycle)
-    {
-        for (var turn = 0; turn < QuickTurns; turn++)
-        {
-            cycle.Append(Step(0f, 1f, 0.5f));
-        }
-        cycle.Append(Step(0f, 1f, 3f).WithEase(Ease.OutBack));
-    }
+    // Four quick turns, then the slow one.
+    private static readonly CycleStep[] Turns =
+    [
+        .. Enumerable.Repeat(new CycleStep(0f, 1f, 0.5f), QuickTurns),
+        new(0f, 1f, 3f, Ease.OutBack),
+    ];
+
+    protected override IReadOnlyList<CycleStep> Cycle => Turns;
 }

@@ -16,5 +16,7 @@ public sealed class ZapButtonEffectView : ButtonIdleEffectView
 
     protected override void PrepareFirstCycle(AnimationTransition animation) => transform.localScale = Vector3.One;
 
-    protected override void AddCycle(Sequence cycle) => cycle.Append(Step(0f, 1f, 0.5f));
+    private static readonly CycleStep[] Flash = [new(0f, 1f, 0.5f)];
+
+    protected override IReadOnlyList<CycleStep> Cycle => Flash;
 }

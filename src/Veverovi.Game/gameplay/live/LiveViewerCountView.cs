@@ -7,15 +7,13 @@ namespace Veverovi.Game.Gameplay.Live;
 
 /// <summary>
 /// The audience counter: it starts somewhere between a hundred and ten thousand viewers and drifts by up to a
-/// hundred either way every fraction of a second, never below zero nor past <see cref="MostEver"/>.
+/// hundred either way every fraction of a second, never below zero.
 /// </summary>
 public sealed class LiveViewerCountView : Behaviour
 {
     public const int FewestAtStart = 100;
     public const int MostAtStart = 10_000;
 
-    /// <summary>The largest count shown: every count up to it reads as a whole number, and has its text made once.</summary>
-    public const int MostEver = MostAtStart - 1;
     public const float LargestDrift = 100f;
     public const float DriftSeconds = 0.3f;
     private const float ShortestPause = 0.1f;
@@ -32,7 +30,7 @@ public sealed class LiveViewerCountView : Behaviour
 
     // The count drifts every frame of a drift, the whole number shown far less often: the label is written
     // only when that number changes, with a text made once.
-    private static readonly ViewerCountTexts Texts = new(MostEver);
+    private static readonly ViewerCountTexts Texts = new(MostAtStart - 1);
     private int _shownCount = -1;
 
     // One drift, then its pause, stepped in Update: the counter runs all game long, and a tween sequence for
@@ -75,7 +73,7 @@ public sealed class LiveViewerCountView : Behaviour
     private void BeginDrift()
     {
         _driftFrom = count;
-        _driftTo = Math.Clamp(count + ((Random.NextSingle() * 2f) - 1f) * LargestDrift, 0f, MostEver);
+        _driftTo = MathF.Max(count + ((Random.NextSingle() * 2f) - 1f) * LargestDrift, 0f);
         _pause = ShortestPause + (Random.NextSingle() * (LongestPause - ShortestPause));
         _elapsed = 0f;
     }

@@ -70,7 +70,7 @@ public sealed class JsonFileStorage : IStorageFile
     {
         if (!Directory.Exists(_folder))
             Directory.CreateDirectory(_folder);
-        WriteDurably(TemporaryPath, _serializer.Serialize(values));
+        DurableWrite.ToFile(TemporaryPath, _serializer.Serialize(values));
         if (File.Exists(FilePath))
             File.Move(FilePath, BackupPath, overwrite: true);
         File.Move(TemporaryPath, FilePath, overwrite: true);
@@ -84,18 +84,9 @@ public sealed class JsonFileStorage : IStorageFile
         while (File.Exists($"{FilePath}.{label}-{number}"))
             number++;
         var copy = $"{FilePath}.{label}-{number}";
-        WriteDurably(copy + ".tmp", StoreFileFormat.Serialize(values));
+        DurableWrite.ToFile(copy + ".tmp", StoreFileFormat.Serialize(values));
         File.Move(copy + ".tmp", copy, overwrite: false);
         return copy;
-    }
-
-    private static void WriteDurably(string path, ReadOnlySpan<byte> content)
-    {
-        // A bare handle, no stream: the content goes down in one write, and the save that comes every second makes
-        // no garbage but the handle itself.
-        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        RandomAccess.Write(handle, content, fileOffset: 0);
-        RandomAccess.FlushToDisk(handle);
     }
 
     private static bool TryLoad(string path, string whatFollows, out Dictionary<string, StoredValue> values, out bool clean)
@@ -126,7 +117,7 @@ public sealed class JsonFileStorage : IStorageFile
     {
         try
         {
-            WriteDurably(TemporaryPath, File.ReadAllBytes(FilePath));
+            DurableWrite.ToFile(TemporaryPath, File.ReadAllBytes(FilePath));
             File.Move(TemporaryPath, SessionStartPath, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

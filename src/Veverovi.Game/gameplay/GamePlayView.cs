@@ -328,22 +328,23 @@ public sealed partial class GamePlayView : BaseScreen
         Tweens.Alpha(tint, () => tint.color, c => tint.color = c, 0f, FadeInSeconds, "alpha");
     }
 
-    private void UpperButtonAnimation() => InvokeRepeating(nameof(ShakeSpeedImage), SpeedShakeDelay, SpeedShakePeriod);
+    /// <summary>
+    /// The speed chip shakes every period all game long, one shake replayed each time. It is made (and finished at
+    /// once, which leaves the chip where it is) when the screen starts, so the first shake a few seconds into play
+    /// makes nothing new either.
+    /// </summary>
+    private void UpperButtonAnimation()
+    {
+        _speedShake = speed2xImage.transform.ShakeLocalPosition(SpeedShake);
+        _speedShake.Complete();
+        InvokeRepeating(nameof(ShakeSpeedImage), SpeedShakeDelay, SpeedShakePeriod);
+    }
 
     private void ShakeSpeedImage()
     {
-        if (MotionSettings.reduced)
+        if (!MotionSettings.reduced)
         {
-            return;
-        }
-        // One shake, replayed every period all game long.
-        if (_speedShake is null)
-        {
-            _speedShake = speed2xImage.transform.ShakeLocalPosition(SpeedShake);
-        }
-        else
-        {
-            _speedShake.Replay();
+            _speedShake?.Replay();
         }
     }
 

@@ -41,6 +41,26 @@ public sealed class GamePlayControlsTests : IDisposable
     }
 
     [Fact]
+    public void The_speed_chip_shakes_every_ten_seconds_with_one_shake_and_rests_where_it_was()
+    {
+        var chip = view.speed2xImage.transform;
+        _session.Host.RunFor(Settled);
+        var rest = chip.localPosition;
+
+        for (var period = 0; period < 2; period++)
+        {
+            var moved = false;
+            for (var frame = 0; frame < 10 * 60; frame++)
+            {
+                _session.Host.Step();
+                moved |= chip.localPosition != rest;
+            }
+            Assert.True(moved, $"no shake in period {period}");
+            Assert.Equal(rest, chip.localPosition);
+        }
+    }
+
+    [Fact]
     public void A_locked_character_empties_the_chair_for_its_silhouette_and_the_first_character_slides_back()
     {
         _session.Host.RunFor(Settled);

@@ -32,9 +32,9 @@ public sealed class WarmPlayGarbageTests
         var renderer = session.Renderer;
         session.Host.AddStage(FramePhase.Draw, new DrawPipeline(renderer, Engine.Core.Color.White,
             new Stage3DDrawStage(renderer), UserInterface.Of(session.Host).CreateDrawStage(renderer)));
-        // Left out: the audience's comments, each a bubble built anew with its texts (in a new game the first
+        // Left out: the audience's comments, whose labels still lay out each new line (in a new game the first
         // waits longer than this test runs).
-        Tweens.Kill(session.View.liveComments);
+        session.View.liveComments.enabled = false;
         session.Host.RunFor(WarmUpSeconds);
         var writesBefore = storage.writes;
 

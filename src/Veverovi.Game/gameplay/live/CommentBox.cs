@@ -6,17 +6,28 @@ using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.Live;
 
-/// <summary>One viewer's comment bubble: it pops in, stays a few seconds and shrinks away, taking itself out.</summary>
+/// <summary>
+/// One viewer's comment bubble: it pops in, stays a few seconds and shrinks away. A bubble that has shrunk away
+/// goes back to whoever hands bubbles out (the feed keeps them for the next comments), or takes itself out when
+/// nobody does: comments come all session long, and a new bubble each time would leave garbage behind.
+/// </summary>
 public sealed class CommentBox : Behaviour
 {
     public const float PopSeconds = 0.3f;
     public const float HideSeconds = 0.15f;
 
     private readonly Parts _parts;
+    private readonly Action<CommentBox>? _hidden;
+    private Vector3 _restScale = Vector3.One;
+    private PropertyTween<Vector3>? _pop;
+    private PropertyTween<Vector3>? _shrink;
+    private float _shownFor;
 
-    public CommentBox(Parts parts)
+    /// <param name="hidden">Takes the bubble back once it has shrunk away; null destroys it instead.</param>
+    public CommentBox(Parts parts, Action<CommentBox>? hidden = null)
     {
         _parts = parts;
+        _hidden = hidden;
     }
 
     /// <summary>What a bubble is drawn from.</summary>
@@ -37,18 +48,63 @@ public sealed class CommentBox : Behaviour
         _parts.container.sizeDelta = SizeFor(comment.Length);
     }
 
-    public void Display()
+    /// <summary>Pops the bubble in; it shrinks away by itself after <paramref name="seconds"/> (never, when 0).</summary>
+    public void Display(float seconds = 0f)
     {
-        Tweens.Kill(transform, complete: true);
-        var rest = transform.localScale;
+        _shownFor = seconds;
+        _shrink?.Kill();
+        if (_pop is null)
+        {
+            _restScale = transform.localScale;
+        }
         transform.localScale = Vector3.Zero;
-        transform.TweenLocalScale(rest, PopSeconds).WithEase(Ease.OutBack);
+        if (_pop is null)
+        {
+            _pop = transform.TweenLocalScale(_restScale, PopSeconds).WithEase(Ease.OutBack);
+        }
+        else
+        {
+            _pop.Replay();
+        }
     }
 
     public void Hide()
     {
-        Tweens.Kill(transform, complete: true);
-        transform.TweenLocalScale(0f, HideSeconds).OnComplete(() => GameObject.Destroy(gameObject));
+        _shownFor = 0f;
+        _pop?.Complete();
+        if (_shrink is null)
+        {
+            _shrink = transform.TweenLocalScale(0f, HideSeconds);
+            _shrink.OnComplete(Hidden);
+        }
+        else
+        {
+            _shrink.Replay();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_shownFor <= 0f)
+        {
+            return;
+        }
+        _shownFor -= Time.deltaTime;
+        if (_shownFor <= 0f)
+        {
+            Hide();
+        }
+    }
+
+    private void Hidden()
+    {
+        if (_hidden is null)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        gameObject.SetActive(false);
+        _hidden(this);
     }
 
     /// <summary>Up to twenty characters the bubble widens from 350 to 425; past that it is 500 wide and grows in height.</summary>

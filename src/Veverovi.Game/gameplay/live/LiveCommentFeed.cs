@@ -10,7 +10,8 @@ namespace Veverovi.Game.Gameplay.Live;
 /// <summary>
 /// Invented viewers comment on the show: every so often one to three bubbles pop up with a name and a line, each
 /// from another category than the last, and vanish after a few seconds. Each category's lines come in order, and
-/// where the feed stands in each survives restarts.
+/// where the feed stands in each survives restarts. Bubbles that have gone are kept for the next comments, and
+/// the keys and names are made once: the feed talks all session long and leaves no garbage behind.
 /// </summary>
 public sealed class LiveCommentFeed : Behaviour
 {
@@ -21,14 +22,26 @@ public sealed class LiveCommentFeed : Behaviour
     private static readonly Color[] FemaleAvatars = [Palette.Primary, Palette.Prestige, Palette.Speed];
     private static readonly Color[] MaleAvatars = [Palette.Diamond, Palette.Success, Palette.IconCloth];
 
-    private readonly RectTransform _container;
-    private readonly Func<RectTransform, CommentBox> _buildBox;
-    private int _lastCategory = -1;
+    private static readonly string[] PositionKeys = Numbered(CommentPositionKey, (int)Constants.LC_COMMENT_CATEGORY_COUNT);
+    private static readonly string[][] CommentKeys = Enumerable.Range(1, (int)Constants.LC_COMMENT_CATEGORY_COUNT)
+        .Select(category => Numbered($"Comment_{category}_", (int)Constants.LC_COMMENT_COUNT_PER_TYPE[category - 1])).ToArray();
+    private static readonly ViewerNameKeys FemaleNames = new("Female");
+    private static readonly ViewerNameKeys MaleNames = new("Male");
 
-    public LiveCommentFeed(RectTransform container, Func<RectTransform, CommentBox> buildBox)
+    private readonly RectTransform _container;
+    private readonly Func<RectTransform, Action<CommentBox>, CommentBox> _buildBox;
+    private readonly Stack<CommentBox> _spareBoxes = new();
+    private readonly Action<CommentBox> _keepBox;
+    private readonly Dictionary<(string First, string Last), string> _names = [];
+    private int _lastCategory = -1;
+    private float _nextRoundIn;
+
+    /// <param name="buildBox">Builds a bubble in the container; the bubble hands itself to the action once it has gone.</param>
+    public LiveCommentFeed(RectTransform container, Func<RectTransform, Action<CommentBox>, CommentBox> buildBox)
     {
         _container = container;
         _buildBox = buildBox;
+        _keepBox = _spareBoxes.Push;
     }
 
     /// <summary>Starts the feed: a new player hears from the audience only after a while, a returning one sooner.</summary>
@@ -37,7 +50,7 @@ public sealed class LiveCommentFeed : Behaviour
         var delay = DataManager.GetInt(DataKeys.Tutorial2xSpeed) == 0
             ? FirstCommentBeforeBoostLesson
             : RandomBetween(Constants.LC_NEXT_COMMENT_DELAY_SECS.X, Constants.LC_NEXT_COMMENT_DELAY_SECS.Y) + FirstCommentExtraDelay;
-        TweenExt.DOInvoke(this, delay, GenerateLiveComment);
+        _nextRoundIn = delay;
     }
 
     /// <summary>Pops this round's bubbles and schedules the next round.</summary>
@@ -47,7 +60,20 @@ public sealed class LiveCommentFeed : Behaviour
         {
             CreateLiveCommentBox();
         }
-        TweenExt.DOInvoke(this, RandomBetween(Constants.LC_NEXT_COMMENT_DELAY_SECS.X, Constants.LC_NEXT_COMMENT_DELAY_SECS.Y), GenerateLiveComment);
+        _nextRoundIn = RandomBetween(Constants.LC_NEXT_COMMENT_DELAY_SECS.X, Constants.LC_NEXT_COMMENT_DELAY_SECS.Y);
+    }
+
+    protected override void Update()
+    {
+        if (_nextRoundIn <= 0f)
+        {
+            return;
+        }
+        _nextRoundIn -= Time.deltaTime;
+        if (_nextRoundIn <= 0f)
+        {
+            GenerateLiveComment();
+        }
     }
 
     /// <summary>Mostly one comment at a time, now and then two, rarely three.</summary>
@@ -61,31 +87,49 @@ public sealed class LiveCommentFeed : Behaviour
     public float CreateLiveCommentBox()
     {
         var female = Random.NextSingle() <= 0.5f;
-        var name = ViewerName(female ? "Female" : "Male");
+        var name = ViewerName(female ? FemaleNames : MaleNames);
         var category = NextCategory();
-        var box = CreateLiveCommentBox(AvatarTint(female), name, LanguageController.GetText($"Comment_{category}_{NextCommentNumber(category)}"));
-        box.Display();
+        var box = CreateLiveCommentBox(AvatarTint(female), name, LanguageController.GetText(CommentKeys[category - 1][NextCommentNumber(category) - 1]));
         var life = RandomBetween(Constants.LC_COMMENT_BOX_LIFE_TIME_SECS.X, Constants.LC_COMMENT_BOX_LIFE_TIME_SECS.Y);
-        TweenExt.DOInvoke(box, life, box.Hide);
+        box.Display(life);
         return life;
     }
 
+    /// <summary>A bubble filled with the comment, at the end of the stack: one that has gone before, or a new one.</summary>
     public CommentBox CreateLiveCommentBox(Color avatarTint, string characterName, string comment)
     {
-        var box = _buildBox(_container);
+        CommentBox box;
+        if (_spareBoxes.TryPop(out var spare) && !spare.isDestroyed)
+        {
+            box = spare;
+            box.transform.SetAsLastSibling();
+            box.gameObject.SetActive(true);
+        }
+        else
+        {
+            box = _buildBox(_container, _keepBox);
+        }
         box.Fill(avatarTint, characterName, comment);
         return box;
     }
 
-    protected override void OnDestroy() => Tweens.Kill(this);
-
-    private static string ViewerName(string gender)
+    /// <summary>"First.Last", each picked at random; every pair is joined once per language.</summary>
+    private string ViewerName(ViewerNameKeys keys)
     {
         var names = (int)Constants.LC_TOTAL_CHARACTER_NAME_COUNT;
-        var first = LanguageController.GetText($"{gender}CharacterFirstName_{RoundedBetween(1, names)}");
-        var last = LanguageController.GetText($"{gender}CharacterLastName_{RoundedBetween(1, names)}");
-        return first + "." + last;
+        var first = LanguageController.GetText(keys.First[RoundedBetween(1, names) - 1]);
+        var last = LanguageController.GetText(keys.Last[RoundedBetween(1, names) - 1]);
+        if (!_names.TryGetValue((first, last), out var name))
+        {
+            name = first + "." + last;
+            _names.Add((first, last), name);
+        }
+        return name;
     }
+
+    /// <summary>The prefix followed by 1 to <paramref name="count"/>.</summary>
+    internal static string[] Numbered(string prefix, int count) =>
+        Enumerable.Range(1, count).Select(number => prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
 
     private int NextCategory()
     {
@@ -103,7 +147,7 @@ public sealed class LiveCommentFeed : Behaviour
     /// <summary>Each category's lines in order, wrapping after the last; the position is kept on disk.</summary>
     private static int NextCommentNumber(int category)
     {
-        var key = CommentPositionKey + category;
+        var key = PositionKeys[category - 1];
         var next = DataManager.GetInt(key, 1) + 1;
         if (Constants.LC_COMMENT_COUNT_PER_TYPE[category - 1] < next)
         {

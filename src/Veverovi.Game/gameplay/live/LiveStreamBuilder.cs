@@ -43,7 +43,7 @@ public static class LiveStreamBuilder
         stack.childControlHeight = false;
         stack.childForceExpandWidth = false;
         stack.childForceExpandHeight = false;
-        return comments.gameObject.AddComponent(new LiveCommentFeed(comments, container => BuildBubble(container, icons)));
+        return comments.gameObject.AddComponent(new LiveCommentFeed(comments, (container, hidden) => BuildBubble(container, icons, hidden)));
     }
 
     private static Engine.UI.Text BuildTag(RectTransform stage, float x)
@@ -67,7 +67,7 @@ public static class LiveStreamBuilder
         counter.gameObject.AddComponent(new LiveViewerCountView(count, liveText));
     }
 
-    private static CommentBox BuildBubble(RectTransform container, GameIcons? icons)
+    private static CommentBox BuildBubble(RectTransform container, GameIcons? icons, Action<CommentBox> hidden)
     {
         var bubble = Ui.Element(container, "CommentBox");
         bubble.pivot = new Vector2(0f, 1f);
@@ -81,6 +81,6 @@ public static class LiveStreamBuilder
             HorizontalAlignment.Left, VerticalAlignment.Top);
         comment.wrap = true;
         comment.bestFit = true;
-        return bubble.gameObject.AddComponent(new CommentBox(new CommentBox.Parts(bubble, avatar, name, comment)));
+        return bubble.gameObject.AddComponent(new CommentBox(new CommentBox.Parts(bubble, avatar, name, comment), hidden));
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Veverovi.Engine.Core;
 using Veverovi.Game.Economy;
 using Veverovi.Game.Gameplay.Live;
 
@@ -81,6 +83,29 @@ public sealed class LiveStreamTests : IDisposable
         Assert.True(lowest >= 0f);
     }
 
+    [Fact]
+    public void A_bubble_that_has_gone_comes_back_for_a_later_comment_at_the_end_of_the_stack_and_fully_grown()
+    {
+        var first = feed.CreateLiveCommentBox(Color.White, "Ana.Bell", "First!");
+        first.Display(1f);
+        var second = feed.CreateLiveCommentBox(Color.White, "Ben.Cole", "So good");
+        second.Display(10f);
+        _session.Host.RunFor(1f + CommentBox.HideSeconds + 0.2f);
+        Assert.Equal([second], Bubbles());
+
+        var third = feed.CreateLiveCommentBox(Color.White, "Cat.Dunn", "Wow, look at that smile!");
+        third.Display(10f);
+        _session.Host.RunFor(CommentBox.PopSeconds + 0.1f);
+
+        Assert.Same(first, third);
+        Assert.Equal([second, third], Bubbles());
+        Assert.Equal(("Cat.Dunn", "Wow, look at that smile!"), (third.characterName, third.comment));
+        Assert.Equal(Vector3.One, third.transform.localScale);
+        Assert.Equal(third.transform.parent!.childCount - 1, third.transform.GetSiblingIndex());
+    }
+
+    /// <summary>The bubbles on show, in the stack's order.</summary>
     private List<CommentBox> Bubbles() =>
-        _session.View.GetComponentsInChildren<CommentBox>(includeInactive: true).Where(box => !box.isDestroyed).ToList();
+        _session.View.GetComponentsInChildren<CommentBox>(includeInactive: true)
+            .Where(box => !box.isDestroyed && box.gameObject.activeInHierarchy).ToList();
 }

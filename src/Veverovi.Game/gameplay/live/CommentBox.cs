@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
+using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.Live;
@@ -21,7 +22,7 @@ public sealed class CommentBox : Behaviour
     private Vector3 _restScale = Vector3.One;
     private PropertyTween<Vector3>? _pop;
     private PropertyTween<Vector3>? _shrink;
-    private float _shownFor;
+    private Countdown _stay;
 
     /// <param name="hidden">Takes the bubble back once it has shrunk away; null destroys it instead.</param>
     public CommentBox(Parts parts, Action<CommentBox>? hidden = null)
@@ -51,7 +52,7 @@ public sealed class CommentBox : Behaviour
     /// <summary>Pops the bubble in; it shrinks away by itself after <paramref name="seconds"/> (never, when 0).</summary>
     public void Display(float seconds = 0f)
     {
-        _shownFor = seconds;
+        _stay.Start(seconds);
         _shrink?.Kill();
         if (_pop is null)
         {
@@ -70,7 +71,7 @@ public sealed class CommentBox : Behaviour
 
     public void Hide()
     {
-        _shownFor = 0f;
+        _stay.Stop();
         _pop?.Complete();
         if (_shrink is null)
         {
@@ -85,12 +86,7 @@ public sealed class CommentBox : Behaviour
 
     protected override void Update()
     {
-        if (_shownFor <= 0f)
-        {
-            return;
-        }
-        _shownFor -= Time.deltaTime;
-        if (_shownFor <= 0f)
+        if (_stay.Ends(Time.deltaTime))
         {
             Hide();
         }

@@ -34,7 +34,7 @@ public sealed class LiveCommentFeed : Behaviour
     private readonly Action<CommentBox> _keepBox;
     private readonly Dictionary<(string First, string Last), string> _names = [];
     private int _lastCategory = -1;
-    private float _nextRoundIn;
+    private Countdown _nextRound;
 
     /// <param name="buildBox">Builds a bubble in the container; the bubble hands itself to the action once it has gone.</param>
     public LiveCommentFeed(RectTransform container, Func<RectTransform, Action<CommentBox>, CommentBox> buildBox)
@@ -50,7 +50,7 @@ public sealed class LiveCommentFeed : Behaviour
         var delay = DataManager.GetInt(DataKeys.Tutorial2xSpeed) == 0
             ? FirstCommentBeforeBoostLesson
             : RandomBetween(Constants.LC_NEXT_COMMENT_DELAY_SECS.X, Constants.LC_NEXT_COMMENT_DELAY_SECS.Y) + FirstCommentExtraDelay;
-        _nextRoundIn = delay;
+        _nextRound.Start(delay);
     }
 
     /// <summary>Pops this round's bubbles and schedules the next round.</summary>
@@ -60,17 +60,12 @@ public sealed class LiveCommentFeed : Behaviour
         {
             CreateLiveCommentBox();
         }
-        _nextRoundIn = RandomBetween(Constants.LC_NEXT_COMMENT_DELAY_SECS.X, Constants.LC_NEXT_COMMENT_DELAY_SECS.Y);
+        _nextRound.Start(RandomBetween(Constants.LC_NEXT_COMMENT_DELAY_SECS.X, Constants.LC_NEXT_COMMENT_DELAY_SECS.Y));
     }
 
     protected override void Update()
     {
-        if (_nextRoundIn <= 0f)
-        {
-            return;
-        }
-        _nextRoundIn -= Time.deltaTime;
-        if (_nextRoundIn <= 0f)
+        if (_nextRound.Ends(Time.deltaTime))
         {
             GenerateLiveComment();
         }

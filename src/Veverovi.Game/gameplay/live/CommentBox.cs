@@ -1,8 +1,8 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Timing;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
-using Veverovi.Game.UI.Widgets;
 using TextLabel = Veverovi.Engine.UI.Text;
 
 namespace Veverovi.Game.Gameplay.Live;

@@ -1,9 +1,9 @@
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Timing;
 using Veverovi.Engine.Tweening;
 using Veverovi.Engine.UI;
 using Veverovi.Game.Economy;
 using Veverovi.Game.UI;
-using Veverovi.Game.UI.Widgets;
 
 namespace Veverovi.Game.Gameplay.Live;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Timing;
 using Veverovi.Engine.Tweening;
 using Veverovi.Game.Presentation.Motion;
 
@@ -23,10 +24,10 @@ public sealed class CharacterEyesControls : Behaviour
 
     // Stepped in Update, not played as tween sequences: the eyes blink and glance all game long.
     private OutAndBack blink;
-    private float blinkRestLeft;
+    private Countdown blinkRest;
     private OutAndBack look;
     private Vector2 lookAside;
-    private float lookRestLeft;
+    private Countdown lookRest;
 
     public List<CharacterEye> m_CharacterEyes { get; } = [];
     public Transform? m_LookObject { get; set; }
@@ -80,7 +81,7 @@ public sealed class CharacterEyesControls : Behaviour
     {
         lookAside = new Vector2(RandomBetween(-1f, 1f) * 0.5f, RandomBetween(-1f, 0f) * 0.5f);
         look.Play(GlanceSeconds, GlanceSeconds, GlanceSeconds, Ease.OutQuad);
-        lookRestLeft = RandomBetween(LookRestShortest, LookRestLongest);
+        lookRest.Start(RandomBetween(LookRestShortest, LookRestLongest));
     }
 
     protected override void Awake() => m_GlassesMaterial?.SetColor(ShaderProperties.Color, m_AbnormalGlasses);
@@ -95,40 +96,34 @@ public sealed class CharacterEyesControls : Behaviour
     protected override void Update()
     {
         var deltaTime = Time.deltaTime;
-        if (Step(ref blink, ref blinkRestLeft, deltaTime, out var lid))
+        if (blink.IsPlaying)
         {
-            SetLid(lid);
+            if (blink.Step(deltaTime, out var lid))
+            {
+                SetLid(lid);
+            }
         }
-        else if (!blink.IsPlaying && blinkRestLeft <= 0f)
+        else if (blinkRest.Ends(deltaTime))
         {
             PlayBlink();
         }
-        if (Step(ref look, ref lookRestLeft, deltaTime, out var reach))
+        if (look.IsPlaying)
         {
-            SetLookView(lookAside * reach);
+            if (look.Step(deltaTime, out var reach))
+            {
+                SetLookView(lookAside * reach);
+            }
         }
-        else if (!look.IsPlaying && lookRestLeft <= 0f)
+        else if (lookRest.Ends(deltaTime))
         {
             PlayLookAnimation();
         }
     }
 
-    /// <summary>Plays a gesture, then counts its rest down; true on the frames it moves.</summary>
-    private static bool Step(ref OutAndBack gesture, ref float restLeft, float deltaTime, out float reach)
-    {
-        if (gesture.IsPlaying)
-        {
-            return gesture.Step(deltaTime, out reach);
-        }
-        restLeft -= deltaTime;
-        reach = 0f;
-        return false;
-    }
-
     private void PlayBlink()
     {
         blink.Play(BlinkSeconds, 0f, BlinkSeconds, Ease.Linear);
-        blinkRestLeft = RandomBetween(BlinkRestShortest, BlinkRestLongest);
+        blinkRest.Start(RandomBetween(BlinkRestShortest, BlinkRestLongest));
     }
 
     private void SetLid(float lid)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
+using Veverovi.Engine.Timing;
 using Veverovi.Engine.Tweening;
 using Veverovi.Game.Gameplay;
 using Veverovi.Game.Presentation.Animation;
@@ -40,7 +41,7 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
 
     // Stepped in Update, not played as a tween sequence: the mouth moves all game long.
     private OutAndBack mouth;
-    private float mouthRestLeft;
+    private Countdown mouthRest;
 
     public SkinnedMeshRenderer? m_FaceRenderer { get; set; }
     public SkinnedMeshRenderer? m_FaceShineRenderer { get; set; }
@@ -175,8 +176,7 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     {
         if (!mouth.IsPlaying)
         {
-            mouthRestLeft -= Time.deltaTime;
-            if (mouthRestLeft <= 0f)
+            if (mouthRest.Ends(Time.deltaTime))
             {
                 PlayMouthLoop();
             }
@@ -282,6 +282,6 @@ public sealed class CharacterFaceSkin : Behaviour, ICharacterFace
     private void PlayMouthLoop()
     {
         mouth.Play(MouthMoveSeconds, MouthHoldSeconds, MouthMoveSeconds, Ease.Linear);
-        mouthRestLeft = 10f + 10f * (float)random.NextDouble();
+        mouthRest.Start(10f + 10f * (float)random.NextDouble());
     }
 }

@@ -1,4 +1,5 @@
 using Veverovi.Engine.Core;
+using Veverovi.Engine.Timing;
 using Veverovi.Engine.Tweening;
 using Veverovi.Game.Presentation.Input;
 
@@ -17,7 +18,7 @@ public sealed class CharacterHeadControls : Behaviour
 
     private OutAndBack glance;
     private float glanceTarget;
-    private float restLeft;
+    private Countdown rest;
 
     public float _speed { get; set; } = 10f;
     public float _lerpRate { get; set; } = 0.2f;
@@ -72,7 +73,6 @@ public sealed class CharacterHeadControls : Behaviour
         _animating = true;
         glanceTarget = RandomBetween(-MaxYaw, MaxYaw);
         glance.Play(GlanceSeconds, RandomBetween(0.5f, 2.5f), GlanceSeconds, Ease.OutQuad);
-        restLeft = 0f;
     }
 
     /// <summary>Plays the glance, then the rest of 5 to 10 seconds before the next.</summary>
@@ -90,8 +90,7 @@ public sealed class CharacterHeadControls : Behaviour
             }
             return;
         }
-        restLeft -= deltaTime;
-        if (restLeft <= 0f)
+        if (rest.Ends(deltaTime))
         {
             PlayGlance();
         }
@@ -112,7 +111,7 @@ public sealed class CharacterHeadControls : Behaviour
             _inputRotation = 0f;
         }
         _animating = false;
-        restLeft = RandomBetween(5f, 10f);
+        rest.Start(RandomBetween(5f, 10f));
     }
 
     private float RandomBetween(float min, float max) => min + (max - min) * (float)random.NextDouble();

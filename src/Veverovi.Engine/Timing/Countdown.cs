@@ -1,4 +1,4 @@
-namespace Veverovi.Game.UI.Widgets;
+namespace Veverovi.Engine.Timing;
 
 /// <summary>
 /// A wait counted down in an update, for something that comes back all session long: a delayed call would be a

@@ -45,18 +45,25 @@ public sealed class DroneOfferTests : IDisposable
         Assert.True(drone.isVisiting);
         Assert.False(drone.carriesGift);
 
-        _play.Session.Host.RunFor(DroneVisit.DroneOnScreenTime + drone.droneStayTime + 2f, 0.25f);
-        Assert.False(drone.isVisiting);
+        // The visit's points are random: it lasts its time on screen, at most one more hover, and the flight home.
+        var visited = RunWhile(() => drone.isVisiting, DroneVisit.DroneOnScreenTime + drone.droneStayTime + 6f);
+        Assert.InRange(visited, DroneVisit.DroneOnScreenTime - 0.5f, DroneVisit.DroneOnScreenTime + drone.droneStayTime + 5f);
         var range = Constants.RANDOMRV_WAIT_TIME_SECONDS;
-        var waited = 0f;
-        while (!drone.isVisiting && waited < range.Y + 1f)
+        var waited = RunWhile(() => !drone.isVisiting, range.Y + 1f);
+        Assert.InRange(waited, range.X - 0.25f, range.Y + 0.25f);
+        Assert.True(drone.carriesGift);
+    }
+
+    /// <summary>Runs quarter seconds while <paramref name="holds"/>, at most <paramref name="longest"/> seconds; answers the time run.</summary>
+    private float RunWhile(Func<bool> holds, float longest)
+    {
+        var ran = 0f;
+        while (holds() && ran < longest)
         {
             _play.Session.Host.RunFor(0.25f, 0.25f);
-            waited += 0.25f;
+            ran += 0.25f;
         }
-        // The pause began when the drone parked, up to a few seconds before the wait above ended.
-        Assert.InRange(waited, range.X - 4f, range.Y + 0.25f);
-        Assert.True(drone.carriesGift);
+        return ran;
     }
 
     [Fact]

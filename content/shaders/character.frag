@@ -22,6 +22,8 @@
 
 // DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
 // can then run before shading.
+// SETTLED is defined by the game for a surface between treatments: no polish spreading (_PolishReach 0), no
+// reveal edge (_Cutoff outside 0..1) and no skin layer part-way through a sweep; it leaves those passes out.
 // The float uniforms declared inside "#ifndef" are compile-time switches: the game defines each as the draw's
 // value, so a part runs only its own surface's code and reads only the maps it has.
 
@@ -129,7 +131,11 @@ void applyCutoffs(float coverage, out float edge)
     {
         DROP;
     }
+#ifdef SETTLED
+    edge = 0.0;
+#else
     edge = (_Cutoff > 0.0 && _Cutoff < 1.0) ? 1.0 - smoothstep(0.0, 0.05, coverage - _Cutoff) : 0.0;
+#endif
 }
 
 void fadeByDither(float opacity)
@@ -156,12 +162,16 @@ float shrinkingSpots(float spot, float strength)
 // also beyond the front's reach (the chin, below the blemishes).
 float layerStrength(float strength)
 {
+#ifdef SETTLED
+    return strength;
+#else
     if (_DetailSweepTo <= _DetailSweepFrom || strength <= 0.0 || strength >= 1.0)
     {
         return strength;
     }
     float front = mix(_DetailSweepFrom, _DetailSweepTo, strength);
     return 1.0 - smoothstep(front - 0.02, front + 0.02, mix(rawUv.x, rawUv.y, _DetailSweepAlongV));
+#endif
 }
 
 vec3 skinDetails(vec3 color, vec4 detail)
@@ -184,10 +194,12 @@ vec4 lit()
     applyCutoffs(base.a * paint.a, edge);
     fadeByDither(_Color.a);
     vec3 tone = _Color.rgb;
+#ifndef SETTLED
     if (_PolishReach > 0.0)
     {
         tone = mix(tone, _PolishColor.rgb, smoothstep(0.97 - _PolishReach, 1.03 - _PolishReach, rawUv.y));
     }
+#endif
     vec3 color = base.rgb * tone * paint.rgb;
     color = mix(color, _TintColor.rgb, _TintColor.a);
     // No detail map reads as an empty one whose face area covers everything.

@@ -56,6 +56,22 @@ public static class MaterialCoverage
     public static bool IsSelfLit(Material material) =>
         material.ShaderName == Material.LitShader && material.GetFloat("_Emission") >= 1f;
 
+    /// <summary>
+    /// A character surface between treatments: no polish spreading down the face, no reveal edge glowing and no
+    /// skin layer part-way through a sweep. The shader's build without those passes then draws the very same
+    /// pixels, and the settled build is what nearly every frame shows.
+    /// </summary>
+    public static bool IsSettled(Material material) =>
+        material.ShaderName == CharacterShader
+        && material.GetFloat("_PolishReach") <= 0f
+        && !Between(material.GetFloat("_Cutoff"))
+        && (material.GetFloat("_DetailSweepTo") <= material.GetFloat("_DetailSweepFrom")
+            || !Between(material.GetFloat("_Detail1Strength")) && !Between(material.GetFloat("_Detail2Strength"))
+                && !Between(material.GetFloat("_Detail3Strength")));
+
+    /// <summary>Strictly between 0 and 1: a front part-way across its surface.</summary>
+    private static bool Between(float value) => value > 0f && value < 1f;
+
     private static bool CutAway(Material material) =>
         material.GetFloat("_Cutoff") > 1f || material.GetFloat("_AlphaCutoff") >= 1f;
 

@@ -258,7 +258,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, _alphaFloors.Of(material.mainTexture), uploaded.LowestVertexAlpha);
         var switches = _materials.SwitchValues(material, _shaders.SwitchesOf(material.ShaderName));
-        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material), switches);
+        var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material), switches,
+            MaterialCoverage.IsSettled(material));
         var bound = _materials.Bind(material, shader, _camera.Position);
         if (material.cullBackFaces)
         {

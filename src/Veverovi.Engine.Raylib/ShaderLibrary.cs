@@ -10,7 +10,8 @@ namespace Veverovi.Engine.Raylib;
 /// A shader whose files are missing or do not compile is logged once and drawn with raylib's plain shader instead.
 /// Fragment shaders drop fragments through the macro DROP, defined here in two builds: "discard", and
 /// nothing for draws that can lose no fragment, so the depth test can run before shading; a third build defines
-/// UNLIT for self-lit surfaces (a glowing wall or lamp), which show their base colour without any lighting.
+/// UNLIT for self-lit surfaces (a glowing wall or lamp), which show their base colour without any lighting, and
+/// SETTLED for a character surface between treatments, which leaves out the passes only a treatment in progress shows.
 /// Each build also fixes the shader's compile-time switches (see <see cref="ShaderSwitches"/>) to the draw's values.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
@@ -36,12 +37,13 @@ internal sealed class ShaderLibrary : IDisposable
 
     /// <summary>
     /// The build of the shader for a draw: without discards when it can lose no fragment, with UNLIT defined
-    /// for a self-lit surface, which then skips working out the lights it would not show, and with its switches
-    /// fixed to <paramref name="switches"/> (in the order of <see cref="SwitchesOf"/>).
+    /// for a self-lit surface, which then skips working out the lights it would not show, with SETTLED defined for
+    /// a surface between treatments, and with its switches fixed to <paramref name="switches"/> (in the order of
+    /// <see cref="SwitchesOf"/>).
     /// </summary>
-    public LoadedShader Get(string name, bool keepsEveryFragment, bool selfLit = false, Vector4 switches = default)
+    public LoadedShader Get(string name, bool keepsEveryFragment, bool selfLit = false, Vector4 switches = default, bool settled = false)
     {
-        var variant = new ShaderVariant(keepsEveryFragment, selfLit, switches);
+        var variant = new ShaderVariant(keepsEveryFragment, selfLit, switches, settled);
         if (!_shaders.TryGetValue((name, variant), out var shader))
         {
             shader = Load(name, variant);
@@ -82,7 +84,9 @@ internal sealed class ShaderLibrary : IDisposable
         }
         var fragment = ShaderSwitches.Define(source.Fragment, source.Switches, variant.Switches);
         fragment = WithDefine(fragment, variant.KeepsEveryFragment ? "DROP" : "DROP discard");
-        var shader = LoadShaderFromMemory(source.Vertex, variant.SelfLit ? WithDefine(fragment, "UNLIT") : fragment);
+        fragment = variant.SelfLit ? WithDefine(fragment, "UNLIT") : fragment;
+        fragment = variant.Settled ? WithDefine(fragment, "SETTLED") : fragment;
+        var shader = LoadShaderFromMemory(source.Vertex, fragment);
         if (shader.Id == 0 || shader.Id == _plain.Id || !IsShaderValid(shader))
         {
             Log.Error($"Shader '{name}' ({source.VertexPath}, {source.FragmentPath}) did not compile; drawing it with the plain shader");
@@ -108,8 +112,8 @@ internal sealed class ShaderLibrary : IDisposable
         _shaders.Clear();
     }
 
-    /// <summary>What a build fixes: the discards, the lighting of a self-lit surface, the switch values.</summary>
-    private readonly record struct ShaderVariant(bool KeepsEveryFragment, bool SelfLit, Vector4 Switches);
+    /// <summary>What a build fixes: the discards, the lighting of a self-lit surface, the switch values, the treatment passes.</summary>
+    private readonly record struct ShaderVariant(bool KeepsEveryFragment, bool SelfLit, Vector4 Switches, bool Settled);
 
     private sealed record ShaderFiles(string VertexPath, string FragmentPath, string Vertex, string Fragment, string[] Switches);
 }

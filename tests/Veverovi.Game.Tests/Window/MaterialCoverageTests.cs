@@ -62,6 +62,29 @@ public class MaterialCoverageTests
         Assert.Equal(selfLit, MaterialCoverage.IsSelfLit(material));
     }
 
+    /// <summary>The settled build leaves out the polish, the reveal edge and the sweep front: only safe when none shows.</summary>
+    [Theory]
+    [InlineData("character", 0f, -0.01f, 0f, 0f, 0f, 0f, true)]     // a face at rest
+    [InlineData("character", 0f, 1.01f, 0f, 0f, 0f, 0f, true)]      // a garment still hidden
+    [InlineData("character", 0.3f, -0.01f, 0f, 0f, 0f, 0f, false)]  // the polish spreading down the face
+    [InlineData("character", 0f, 0.4f, 0f, 0f, 0f, 0f, false)]      // a garment part-way revealed, edge glowing
+    [InlineData("character", 0f, 0f, 0.2f, 0.8f, 0.4f, 1f, false)]  // a treatment part-way across the face
+    [InlineData("character", 0f, 0f, 0.2f, 0.8f, 1f, 0f, true)]     // layers whole or gone: the front shows nowhere
+    [InlineData("character", 0f, 0f, 0f, 0f, 0.4f, 0.5f, true)]     // no sweep set: half strength is uniform
+    [InlineData("lit", 0f, 0f, 0f, 0f, 0f, 0f, false)]              // the lit shader has no such build
+    public void A_surface_is_settled_only_when_no_treatment_pass_would_show(string shader, float polishReach, float cutoff,
+        float sweepFrom, float sweepTo, float detail1, float detail2, bool settled)
+    {
+        var material = Material(shader, 0f, cutoff, 0f, 1f);
+        material.SetFloat("_PolishReach", polishReach);
+        material.SetFloat("_DetailSweepFrom", sweepFrom);
+        material.SetFloat("_DetailSweepTo", sweepTo);
+        material.SetFloat("_Detail1Strength", detail1);
+        material.SetFloat("_Detail2Strength", detail2);
+
+        Assert.Equal(settled, MaterialCoverage.IsSettled(material));
+    }
+
     private static Material Material(string shader, float surface, float cutoff, float alphaCutoff, float alpha)
     {
         var material = new Material(shader) { color = Color.White.WithAlpha(alpha) };

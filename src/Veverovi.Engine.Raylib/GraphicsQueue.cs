@@ -6,7 +6,8 @@ namespace Veverovi.Engine.Raylib;
 /// <summary>
 /// Hands the drawing queued so far to the graphics driver without waiting for it (glFlush). Done after the 3D
 /// pass, a software renderer rasterises the stage on its worker threads while the interface is still being
-/// drawn, instead of doing all of it when the frame is shown; hardware drivers take it as a hint.
+/// drawn, instead of doing all of it when the frame is shown; hardware drivers take it as a hint. When it is
+/// done is up to <see cref="StageHandOver"/>.
 /// </summary>
 internal static unsafe class GraphicsQueue
 {

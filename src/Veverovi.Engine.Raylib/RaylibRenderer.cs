@@ -36,14 +36,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly SpriteAtlas _atlas = new();
     private readonly Texture2D _white;
     private readonly TextureHandle _softDot;
+    private readonly StageHandOver _stageHandOver;
     private Letterbox _letterbox;
     private Camera3D _camera;
     private long _frame;
     private string? _screenshotPath;
     private Action<int, int, byte[]>? _pixelsWanted;
 
-    internal RaylibRenderer(FontLibrary fonts, string shaderFolder)
+    internal RaylibRenderer(FontLibrary fonts, string shaderFolder, int frameCap)
     {
+        _stageHandOver = new StageHandOver(frameCap);
         Fonts = fonts;
         _bakedFonts = new BakedFonts(_atlas.Forget);
         _state = new CanvasDrawState(new Rect(0f, 0f, CanvasSize.X, CanvasSize.Y));
@@ -102,6 +104,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         SaveScreenshotIfAsked();
         HandOverPixelsIfAsked();
         EndDrawing();
+        _stageHandOver.FrameTook(GetFrameTime());
         LastFrame = _tally.Close();
         _frame++;
         if (_frame % FramesBetweenMeshSweeps == 0)
@@ -315,7 +318,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         EndMode3D();
-        GraphicsQueue.Submit();
+        if (_stageHandOver.Early)
+        {
+            GraphicsQueue.Submit();
+        }
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
     }
 

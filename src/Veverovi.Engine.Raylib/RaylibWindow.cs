@@ -31,7 +31,7 @@ public sealed class RaylibWindow : IDisposable
         Place(options.Placement);
         var frameCap = FrameCapFor(options);
         SetTargetFPS(frameCap);
-        Renderer = new RaylibRenderer(fonts, options.ShaderFolder);
+        Renderer = new RaylibRenderer(fonts, options.ShaderFolder, frameCap);
         MouseButtonQueue.Install();
         Log.Info($"Window {GetScreenWidth()} x {GetScreenHeight()} ({GetRenderWidth()} x {GetRenderHeight()} pixels), frame cap {frameCap}");
     }

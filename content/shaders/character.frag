@@ -33,11 +33,6 @@ in vec3 objectPosition;
 in vec2 uv;
 in vec2 rawUv;
 in vec4 paint;
-flat in vec3 keyDirection;
-flat in vec3 fillDirection;
-flat in vec3 keyColor;
-flat in vec3 fillColor;
-flat in vec3 rimColor;
 
 uniform sampler2D _MainTex;
 uniform sampler2D _DetailMap;
@@ -78,10 +73,33 @@ uniform float _ShineSpan;
 uniform float _Glossiness;
 
 uniform vec3 _CameraPosition;
+uniform vec4 _KeyLight;
+uniform vec4 _KeyLightColor;
+uniform vec4 _FillLight;
+uniform vec4 _FillLightColor;
+uniform vec4 _RimLightColor;
 
 out vec4 finalColor;
 
 const vec3 revealGlow = vec3(1.0, 0.31, 0.55);
+
+// The studio lights, the same for every pixel of a draw: worked out from the uniforms once at the start.
+vec3 keyDirection;
+vec3 fillDirection;
+vec3 keyColor;
+vec3 fillColor;
+vec3 rimColor;
+
+vec3 orDefault(vec4 value, vec3 fallback) { return dot(value.xyz, value.xyz) > 0.0 ? value.xyz : fallback; }
+
+void placeStudioLights()
+{
+    keyDirection = normalize(orDefault(_KeyLight, vec3(-0.55, 0.75, 0.8)));
+    fillDirection = normalize(orDefault(_FillLight, vec3(0.8, 0.1, 0.6)));
+    keyColor = orDefault(_KeyLightColor, vec3(1.0, 0.95, 0.9));
+    fillColor = orDefault(_FillLightColor, vec3(0.62, 0.6, 0.82));
+    rimColor = _RimLightColor.a > 0.0 ? _RimLightColor.rgb * _RimLightColor.a : vec3(1.0, 0.78, 0.9) * 0.55;
+}
 
 // One level of the ordered dither: 0, 2, 3, 1 over a 2 x 2 block.
 int bayer2(ivec2 cell)
@@ -100,7 +118,6 @@ float dither(vec2 pixel)
 
 vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
 {
-    // The lights' directions and colours come from the vertex stage: worked out per vertex, not per pixel.
     vec3 toCamera = normalize(_CameraPosition - worldPosition);
 
     // Wrapped diffuse keeps the shading soft and the shadows light, like a big studio softbox.
@@ -272,6 +289,7 @@ vec4 shine()
 
 void main()
 {
+    placeStudioLights();
     if (_Surface > 2.5)
     {
         finalColor = shine();

@@ -25,8 +25,9 @@ public sealed class WarmFrameMeter
     {
         if (_frames == WarmUpFrames)
         {
-            _allocatedWhenWarm = GC.GetAllocatedBytesForCurrentThread();
+            // Processor time first: finding it allocates, and that is the meter's garbage, not the frames'.
             _processorWhenWarm = ProcessorTime();
+            _allocatedWhenWarm = GC.GetAllocatedBytesForCurrentThread();
             _sinceWarm.Start();
         }
         _frames++;

@@ -110,7 +110,7 @@ internal sealed class WindowBench
                 BenchRow.Judge(paused.CoresBusy < PausedGoal && paused.SaidItRested)),
             new BenchRow(
                 Units.Format($"bytes allocated per window frame, after {WarmFrameMeter.WarmUpFrames} warm-up frames"),
-                Units.Format($"{desktop.SteadyBytesPerFrame:0} B"),
+                Units.Format($"{desktop.SteadyBytesPerFrame:0.##} B"),
                 "goal 0 B",
                 BenchRow.Judge(desktop.SteadyBytesPerFrame == 0)),
             midGame,

@@ -259,39 +259,27 @@ public sealed class TutorialChain : Behaviour
         return true;
     }
 
-    // The lessons' order as data made once, so checking a waiting lesson makes no garbage.
-    private static readonly TutorialStep[] None = [];
-    private static readonly TutorialStep[] OnlyCar = [TutorialStep.Car];
-    private static readonly TutorialStep[] OnlySparkPlug = [TutorialStep.SparkPlug];
-    private static readonly TutorialStep[] OnlyTimeTravel = [TutorialStep.TimeTravel];
-    private static readonly TutorialStep[] OnlySpeed2x = [TutorialStep.Speed2x];
-    private static readonly TutorialStep[] OnlyLandscape = [TutorialStep.Landscape];
-    private static readonly TutorialStep[] SpinwheelAndUpgrade = [TutorialStep.Spinwheel, TutorialStep.Upgrade];
-    private static readonly TutorialStep[] CarToSparkPlug = [TutorialStep.Car, TutorialStep.SparkPlug];
-    private static readonly TutorialStep[] CarToTimeTravel = [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel];
-    private static readonly TutorialStep[] CarToSpeed2x = [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel, TutorialStep.Speed2x];
-    private static readonly TutorialStep[] CarToUpgrade = [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel, TutorialStep.Speed2x, TutorialStep.Upgrade];
-
+    // Collection expressions of constants read as spans are data built into the program: no array is made.
     private static ReadOnlySpan<TutorialStep> Followers(TutorialStep step) => step switch
     {
-        TutorialStep.Car => OnlySparkPlug,
-        TutorialStep.SparkPlug => OnlyTimeTravel,
-        TutorialStep.TimeTravel => OnlySpeed2x,
-        TutorialStep.Speed2x => SpinwheelAndUpgrade,
-        TutorialStep.Upgrade => OnlyLandscape,
-        _ => None,
+        TutorialStep.Car => [TutorialStep.SparkPlug],
+        TutorialStep.SparkPlug => [TutorialStep.TimeTravel],
+        TutorialStep.TimeTravel => [TutorialStep.Speed2x],
+        TutorialStep.Speed2x => [TutorialStep.Spinwheel, TutorialStep.Upgrade],
+        TutorialStep.Upgrade => [TutorialStep.Landscape],
+        _ => [],
     };
 
     private static ReadOnlySpan<TutorialStep> Requirements(TutorialStep step) => step switch
     {
-        TutorialStep.Car => None,
-        TutorialStep.SparkPlug => OnlyCar,
-        TutorialStep.TimeTravel => CarToSparkPlug,
-        TutorialStep.Speed2x => CarToTimeTravel,
-        TutorialStep.Spinwheel => OnlySparkPlug,
-        TutorialStep.Upgrade => CarToSpeed2x,
+        TutorialStep.Car => [],
+        TutorialStep.SparkPlug => [TutorialStep.Car],
+        TutorialStep.TimeTravel => [TutorialStep.Car, TutorialStep.SparkPlug],
+        TutorialStep.Speed2x => [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel],
+        TutorialStep.Spinwheel => [TutorialStep.SparkPlug],
+        TutorialStep.Upgrade => [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel, TutorialStep.Speed2x],
         // The viewing mode comes last, even when the research panel was found before its lesson.
-        _ => CarToUpgrade,
+        _ => [TutorialStep.Car, TutorialStep.SparkPlug, TutorialStep.TimeTravel, TutorialStep.Speed2x, TutorialStep.Upgrade],
     };
 
     private static ScreenButton? ButtonOf(TutorialStep step) => step switch

@@ -17,13 +17,15 @@
 // Polish: while _PolishReach is above 0 the skin above the line v = 1 - _PolishReach (head uv) takes _PolishColor
 //   instead of _Color, with a soft edge, so a half-done polish shows the upper face changed and the lower not yet.
 // Shine: a bright diagonal band at _ShineLocation (0..1 across _ShineSpan object units), _ShineWidth wide.
-// Light: soft key, fill and rim; _KeyLight / _FillLight (xyz direction) and their colours
-//   _KeyLightColor / _FillLightColor / _RimLightColor (alpha = strength) override the defaults.
+// Light: the studio's soft key, fill and rim (studio-light.glsl).
 
 // DROP is defined by the game: "discard", or nothing for draws that can lose no fragment, whose depth test
 // can then run before shading.
 // SETTLED is defined by the game for a surface between treatments: no polish spreading (_PolishReach 0), no
 // reveal edge (_Cutoff outside 0..1) and no skin layer part-way through a sweep; it leaves those passes out.
+// VERTEX_LIGHTING is defined by the game on software renderers: the lit surface takes the lights its vertices
+// worked out, blended across each triangle, instead of working them out again for every pixel. The parts' meshes
+// are dense enough for the two to look alike, and the lights are most of a pixel's work.
 // The float uniforms declared inside "#ifndef" are compile-time switches: the game defines each as the draw's
 // value, so a part runs only its own surface's code and reads only the maps it has.
 
@@ -33,6 +35,11 @@ in vec3 objectPosition;
 in vec2 uv;
 in vec2 rawUv;
 in vec4 paint;
+#ifdef VERTEX_LIGHTING
+in vec3 litDiffuse;
+in vec3 litSpecular;
+in vec3 litRim;
+#endif
 
 uniform sampler2D _MainTex;
 uniform sampler2D _DetailMap;
@@ -72,34 +79,11 @@ uniform float _ShineWidth;
 uniform float _ShineSpan;
 uniform float _Glossiness;
 
-uniform vec3 _CameraPosition;
-uniform vec4 _KeyLight;
-uniform vec4 _KeyLightColor;
-uniform vec4 _FillLight;
-uniform vec4 _FillLightColor;
-uniform vec4 _RimLightColor;
+#include "studio-light.glsl"
 
 out vec4 finalColor;
 
 const vec3 revealGlow = vec3(1.0, 0.31, 0.55);
-
-// The studio lights, the same for every pixel of a draw: worked out from the uniforms once at the start.
-vec3 keyDirection;
-vec3 fillDirection;
-vec3 keyColor;
-vec3 fillColor;
-vec3 rimColor;
-
-vec3 orDefault(vec4 value, vec3 fallback) { return dot(value.xyz, value.xyz) > 0.0 ? value.xyz : fallback; }
-
-void placeStudioLights()
-{
-    keyDirection = normalize(orDefault(_KeyLight, vec3(-0.55, 0.75, 0.8)));
-    fillDirection = normalize(orDefault(_FillLight, vec3(0.8, 0.1, 0.6)));
-    keyColor = orDefault(_KeyLightColor, vec3(1.0, 0.95, 0.9));
-    fillColor = orDefault(_FillLightColor, vec3(0.62, 0.6, 0.82));
-    rimColor = _RimLightColor.a > 0.0 ? _RimLightColor.rgb * _RimLightColor.a : vec3(1.0, 0.78, 0.9) * 0.55;
-}
 
 // One level of the ordered dither: 0, 2, 3, 1 over a 2 x 2 block.
 int bayer2(ivec2 cell)
@@ -118,19 +102,8 @@ float dither(vec2 pixel)
 
 vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
 {
-    vec3 toCamera = normalize(_CameraPosition - worldPosition);
-
-    // Wrapped diffuse keeps the shading soft and the shadows light, like a big studio softbox.
-    float key = clamp((dot(normal, keyDirection) + softness) / (1.0 + softness), 0.0, 1.0);
-    float fill = clamp((dot(normal, fillDirection) + 0.5) / 1.5, 0.0, 1.0) * 0.45;
-    float grazing = 1.0 - clamp(dot(normal, toCamera), 0.0, 1.0);
-    // Parts painted dark (the inside of the mouth, lash lines) sit in shadow: no rim light reaches them.
-    float open = smoothstep(0.25, 0.6, dot(paint.rgb, vec3(0.3333)));
-    float rim = grazing * grazing * grazing * open;
-    vec3 halfway = normalize(keyDirection + toCamera);
-    float specular = pow(max(dot(normal, halfway), 0.0), mix(8.0, 64.0, glossiness)) * glossiness * 0.35;
-    vec3 ambient = vec3(0.36, 0.32, 0.4);
-    return albedo * (ambient + keyColor * key * 0.8 + fillColor * fill) + keyColor * specular + rimColor * rim;
+    StudioLight light = studioLightAt(worldPosition, normal, paint.rgb, glossiness, softness);
+    return albedo * light.diffuse + light.specular + light.rim;
 }
 
 float shineBand()
@@ -226,16 +199,20 @@ vec4 lit()
         detail = texture(_DetailMap, rawUv);
         color = skinDetails(color, detail);
     }
+    // Spots are less glossy than the skin round them.
     float bumpy = shrinkingSpots(detail.r, layerStrength(_Detail1Strength));
-    vec3 normal = normalize(worldNormal);
-    vec3 shaded = studioLight(color, normal, _Glossiness * (1.0 - 0.6 * bumpy), 0.6);
+#ifdef VERTEX_LIGHTING
+    vec3 shaded = color * litDiffuse + litSpecular * (1.0 - 0.6 * bumpy) + litRim;
+#else
+    vec3 shaded = studioLight(color, normalize(worldNormal), _Glossiness * (1.0 - 0.6 * bumpy), surfaceSoftness);
+#endif
     if (_HasMaskMap > 0.5)
     {
         float cover = texture(_MaskMap, rawUv + _MaskMap_ST.zw).a * detail.a * _MaskColor.a;
         // Most of the face is bare at any moment: light the cream only where it lies.
         if (cover > 0.0)
         {
-            vec3 cream = studioLight(_MaskColor.rgb, normal, 0.5, 0.8);
+            vec3 cream = studioLight(_MaskColor.rgb, normalize(worldNormal), 0.5, 0.8);
             shaded = mix(shaded, cream, cover);
         }
     }

@@ -2,6 +2,8 @@
 // Character parts: world position, normal and both uv sets for the fragment stage.
 //   _MainTex_ST   tiling (xy) and offset (zw) of the main texture; unset (all zero) means none
 //   _Inflate      pushes the surface out along its normal, so an overlay (foam, shine) sits on top
+// VERTEX_LIGHTING (defined by the game on software renderers): the lit surface's lights are worked out here,
+// per vertex, and the fragment stage blends them across each triangle.
 
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -13,6 +15,9 @@ uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec4 _MainTex_ST;
 uniform float _Inflate;
+uniform float _Glossiness;
+
+#include "studio-light.glsl"
 
 out vec3 worldPosition;
 out vec3 worldNormal;
@@ -20,6 +25,11 @@ out vec3 objectPosition;
 out vec2 uv;
 out vec2 rawUv;
 out vec4 paint;
+#ifdef VERTEX_LIGHTING
+out vec3 litDiffuse;
+out vec3 litSpecular;
+out vec3 litRim;
+#endif
 
 void main()
 {
@@ -32,4 +42,11 @@ void main()
     rawUv = vertexTexCoord;
     paint = vertexColor;
     gl_Position = mvp * vec4(position, 1.0);
+#ifdef VERTEX_LIGHTING
+    placeStudioLights();
+    StudioLight light = studioLightAt(worldPosition, worldNormal, vertexColor.rgb, _Glossiness, surfaceSoftness);
+    litDiffuse = light.diffuse;
+    litSpecular = light.specular;
+    litRim = light.rim;
+#endif
 }

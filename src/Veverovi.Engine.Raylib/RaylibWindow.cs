@@ -31,7 +31,7 @@ public sealed class RaylibWindow : IDisposable
         Place(options.Placement);
         var frameCap = FrameCapFor(options);
         SetTargetFPS(frameCap);
-        Renderer = new RaylibRenderer(fonts, options.ShaderFolder, frameCap);
+        Renderer = new RaylibRenderer(fonts, options.ShaderFolder, frameCap, DrawnBySoftware());
         MouseButtonQueue.Install();
         Log.Info($"Window {GetScreenWidth()} x {GetScreenHeight()} ({GetRenderWidth()} x {GetRenderHeight()} pixels), frame cap {frameCap}");
     }
@@ -116,10 +116,9 @@ public sealed class RaylibWindow : IDisposable
             return;
         }
         Open(options, ConfigFlags.HiddenWindow);
-        var renderer = GraphicsRendererName.Read();
-        if (renderer is not null && SoftwareRenderers.IsSoftware(renderer))
+        if (DrawnBySoftware())
         {
-            Log.Info($"Software renderer ({renderer}): the window draws without multisampling");
+            Log.Info($"Software renderer ({GraphicsRendererName.Read()}): the window draws without multisampling");
         }
         else
         {
@@ -128,6 +127,9 @@ public sealed class RaylibWindow : IDisposable
         }
         ClearWindowState(ConfigFlags.HiddenWindow);
     }
+
+    /// <summary>Whether the window's graphics driver is a software renderer.</summary>
+    private static bool DrawnBySoftware() => GraphicsRendererName.Read() is { } renderer && SoftwareRenderers.IsSoftware(renderer);
 
     private static void Open(WindowOptions options, ConfigFlags extra)
     {

@@ -13,21 +13,26 @@ namespace Veverovi.Engine.Raylib;
 /// UNLIT for self-lit surfaces (a glowing wall or lamp), which show their base colour without any lighting, and
 /// SETTLED for a character surface between treatments, which leaves out the passes only a treatment in progress shows.
 /// Each build also fixes the shader's compile-time switches (see <see cref="ShaderSwitches"/>) to the draw's values.
+/// On a software renderer both stages of every build define VERTEX_LIGHTING: the character's lights are then worked
+/// out per vertex rather than per pixel. Both stages may share code through <see cref="ShaderIncludes"/>.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
     private static readonly string[] NoSwitches = [];
 
     private readonly string _folder;
+    private readonly bool _lightPerVertex;
     private readonly Shader _plain;
     private readonly LoadedShader _fallback;
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ShaderFiles?> _sources = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Name, ShaderVariant Variant), LoadedShader> _shaders = [];
 
-    public ShaderLibrary(string folder, Shader plain)
+    /// <param name="lightPerVertex">Whether the builds define VERTEX_LIGHTING: true on software renderers.</param>
+    public ShaderLibrary(string folder, Shader plain, bool lightPerVertex)
     {
         _folder = folder;
+        _lightPerVertex = lightPerVertex;
         _plain = plain;
         _fallback = new LoadedShader(plain, isFallback: true);
     }
@@ -61,18 +66,35 @@ internal sealed class ShaderLibrary : IDisposable
         var vertexPath = Path.Combine(_folder, name + ".vert");
         var fragmentPath = Path.Combine(_folder, name + ".frag");
         var missing = new[] { vertexPath, fragmentPath }.FirstOrDefault(path => !File.Exists(path));
-        if (missing is not null)
+        if (missing is not null || !TryRead(vertexPath, out var vertex, out missing) || !TryRead(fragmentPath, out var fragment, out missing))
         {
             Log.Warning($"Shader file '{missing}' is missing; drawing shader '{name}' with the plain shader");
             source = null;
         }
         else
         {
-            var fragment = File.ReadAllText(fragmentPath);
-            source = new ShaderFiles(vertexPath, fragmentPath, File.ReadAllText(vertexPath), fragment, ShaderSwitches.Find(fragment));
+            source = new ShaderFiles(vertexPath, fragmentPath, vertex, fragment, ShaderSwitches.Find(fragment));
         }
         _sources.Add(name, source);
         return source;
+    }
+
+    /// <summary>A stage's source with its includes in place; false with the path of a missing include.</summary>
+    private bool TryRead(string path, out string source, out string? missing)
+    {
+        if (ShaderIncludes.TryExpand(File.ReadAllText(path), Included, out source, out var missingName))
+        {
+            missing = null;
+            return true;
+        }
+        missing = Path.Combine(_folder, missingName!);
+        return false;
+    }
+
+    private string? Included(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
     private LoadedShader Load(string name, ShaderVariant variant)
@@ -82,11 +104,13 @@ internal sealed class ShaderLibrary : IDisposable
         {
             return _fallback;
         }
+        var vertex = _lightPerVertex ? WithDefine(source.Vertex, "VERTEX_LIGHTING") : source.Vertex;
         var fragment = ShaderSwitches.Define(source.Fragment, source.Switches, variant.Switches);
+        fragment = _lightPerVertex ? WithDefine(fragment, "VERTEX_LIGHTING") : fragment;
         fragment = WithDefine(fragment, variant.KeepsEveryFragment ? "DROP" : "DROP discard");
         fragment = variant.SelfLit ? WithDefine(fragment, "UNLIT") : fragment;
         fragment = variant.Settled ? WithDefine(fragment, "SETTLED") : fragment;
-        var shader = LoadShaderFromMemory(source.Vertex, fragment);
+        var shader = LoadShaderFromMemory(vertex, fragment);
         if (shader.Id == 0 || shader.Id == _plain.Id || !IsShaderValid(shader))
         {
             Log.Error($"Shader '{name}' ({source.VertexPath}, {source.FragmentPath}) did not compile; drawing it with the plain shader");

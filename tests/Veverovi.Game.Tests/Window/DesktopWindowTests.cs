@@ -29,7 +29,11 @@ public class DesktopWindowTests
             Assert.True(image.DistinctColors(20, 600, 500, 340) >= 32, "the panel looks blank");
             Assert.True(image.ShareDiffering(0, 0, 540, 560, Wall, 100) > 0.15f, "nothing stands out on the stage");
             Assert.True(image.ShareDiffering(20, 600, 500, 340, Wall, 12) > 0.5f, "the panel does not cover the wall");
-            Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(folder, "veverovi.log")));
+            var log = File.ReadAllText(Path.Combine(folder, "veverovi.log"));
+            Assert.Contains("Screenshot saved", log);
+            // Every build of the shipped shaders the frames asked for compiled (a failed one falls back to plain).
+            Assert.DoesNotContain("did not compile", log);
+            Assert.DoesNotContain("is missing", log);
         }
         finally
         {

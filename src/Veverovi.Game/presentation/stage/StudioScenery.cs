@@ -17,6 +17,7 @@ public static class StudioScenery
     public const float WallDepth = -2.6f;
     public const float RingRadius = 1.55f;
     public const float RingDepth = -1.4f;
+    public const float RingHalfWidth = 0.05f;
 
     private static readonly Color RingColor = Color.FromHex("#FFF8F2");
 
@@ -50,13 +51,20 @@ public static class StudioScenery
         return wall.ToMesh(Backdrop);
     }
 
+    /// <summary>
+    /// The lamp as a flat band facing the camera. It glows in one flat colour, so a band as wide as a tube's
+    /// outline looks the same as the tube, without the tube's many thin sides, which a software renderer rasterises
+    /// one by one, back faces too.
+    /// </summary>
     private static Mesh Ring()
     {
         const int Segments = 64;
-        var circle = Enumerable.Range(0, Segments + 1)
-            .Select(i => i * MathF.Tau / Segments)
-            .Select(angle => new Vector3(MathF.Cos(angle) * RingRadius, MathF.Sin(angle) * RingRadius, 0f))
-            .ToList();
-        return Shapes.Tube(circle, _ => 0.05f, Color.White, 10).ToMesh(RingLight);
+        var ring = new MeshBuilder();
+        ring.AddSurface(Segments, 1, (u, v) =>
+        {
+            var (angle, radius) = (u * MathF.Tau, RingRadius + (v - 0.5f) * 2f * RingHalfWidth);
+            return new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius, 0f);
+        }, Color.White);
+        return ring.ToMesh(RingLight);
     }
 }

@@ -2,7 +2,8 @@
 // The one shader of the characters. _Surface picks what a part is:
 //   0 lit: skin, hair, cloth, teeth, frames    1 eyeball    2 glass lens    3 shine sweep overlay
 //
-// Colour: _MainTex x _Color x vertex colour, then _TintColor mixed in by its alpha.
+// Colour: _MainTex x _Color x vertex colour, then _TintColor mixed in by its alpha. _MainTex_ST is the main
+//   texture's tiling (xy) and offset (zw); unset (all zero) means none.
 // Skin details (_DetailMap: r, g, b layers), each shown as _DetailNColor by _DetailNStrength:
 //   1 pimples or cavities, 2 rough skin or plaque, 3 stubble or make-up.
 //   With _DetailSweepTo above _DetailSweepFrom a strength is a front across u (v when _DetailSweepAlongV is 1)
@@ -32,18 +33,16 @@
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec3 objectPosition;
-in vec2 uv;
 in vec2 rawUv;
 in vec4 paint;
 #ifdef VERTEX_LIGHTING
-in vec3 litDiffuse;
-in vec3 litSpecular;
-in vec3 litRim;
+in vec4 litAmounts;
 #endif
 
 uniform sampler2D _MainTex;
 uniform sampler2D _DetailMap;
 uniform sampler2D _MaskMap;
+uniform vec4 _MainTex_ST;
 uniform vec4 _MaskMap_ST;
 #ifndef _Surface
 uniform float _Surface;
@@ -102,8 +101,7 @@ float dither(vec2 pixel)
 
 vec3 studioLight(vec3 albedo, vec3 normal, float glossiness, float softness)
 {
-    StudioLight light = studioLightAt(worldPosition, normal, paint.rgb, glossiness, softness);
-    return albedo * light.diffuse + light.specular + light.rim;
+    return litBy(studioLightAt(worldPosition, normal, paint.rgb, glossiness, softness), albedo);
 }
 
 float shineBand()
@@ -172,13 +170,20 @@ vec3 skinDetails(vec3 color, vec4 detail)
     return color;
 }
 
+// Worked out here rather than handed over by the vertices: one input fewer for every triangle to set up.
+vec2 mainTextureUv()
+{
+    vec4 st = _MainTex_ST == vec4(0.0) ? vec4(1.0, 1.0, 0.0, 0.0) : _MainTex_ST;
+    return rawUv * st.xy + st.zw;
+}
+
 vec4 lit()
 {
     // Without a main texture the game binds a white one: reading it would change nothing.
     vec4 base = vec4(1.0);
     if (_HasMainTex > 0.5)
     {
-        base = texture(_MainTex, uv);
+        base = texture(_MainTex, mainTextureUv());
     }
     float edge;
     applyCutoffs(base.a * paint.a, edge);
@@ -202,7 +207,7 @@ vec4 lit()
     // Spots are less glossy than the skin round them.
     float bumpy = shrinkingSpots(detail.r, layerStrength(_Detail1Strength));
 #ifdef VERTEX_LIGHTING
-    vec3 shaded = color * litDiffuse + litSpecular * (1.0 - 0.6 * bumpy) + litRim;
+    vec3 shaded = litBy(StudioLight(litAmounts.x, litAmounts.y, litAmounts.z * (1.0 - 0.6 * bumpy), litAmounts.w), color);
 #else
     vec3 shaded = studioLight(color, normalize(worldNormal), _Glossiness * (1.0 - 0.6 * bumpy), surfaceSoftness);
 #endif

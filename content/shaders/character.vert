@@ -1,6 +1,5 @@
 #version 330
-// Character parts: world position, normal and both uv sets for the fragment stage.
-//   _MainTex_ST   tiling (xy) and offset (zw) of the main texture; unset (all zero) means none
+// Character parts: world and object position, normal, uv and paint for the fragment stage.
 //   _Inflate      pushes the surface out along its normal, so an overlay (foam, shine) sits on top
 // VERTEX_LIGHTING (defined by the game on software renderers): the lit surface's lights are worked out here,
 // per vertex, and the fragment stage blends them across each triangle.
@@ -13,7 +12,6 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
-uniform vec4 _MainTex_ST;
 uniform float _Inflate;
 uniform float _Glossiness;
 
@@ -22,13 +20,10 @@ uniform float _Glossiness;
 out vec3 worldPosition;
 out vec3 worldNormal;
 out vec3 objectPosition;
-out vec2 uv;
 out vec2 rawUv;
 out vec4 paint;
 #ifdef VERTEX_LIGHTING
-out vec3 litDiffuse;
-out vec3 litSpecular;
-out vec3 litRim;
+out vec4 litAmounts;
 #endif
 
 void main()
@@ -37,16 +32,12 @@ void main()
     worldPosition = vec3(matModel * vec4(position, 1.0));
     worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
     objectPosition = position;
-    vec4 st = _MainTex_ST == vec4(0.0) ? vec4(1.0, 1.0, 0.0, 0.0) : _MainTex_ST;
-    uv = vertexTexCoord * st.xy + st.zw;
     rawUv = vertexTexCoord;
     paint = vertexColor;
     gl_Position = mvp * vec4(position, 1.0);
 #ifdef VERTEX_LIGHTING
     placeStudioLights();
     StudioLight light = studioLightAt(worldPosition, worldNormal, vertexColor.rgb, _Glossiness, surfaceSoftness);
-    litDiffuse = light.diffuse;
-    litSpecular = light.specular;
-    litRim = light.rim;
+    litAmounts = vec4(light.key, light.fill, light.specular, light.rim);
 #endif
 }

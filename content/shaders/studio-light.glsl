@@ -30,13 +30,14 @@ void placeStudioLights()
     rimColor = _RimLightColor.a > 0.0 ? _RimLightColor.rgb * _RimLightColor.a : vec3(1.0, 0.78, 0.9) * 0.55;
 }
 
-// The light a surface point takes, in three parts: what its colour is multiplied by, the key light's highlight
-// and the back light's rim, both added on top.
+// How much of each light a surface point takes: the key and the fill light its colour, the key's highlight and
+// the back light's rim lie on top. Four amounts, so a vertex hands them to the fragment stage in one vec4.
 struct StudioLight
 {
-    vec3 diffuse;
-    vec3 specular;
-    vec3 rim;
+    float key;
+    float fill;
+    float specular;
+    float rim;
 };
 
 StudioLight studioLightAt(vec3 position, vec3 normal, vec3 painted, float glossiness, float softness)
@@ -51,11 +52,11 @@ StudioLight studioLightAt(vec3 position, vec3 normal, vec3 painted, float glossi
     float open = smoothstep(0.25, 0.6, dot(painted, vec3(0.3333)));
     vec3 halfway = normalize(keyDirection + toCamera);
     float specular = pow(max(dot(normal, halfway), 0.0), mix(8.0, 64.0, glossiness)) * glossiness * 0.35;
-    vec3 ambient = vec3(0.36, 0.32, 0.4);
+    return StudioLight(key, fill, specular, grazing * grazing * grazing * open);
+}
 
-    StudioLight light;
-    light.diffuse = ambient + keyColor * key * 0.8 + fillColor * fill;
-    light.specular = keyColor * specular;
-    light.rim = rimColor * (grazing * grazing * grazing * open);
-    return light;
+vec3 litBy(StudioLight light, vec3 albedo)
+{
+    vec3 ambient = vec3(0.36, 0.32, 0.4);
+    return albedo * (ambient + keyColor * light.key * 0.8 + fillColor * light.fill) + keyColor * light.specular + rimColor * light.rim;
 }

@@ -10,7 +10,7 @@ public sealed partial record DesktopOptions
 {
     public const string Usage =
         "usage: veverovi [--data-dir DIR] [--headless] [--frames N] [--screenshot FILE.png] [--lang CODE] [--max-fps N]\n" +
-        "                [--msaa auto|on|off] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]\n" +
+        "                [--msaa auto|on|off] [--lighting auto|vertex|pixel] [--script FILE] [--remote-config URL] [--test-picture] [--print-state] [--gallery FILE.png]\n" +
         "                [--ads fill|nofill|SHARE] [--region CC] [--store-page URL] [--window-size WxH]";
 
     public string? DataDirectory { get; init; }
@@ -29,6 +29,9 @@ public sealed partial record DesktopOptions
 
     /// <summary>Edge smoothing of the window; auto leaves it off on software renderers.</summary>
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
+
+    /// <summary>Where the character's lights are worked out; auto does it per vertex on software renderers.</summary>
+    public CharacterLighting Lighting { get; init; } = CharacterLighting.Auto;
 
     /// <summary>A play script to replay instead of the player's mouse and keys.</summary>
     public string? ScriptPath { get; init; }
@@ -131,6 +134,12 @@ public sealed partial record DesktopOptions
                 case "--msaa":
                     error = $"--msaa needs auto, on or off, not '{value}'";
                     return false;
+                case "--lighting" when value is "auto" or "vertex" or "pixel":
+                    options = options with { Lighting = Enum.Parse<CharacterLighting>(value, ignoreCase: true) };
+                    break;
+                case "--lighting":
+                    error = $"--lighting needs auto, vertex or pixel, not '{value}'";
+                    return false;
                 case "--script":
                     options = options with { ScriptPath = value };
                     break;
@@ -166,7 +175,7 @@ public sealed partial record DesktopOptions
         return true;
     }
 
-    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--script" or "--remote-config" or "--gallery" or "--ads" or "--region" or "--store-page" or "--window-size";
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--frames" or "--screenshot" or "--lang" or "--max-fps" or "--msaa" or "--lighting" or "--script" or "--remote-config" or "--gallery" or "--ads" or "--region" or "--store-page" or "--window-size";
 
     private const int MinWindowSide = 200;
     private const int MaxWindowSide = 8192;

@@ -62,6 +62,7 @@ public sealed class DesktopRunner
         FrameCap = _options.MaxFramesPerSecond,
         VSync = _options.MaxFramesPerSecond != 0,
         Multisampling = _options.Multisampling,
+        Lighting = _options.Lighting,
     });
 
     private WindowOptions WithSize(WindowOptions options) =>

@@ -43,8 +43,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private string? _screenshotPath;
     private Action<int, int, byte[]>? _pixelsWanted;
 
-    /// <param name="softwareRenderer">Whether a software renderer draws: the character's lights are then worked out per vertex.</param>
-    internal RaylibRenderer(FontLibrary fonts, string shaderFolder, int frameCap, bool softwareRenderer)
+    /// <param name="lightsPerVertex">Whether the character's lights are worked out per vertex (on software renderers) rather than per pixel.</param>
+    internal RaylibRenderer(FontLibrary fonts, string shaderFolder, int frameCap, bool lightsPerVertex)
     {
         _stageHandOver = new StageHandOver(frameCap);
         Fonts = fonts;
@@ -59,7 +59,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         var plain = LoadMaterialDefault();
-        _shaders = new ShaderLibrary(shaderFolder, plain.Shader, lightPerVertex: softwareRenderer);
+        _shaders = new ShaderLibrary(shaderFolder, plain.Shader, lightsPerVertex);
         MemFree(plain.Maps);
         _materials = new MaterialBinder(_white, handle => _textures.TryGetValue(handle.Id, out var texture) ? texture : null);
         _softDot = CreateTexture(SoftDotSize, SoftDotSize, SoftDotPixels());

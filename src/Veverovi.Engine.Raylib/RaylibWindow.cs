@@ -31,7 +31,7 @@ public sealed class RaylibWindow : IDisposable
         Place(options.Placement);
         var frameCap = FrameCapFor(options);
         SetTargetFPS(frameCap);
-        Renderer = new RaylibRenderer(fonts, options.ShaderFolder, frameCap, DrawnBySoftware());
+        Renderer = new RaylibRenderer(fonts, options.ShaderFolder, frameCap, LightsPerVertex(options.Lighting));
         MouseButtonQueue.Install();
         Log.Info($"Window {GetScreenWidth()} x {GetScreenHeight()} ({GetRenderWidth()} x {GetRenderHeight()} pixels), frame cap {frameCap}");
     }
@@ -127,6 +127,13 @@ public sealed class RaylibWindow : IDisposable
         }
         ClearWindowState(ConfigFlags.HiddenWindow);
     }
+
+    private static bool LightsPerVertex(CharacterLighting lighting) => lighting switch
+    {
+        CharacterLighting.Vertex => true,
+        CharacterLighting.Pixel => false,
+        _ => DrawnBySoftware(),
+    };
 
     /// <summary>Whether the window's graphics driver is a software renderer.</summary>
     private static bool DrawnBySoftware() => GraphicsRendererName.Read() is { } renderer && SoftwareRenderers.IsSoftware(renderer);

@@ -21,18 +21,18 @@ internal sealed class ShaderLibrary : IDisposable
     private static readonly string[] NoSwitches = [];
 
     private readonly string _folder;
-    private readonly bool _lightPerVertex;
+    private readonly bool _lightsPerVertex;
     private readonly Shader _plain;
     private readonly LoadedShader _fallback;
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ShaderFiles?> _sources = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Name, ShaderVariant Variant), LoadedShader> _shaders = [];
 
-    /// <param name="lightPerVertex">Whether the builds define VERTEX_LIGHTING: true on software renderers.</param>
-    public ShaderLibrary(string folder, Shader plain, bool lightPerVertex)
+    /// <param name="lightsPerVertex">Whether the builds define VERTEX_LIGHTING: true on software renderers.</param>
+    public ShaderLibrary(string folder, Shader plain, bool lightsPerVertex)
     {
         _folder = folder;
-        _lightPerVertex = lightPerVertex;
+        _lightsPerVertex = lightsPerVertex;
         _plain = plain;
         _fallback = new LoadedShader(plain, isFallback: true);
     }
@@ -104,9 +104,9 @@ internal sealed class ShaderLibrary : IDisposable
         {
             return _fallback;
         }
-        var vertex = _lightPerVertex ? WithDefine(source.Vertex, "VERTEX_LIGHTING") : source.Vertex;
+        var vertex = _lightsPerVertex ? WithDefine(source.Vertex, "VERTEX_LIGHTING") : source.Vertex;
         var fragment = ShaderSwitches.Define(source.Fragment, source.Switches, variant.Switches);
-        fragment = _lightPerVertex ? WithDefine(fragment, "VERTEX_LIGHTING") : fragment;
+        fragment = _lightsPerVertex ? WithDefine(fragment, "VERTEX_LIGHTING") : fragment;
         fragment = WithDefine(fragment, variant.KeepsEveryFragment ? "DROP" : "DROP discard");
         fragment = variant.SelfLit ? WithDefine(fragment, "UNLIT") : fragment;
         fragment = variant.Settled ? WithDefine(fragment, "SETTLED") : fragment;

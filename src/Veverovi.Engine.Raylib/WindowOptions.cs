@@ -15,6 +15,8 @@ public sealed record WindowOptions
 
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
+    public CharacterLighting Lighting { get; init; } = CharacterLighting.Auto;
+
     /// <summary>
     /// Chooses the window's place from the monitor it opens on (the whole monitor, in screen coordinates);
     /// null keeps <see cref="Width"/> x <see cref="Height"/> where the system puts it.

@@ -8,7 +8,7 @@ public class DesktopCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--print-state", "--gallery", "looks.png", "--window-size", "1080x1920"];
+        string[] args = ["--data-dir", "/tmp/save", "--headless", "--frames", "5", "--screenshot", "out.PNG", "--lang", "pt-BR", "--max-fps", "0", "--msaa", "off", "--lighting", "pixel", "--print-state", "--gallery", "looks.png", "--window-size", "1080x1920"];
 
         Assert.True(DesktopOptions.TryParse(args, out var options, out _));
 
@@ -21,6 +21,7 @@ public class DesktopCommandLineTests
             Language = "pt-BR",
             MaxFramesPerSecond = 0,
             Multisampling = Multisampling.Off,
+            Lighting = CharacterLighting.Pixel,
             PrintState = true,
             GalleryPath = "looks.png",
             WindowSize = (1080, 1920),
@@ -36,6 +37,7 @@ public class DesktopCommandLineTests
     [InlineData("--lang", "../../etc", "language code")]
     [InlineData("--max-fps", "fast", "whole number")]
     [InlineData("--msaa", "8x", "auto, on or off")]
+    [InlineData("--lighting", "ray-traced", "auto, vertex or pixel")]
     [InlineData("--fullscreen", "yes", "unknown option")]
     [InlineData("--window-size", "1080", "WIDTHxHEIGHT")]
     [InlineData("--window-size", "100x100", "WIDTHxHEIGHT")]

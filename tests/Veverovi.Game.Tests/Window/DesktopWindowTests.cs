@@ -9,8 +9,11 @@ public class DesktopWindowTests
     private const int Frames = 60;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    [SkippableFact]
-    public void The_window_draws_the_stage_and_the_panels()
+    /// <summary>Both builds of the character's lights, the per-vertex one a software renderer takes and the per-pixel one of graphics hardware.</summary>
+    [SkippableTheory]
+    [InlineData("auto")]
+    [InlineData("pixel")]
+    public void The_window_draws_the_stage_and_the_panels(string lighting)
     {
         Skip.If(WindowRun.FindOnPath("xvfb-run") is null, "xvfb-run is not installed");
         var folder = Directory.CreateTempSubdirectory("veverovi-window").FullName;
@@ -18,7 +21,8 @@ public class DesktopWindowTests
         {
             var screenshot = Path.Combine(folder, "shot.png");
 
-            var (exitCode, output) = WindowRun.UnderXvfb(Patience, "--data-dir", folder, "--frames", Frames.ToString(), "--screenshot", screenshot);
+            var (exitCode, output) = WindowRun.UnderXvfb(Patience, "--data-dir", folder, "--frames", Frames.ToString(), "--screenshot", screenshot,
+                "--lighting", lighting);
 
             Assert.True(exitCode == 0, $"the executable exited with {exitCode}:\n{output}");
             var image = PngImage.Read(screenshot);

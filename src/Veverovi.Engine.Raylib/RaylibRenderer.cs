@@ -356,13 +356,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return false;
         }
-        // Shapes and small sprites draw from the atlas, so they share one draw with what came before.
+        // Small sprites draw from the atlas, so they share one draw with what came before. Plain shapes read the
+        // 1 x 1 white texture instead of a white block in the atlas: a software renderer shades their pixels for
+        // less that way, more than making up for the texture switches it adds to the batch.
         var (uvOffset, uvScale) = (Vector2.Zero, Vector2.One);
-        if (textureId == _white.Id)
-        {
-            (textureId, uvOffset, uvScale) = (_atlas.PageId, _atlas.WhiteUv, Vector2.Zero);
-        }
-        else if (_atlas.TryMap((int)textureId, out var offset, out var scale))
+        if (textureId != _white.Id && _atlas.TryMap((int)textureId, out var offset, out var scale))
         {
             (textureId, uvOffset, uvScale) = (_atlas.PageId, offset, scale);
         }

@@ -5,8 +5,8 @@ using static Raylib_cs.Raylib;
 namespace Veverovi.Engine.Raylib;
 
 /// <summary>
-/// One big texture holding a white block and a copy of every small texture, for the interface: shapes and
-/// sprites all draw from it, so the 2D batch only switches texture for text. Each copy is framed by its own
+/// One big texture holding a copy of every small texture, for the interface: sprites all draw from it, so the 2D
+/// batch switches texture only between them, text and plain shapes. Each copy is framed by its own
 /// edge pixels repeated, so filtering at a sprite's edge reads what it read from the texture on its own. The
 /// textures themselves stay as they are for the stage's materials, which tile them. Shelves fill from the
 /// top left; a texture that does not fit is drawn from its own texture, as before. Ids are the textures'
@@ -17,7 +17,6 @@ internal sealed unsafe class SpriteAtlas : IDisposable
     private const int PageSize = 2048;
     private const int Padding = 2;
     private const int LargestSide = 512;
-    private const int WhiteBlock = 4;
 
     private readonly Dictionary<int, (Vector2 Offset, Vector2 Scale)> _places = [];
     private readonly Dictionary<int, (int X, int Y)> _corners = [];
@@ -32,17 +31,10 @@ internal sealed unsafe class SpriteAtlas : IDisposable
         var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
         _page = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         SetTextureFilter(_page, TextureFilter.Bilinear);
-        var white = new byte[WhiteBlock * WhiteBlock * 4];
-        Array.Fill(white, byte.MaxValue);
-        Write(0, 0, WhiteBlock, WhiteBlock, white);
-        WhiteUv = new Vector2(WhiteBlock / 2f / PageSize);
-        (_shelfX, _shelfHeight) = (WhiteBlock, WhiteBlock);
     }
 
     public uint PageId => _page.Id;
 
-    /// <summary>Where plain shapes read their colour: the middle of the white block.</summary>
-    public Vector2 WhiteUv { get; }
 
     /// <summary>
     /// Copies a texture in the first time the interface draws it, read back from the graphics device, when it is

@@ -124,13 +124,22 @@ public sealed class TutorialChain : Behaviour
         }
         if (_parts.hands.TryGetValue(step, out var hand))
         {
-            _pointing.Add(step);
-            hand.PointAt(() => TargetOf(step), () => MayPoint(step));
+            PointWith(hand, step);
         }
         else
         {
             CompleteStep(step);
         }
+    }
+
+    /// <summary>
+    /// Apart from <see cref="StartStep"/>: a lambda that captures a parameter makes its closure when the method
+    /// starts, so a lesson still waiting for the ones before it would make one for nothing on every check.
+    /// </summary>
+    private void PointWith(TutorialHand hand, TutorialStep step)
+    {
+        _pointing.Add(step);
+        hand.PointAt(() => TargetOf(step), () => MayPoint(step));
     }
 
     /// <summary>The lesson is learnt: its hand goes, its control stays, and the next lessons are scheduled.</summary>

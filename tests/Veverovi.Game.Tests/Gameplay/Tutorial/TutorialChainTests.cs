@@ -228,6 +228,21 @@ public sealed class TutorialChainTests : IDisposable
         Assert.True(HandShown(TutorialStep.Upgrade));
     }
 
+    /// <summary>All the later lessons come due together a few seconds into a new game, while the play is already warm.</summary>
+    [Fact]
+    public void A_lesson_still_waiting_for_the_ones_before_it_is_checked_without_garbage()
+    {
+        _session.Host.RunFor(Settled);
+        chain.StartStep(TutorialStep.Upgrade);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        chain.StartStep(TutorialStep.Upgrade);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.False(HandShown(TutorialStep.Upgrade));
+    }
+
     [Fact]
     public void Research_found_before_its_lesson_keeps_the_viewing_mode_back_until_the_lessons_before_it_are_learnt()
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
 using Veverovi.Engine.Core;
 using Veverovi.Engine.Storage;
 using Veverovi.Engine.UI;
@@ -228,10 +230,16 @@ public sealed class TutorialChainTests : IDisposable
         Assert.True(HandShown(TutorialStep.Upgrade));
     }
 
-    /// <summary>All the later lessons come due together a few seconds into a new game, while the play is already warm.</summary>
-    [Fact]
+    /// <summary>
+    /// All the later lessons come due together a few seconds into a new game, while the play is already warm. Garbage
+    /// is a property of the optimised build the game ships: unoptimised code allocates where it does not (72 bytes a
+    /// check), so a debug build of the game (the default test run's) skips this; `dotnet test -c Release` runs it.
+    /// </summary>
+    [SkippableFact]
     public void A_lesson_still_waiting_for_the_ones_before_it_is_checked_without_garbage()
     {
+        Skip.If(typeof(TutorialChain).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true,
+            "the game is built without optimisation");
         _session.Host.RunFor(Settled);
         chain.StartStep(TutorialStep.Upgrade);
 

@@ -116,9 +116,10 @@ public sealed class RaylibWindow : IDisposable
             return;
         }
         Open(options, ConfigFlags.HiddenWindow);
-        if (DrawnBySoftware())
+        var renderer = GraphicsRendererName.Read();
+        if (IsSoftware(renderer))
         {
-            Log.Info($"Software renderer ({GraphicsRendererName.Read()}): the window draws without multisampling");
+            Log.Info($"Software renderer ({renderer}): the window draws without multisampling");
         }
         else
         {
@@ -136,7 +137,9 @@ public sealed class RaylibWindow : IDisposable
     };
 
     /// <summary>Whether the window's graphics driver is a software renderer.</summary>
-    private static bool DrawnBySoftware() => GraphicsRendererName.Read() is { } renderer && SoftwareRenderers.IsSoftware(renderer);
+    private static bool DrawnBySoftware() => IsSoftware(GraphicsRendererName.Read());
+
+    private static bool IsSoftware(string? rendererName) => rendererName is not null && SoftwareRenderers.IsSoftware(rendererName);
 
     private static void Open(WindowOptions options, ConfigFlags extra)
     {

@@ -26,6 +26,7 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly LoadedShader _fallback;
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ShaderFiles?> _sources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> _includes = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Name, ShaderVariant Variant), LoadedShader> _shaders = [];
 
     /// <param name="lightsPerVertex">Whether the builds define VERTEX_LIGHTING: true on software renderers.</param>
@@ -91,10 +92,16 @@ internal sealed class ShaderLibrary : IDisposable
         return false;
     }
 
+    /// <summary>An included file's text, read once however many stages include it; null when it is missing.</summary>
     private string? Included(string name)
     {
-        var path = Path.Combine(_folder, name);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        if (!_includes.TryGetValue(name, out var text))
+        {
+            var path = Path.Combine(_folder, name);
+            text = File.Exists(path) ? File.ReadAllText(path) : null;
+            _includes.Add(name, text);
+        }
+        return text;
     }
 
     private LoadedShader Load(string name, ShaderVariant variant)

@@ -35,7 +35,6 @@ internal sealed unsafe class SpriteAtlas : IDisposable
 
     public uint PageId => _page.Id;
 
-
     /// <summary>
     /// Copies a texture in the first time the interface draws it, read back from the graphics device, when it is
     /// small and fits (the stage's textures never take room); otherwise it goes on drawing from its own texture.

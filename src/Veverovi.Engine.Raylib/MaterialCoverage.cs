@@ -50,6 +50,19 @@ public static class MaterialCoverage
     };
 
     /// <summary>
+    /// Every fragment the shader keeps comes out fully opaque, so blending it over what is behind would change
+    /// nothing, and the draw can leave blending off: a software renderer then writes its pixels without reading
+    /// the ones below. The lit shader's alpha is its coverage; the character shader's lit surface and eyeball
+    /// always write alpha 1 (a fade goes through the dither, not the alpha), its glass and shine never do.
+    /// </summary>
+    public static bool IsOpaque(Material material, float lowestTextureAlpha, float lowestVertexAlpha) => material.ShaderName switch
+    {
+        Material.LitShader => lowestTextureAlpha * material.color.A * lowestVertexAlpha >= OpaqueAlpha,
+        CharacterShader => Surface(material) is CharacterSurface.Lit or CharacterSurface.Eye,
+        _ => false,
+    };
+
+    /// <summary>
     /// A lit surface glowing fully in its own colour ("_Emission" 1): the lit shader mixes its lighting away
     /// entirely, so the build without lighting draws the very same pixels for less.
     /// </summary>

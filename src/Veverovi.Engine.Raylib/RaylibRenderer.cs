@@ -260,7 +260,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             return;
         }
-        var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, _alphaFloors.Of(material.mainTexture), uploaded.LowestVertexAlpha);
+        var lowestTextureAlpha = _alphaFloors.Of(material.mainTexture);
+        var keepsEveryFragment = MaterialCoverage.KeepsEveryFragment(material, lowestTextureAlpha, uploaded.LowestVertexAlpha);
         var switches = _materials.SwitchValues(material, _shaders.SwitchesOf(material.ShaderName));
         var shader = _shaders.Get(material.ShaderName, keepsEveryFragment, MaterialCoverage.IsSelfLit(material), switches,
             MaterialCoverage.IsSettled(material));
@@ -269,9 +270,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             Rlgl.EnableBackfaceCulling();
         }
+        // The plain shader a failed build falls back on has alpha of its own, so only our shaders' rules count.
+        var opaque = !shader.IsFallback && MaterialCoverage.IsOpaque(material, lowestTextureAlpha, uploaded.LowestVertexAlpha);
+        if (opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.
         Raylib_cs.Raylib.DrawMesh(uploaded.Mesh, bound, Matrix4x4.Transpose(world));
         _tally.Mesh(uploaded.Mesh.TriangleCount);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableBackfaceCulling();
     }
 

@@ -47,6 +47,21 @@ public class MaterialCoverageTests
         Assert.Equal(keeps, MaterialCoverage.KeepsEveryFragment(Material(shader, surface, cutoff, alphaCutoff, alpha),
             lowestTextureAlpha, lowestVertexAlpha));
 
+    /// <summary>Blending is left off only where the shader writes alpha 1 for every fragment it keeps.</summary>
+    [Theory]
+    [InlineData("lit", 0f, 1f, 1f, 1f, true)]              // the studio wall: an opaque texture, white, no vertex alpha
+    [InlineData("lit", 0f, 0.5f, 1f, 1f, false)]           // a colour of alpha 0.5 blends
+    [InlineData("lit", 0f, 1f, 0.3f, 1f, false)]           // so does a soft sprite texture
+    [InlineData("lit", 0f, 1f, 1f, 0.9f, false)]           // and a mesh with see-through vertices
+    [InlineData("character", 0f, 0.3f, 0.66f, 0.5f, true)] // skin and hair write alpha 1: fades dither, strands cut
+    [InlineData("character", 1f, 1f, 0f, 0f, true)]        // eyeballs
+    [InlineData("character", 2f, 1f, 1f, 1f, false)]       // glass lenses are see-through
+    [InlineData("character", 3f, 1f, 1f, 1f, false)]       // the shine sweep is a see-through band
+    [InlineData("some-other", 0f, 1f, 1f, 1f, false)]      // unknown shaders keep blending
+    public void Blending_is_left_off_only_for_surfaces_whose_every_fragment_is_opaque(string shader, float surface, float alpha,
+        float lowestTextureAlpha, float lowestVertexAlpha, bool opaque) =>
+        Assert.Equal(opaque, MaterialCoverage.IsOpaque(Material(shader, surface, 0f, 0f, alpha), lowestTextureAlpha, lowestVertexAlpha));
+
     /// <summary>The lit shader mixes its lighting away only at full emission; below it the lights still show.</summary>
     [Theory]
     [InlineData("lit", 1f, true)]        // the studio wall and the ring light

@@ -279,7 +279,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // raylib's matrices are the transpose of System.Numerics' row-vector convention.
         Raylib_cs.Raylib.DrawMesh(uploaded.Mesh, bound, Matrix4x4.Transpose(world));
         _tally.Mesh(uploaded.Mesh.TriangleCount);
-        Rlgl.EnableColorBlend();
+        if (opaque)
+        {
+            Rlgl.EnableColorBlend();
+        }
         Rlgl.DisableBackfaceCulling();
     }
 

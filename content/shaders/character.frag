@@ -36,7 +36,9 @@ in vec3 objectPosition;
 in vec2 rawUv;
 in vec4 paint;
 #ifdef VERTEX_LIGHTING
-in vec4 litAmounts;
+in vec3 diffuseLight;
+in vec3 specularLight;
+in vec3 rimLight;
 #endif
 
 uniform sampler2D _MainTex;
@@ -207,8 +209,9 @@ vec4 lit()
     // Spots are less glossy than the skin round them.
     float bumpy = shrinkingSpots(detail.r, layerStrength(_Detail1Strength));
 #ifdef VERTEX_LIGHTING
-    vec3 shaded = litBy(StudioLight(litAmounts.x, litAmounts.y, litAmounts.z * (1.0 - 0.6 * bumpy), litAmounts.w), color);
+    vec3 shaded = shade(LitTerms(diffuseLight, specularLight, rimLight), color, 1.0 - 0.6 * bumpy);
 #else
+    placeStudioLights();
     vec3 shaded = studioLight(color, normalize(worldNormal), _Glossiness * (1.0 - 0.6 * bumpy), surfaceSoftness);
 #endif
     if (_HasMaskMap > 0.5)
@@ -217,6 +220,7 @@ vec4 lit()
         // Most of the face is bare at any moment: light the cream only where it lies.
         if (cover > 0.0)
         {
+            placeStudioLights();
             vec3 cream = studioLight(_MaskColor.rgb, normalize(worldNormal), 0.5, 0.8);
             shaded = mix(shaded, cream, cover);
         }
@@ -239,6 +243,7 @@ vec4 eyeball()
     vec3 color = mix(irisShade, sclera, smoothstep(0.5, 0.53, fromFront));
     color = mix(vec3(0.04, 0.03, 0.05), color, smoothstep(0.2, 0.23, fromFront));
     vec3 normal = normalize(worldNormal);
+    placeStudioLights();
     vec3 shaded = studioLight(color, normal, 0.0, 0.9);
     // A crisp catch-light makes the eye wet and alive.
     vec3 toCamera = normalize(_CameraPosition - worldPosition);
@@ -271,7 +276,6 @@ vec4 shine()
 
 void main()
 {
-    placeStudioLights();
     if (_Surface > 2.5)
     {
         finalColor = shine();

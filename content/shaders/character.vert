@@ -23,7 +23,9 @@ out vec3 objectPosition;
 out vec2 rawUv;
 out vec4 paint;
 #ifdef VERTEX_LIGHTING
-out vec4 litAmounts;
+out vec3 diffuseLight;
+out vec3 specularLight;
+out vec3 rimLight;
 #endif
 
 void main()
@@ -37,7 +39,9 @@ void main()
     gl_Position = mvp * vec4(position, 1.0);
 #ifdef VERTEX_LIGHTING
     placeStudioLights();
-    StudioLight light = studioLightAt(worldPosition, worldNormal, vertexColor.rgb, _Glossiness, surfaceSoftness);
-    litAmounts = vec4(light.key, light.fill, light.specular, light.rim);
+    LitTerms terms = litTerms(studioLightAt(worldPosition, worldNormal, vertexColor.rgb, _Glossiness, surfaceSoftness));
+    diffuseLight = terms.diffuse;
+    specularLight = terms.specular;
+    rimLight = terms.rim;
 #endif
 }

@@ -12,7 +12,8 @@ uniform vec4 _RimLightColor;
 // How far the key light wraps round the skin, cloth and hair.
 const float surfaceSoftness = 0.6;
 
-// The lights, the same for every vertex and pixel of a draw: worked out from the uniforms once at the start.
+// The lights, the same for every vertex and pixel of a draw: placeStudioLights works them out from the uniforms,
+// called only by the code that uses them, so a pixel lit from its vertices skips it.
 vec3 keyDirection;
 vec3 fillDirection;
 vec3 keyColor;
@@ -31,7 +32,7 @@ void placeStudioLights()
 }
 
 // How much of each light a surface point takes: the key and the fill light its colour, the key's highlight and
-// the back light's rim lie on top. Four amounts, so a vertex hands them to the fragment stage in one vec4.
+// the back light's rim lie on top.
 struct StudioLight
 {
     float key;
@@ -55,8 +56,28 @@ StudioLight studioLightAt(vec3 position, vec3 normal, vec3 painted, float glossi
     return StudioLight(key, fill, specular, grazing * grazing * grazing * open);
 }
 
-vec3 litBy(StudioLight light, vec3 albedo)
+// The light a surface point takes, in colour: what multiplies its own colour, and the highlight and rim laid
+// on top. Each is linear in the amounts, so a vertex can hand them over and the triangle blends them exactly as
+// it would blend the amounts, without the fragment stage working out the colours again for every pixel.
+struct LitTerms
+{
+    vec3 diffuse;
+    vec3 specular;
+    vec3 rim;
+};
+
+LitTerms litTerms(StudioLight light)
 {
     vec3 ambient = vec3(0.36, 0.32, 0.4);
-    return albedo * (ambient + keyColor * light.key * 0.8 + fillColor * light.fill) + keyColor * light.specular + rimColor * light.rim;
+    return LitTerms(ambient + keyColor * light.key * 0.8 + fillColor * light.fill, keyColor * light.specular, rimColor * light.rim);
+}
+
+vec3 shade(LitTerms terms, vec3 albedo, float specularScale)
+{
+    return albedo * terms.diffuse + terms.specular * specularScale + terms.rim;
+}
+
+vec3 litBy(StudioLight light, vec3 albedo)
+{
+    return shade(litTerms(light), albedo, 1.0);
 }

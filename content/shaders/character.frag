@@ -220,7 +220,10 @@ vec4 lit()
         // Most of the face is bare at any moment: light the cream only where it lies.
         if (cover > 0.0)
         {
+#ifdef VERTEX_LIGHTING
+            // A pixel lit from its vertices has not placed the lights yet; one lit per pixel did so above.
             placeStudioLights();
+#endif
             vec3 cream = studioLight(_MaskColor.rgb, normalize(worldNormal), 0.5, 0.8);
             shaded = mix(shaded, cream, cover);
         }

@@ -15,6 +15,8 @@ internal sealed class Samples
 
     public double Median => Percentile(50);
 
+    public (double Lowest, double Highest) Spread => (Percentile(0), Percentile(100));
+
     public double Percentile(double percent)
     {
         if (_count == 0)

@@ -26,7 +26,7 @@ internal sealed class WindowBench
     private const int CappedSeconds = 10;
 
     /// <summary>Turns of the game and its comparable scene; the machine may be shared, so each figure is the median turn.</summary>
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private static readonly TimeSpan PausedStretch = TimeSpan.FromSeconds(5);
     private const double FirstFrameGoalMs = 1500;
 
@@ -60,16 +60,18 @@ internal sealed class WindowBench
     private BenchRow[] Measure(WindowRuns runs)
     {
         var bare = runs.Bare(_frames);
-        var (desktop, comparable) = SideBySide(runs, _frames, frameCap: 0, figures => -figures.FramesPerSecond);
+        var uncapped = SideBySide(runs, _frames, frameCap: 0, figures => 1 / figures.FramesPerSecond);
+        var (desktop, comparable) = (uncapped.Desktop, uncapped.Comparable);
         var content = desktop.LastFrame ?? throw new InvalidOperationException("the desktop did not say what its last frame showed");
         var midGame = MidGame(runs, desktop);
         var bareStart = MedianFirstFrame(() => runs.Bare(LaunchFrames));
         var desktopStart = MedianFirstFrame(() => runs.Desktop(LaunchFrames, frameCap: 0));
-        var (capped, comparableCapped) = SideBySide(runs, WarmFrameMeter.WarmUpFrames + CappedSeconds * PlayFrameCap, PlayFrameCap, figures => figures.ProcessorMsPerFrame);
+        var atCap = SideBySide(runs, WarmFrameMeter.WarmUpFrames + CappedSeconds * PlayFrameCap, PlayFrameCap, figures => figures.ProcessorMsPerFrame);
+        var (capped, comparableCapped) = (atCap.Desktop, atCap.Comparable);
         var played = runs.Desktop(WarmFrameMeter.WarmUpFrames + _playSeconds * PlayFrameCap, PlayFrameCap);
         var paused = runs.WhileAnotherWindowHasFocus(PlayFrameCap, PausedStretch);
-        var overComparable = comparable.FramesPerSecond / desktop.FramesPerSecond;
-        var processorOverComparable = capped.ProcessorMsPerFrame / comparableCapped.ProcessorMsPerFrame;
+        var overComparable = uncapped.Ratio;
+        var processorOverComparable = atCap.Ratio;
         return
         [
             new BenchRow(
@@ -85,7 +87,7 @@ internal sealed class WindowBench
             new BenchRow(
                 "window frame over the comparable raylib scene",
                 Units.Format($"{overComparable:0.00}x"),
-                Units.Format($"goal <= {FrameOverComparableGoal:0.0}x"),
+                Units.Format($"goal <= {FrameOverComparableGoal:0.0}x; median of {Rounds} turns, {Turns(uncapped)}"),
                 BenchRow.Judge(overComparable <= FrameOverComparableGoal)),
             new BenchRow(
                 "window frame time over a bare raylib frame",
@@ -100,7 +102,7 @@ internal sealed class WindowBench
             new BenchRow(
                 "CPU per frame over the comparable raylib scene",
                 Units.Format($"{processorOverComparable:0.00}x"),
-                Units.Format($"goal <= {ProcessorOverComparableGoal:0.0}x"),
+                Units.Format($"goal <= {ProcessorOverComparableGoal:0.0}x; median of {Rounds} turns, {Turns(atCap)}"),
                 BenchRow.Judge(processorOverComparable <= ProcessorOverComparableGoal)),
             new BenchRow(
                 Units.Format($"CPU while paused (another window has the focus), {PausedStretch.TotalSeconds:0} s"),
@@ -129,22 +131,28 @@ internal sealed class WindowBench
 
     /// <summary>
     /// The desktop on a fresh save and the comparable scene drawing what the desktop's frame showed, in turns, so
-    /// a load that comes and goes on the machine weighs on both alike; of each, the turn with the median
-    /// <paramref name="rank"/>.
+    /// a load that comes and goes on the machine weighs on both alike. Of each, the turn with the median
+    /// <paramref name="cost"/>; the ratio is the median of each turn's desktop cost over its comparable scene's,
+    /// which a machine whose speed drifts from minute to minute moves far less than a ratio of two medians.
     /// </summary>
-    private static (WindowFigures Desktop, WindowFigures Comparable) SideBySide(
-        WindowRuns runs, int frames, int frameCap, Func<WindowFigures, double> rank)
+    private static SideBySideFigures SideBySide(WindowRuns runs, int frames, int frameCap, Func<WindowFigures, double> cost)
     {
-        var (desktops, comparables) = (new List<WindowFigures>(), new List<WindowFigures>());
+        var (desktops, comparables, ratios) = (new List<WindowFigures>(), new List<WindowFigures>(), new Samples(Rounds));
         for (var round = 0; round < Rounds; round++)
         {
             var desktop = runs.Desktop(frames, frameCap);
-            desktops.Add(desktop);
             var content = desktop.LastFrame ?? throw new InvalidOperationException("the desktop did not say what its last frame showed");
-            comparables.Add(runs.Comparable(content, frames, frameCap));
+            var comparable = runs.Comparable(content, frames, frameCap);
+            desktops.Add(desktop);
+            comparables.Add(comparable);
+            ratios.Add(cost(desktop) / cost(comparable));
         }
-        return (desktops.OrderBy(rank).ElementAt(Rounds / 2), comparables.OrderBy(rank).ElementAt(Rounds / 2));
+        return new SideBySideFigures(
+            desktops.OrderBy(cost).ElementAt(Rounds / 2), comparables.OrderBy(cost).ElementAt(Rounds / 2), ratios.Median, ratios.Spread);
     }
+
+    private static string Turns(SideBySideFigures figures) =>
+        Units.Format($"{figures.Spread.Lowest:0.00}x to {figures.Spread.Highest:0.00}x");
 
     private static string Processor(WindowFigures figures) =>
         Units.Format($"{figures.ProcessorMsPerFrame:0.00} ms ({figures.CoresBusy * 100:0} % of one core)");

@@ -38,7 +38,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureHandle _softDot;
     private readonly StageHandOver _stageHandOver;
     private Letterbox _letterbox;
+    private readonly BackdropStillness _backdropStillness = new();
+    private readonly KeptBackdrop _keptBackdrop = new();
     private Camera3D _camera;
+    private CameraView _stageView;
+    private Rect _stageCanvasRect;
+    private (int X, int Y, int Width, int Height) _stageViewport;
     private long _frame;
     private string? _screenshotPath;
     private Action<int, int, byte[]>? _pixelsWanted;
@@ -242,7 +247,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var pixels = new Vector2(GetRenderWidth(), GetRenderHeight()) / _letterbox.Window;
         var (x, y) = ((int)MathF.Round(window.X * pixels.X), (int)MathF.Round(window.Y * pixels.Y));
         var (width, height) = ((int)MathF.Round(window.Width * pixels.X), (int)MathF.Round(window.Height * pixels.Y));
-        Rlgl.Viewport(x, GetRenderHeight() - y - height, Math.Max(1, width), Math.Max(1, height));
+        _stageViewport = (x, GetRenderHeight() - y - height, Math.Max(1, width), Math.Max(1, height));
+        (_stageView, _stageCanvasRect) = (camera, viewport);
+        Rlgl.Viewport(_stageViewport.X, _stageViewport.Y, _stageViewport.Width, _stageViewport.Height);
         _tally.Stage(window.Width, window.Height);
 
         var top = camera.NearClip * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
@@ -285,6 +292,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         Rlgl.DisableBackfaceCulling();
     }
+
+    public void DrawBackdrop(EngineMesh mesh, EngineMaterial material, Matrix4x4 world)
+    {
+        _state.Require3D();
+        var view = new BackdropView(mesh, mesh.Version, material, material.color, material.mainTexture, world, _stageView,
+            _stageCanvasRect, _stageViewport.Width, _stageViewport.Height);
+        var step = _backdropStillness.Next(view);
+        if (step == BackdropStep.KeepPicture && !KeepBackdrop(mesh, material, world))
+        {
+            _backdropStillness.CouldNotKeep();
+            step = BackdropStep.DrawSurface;
+        }
+        if (step == BackdropStep.DrawSurface)
+        {
+            DrawMesh(mesh, material, world);
+            return;
+        }
+        _keptBackdrop.LayDown(_stageViewport.Width, _stageViewport.Height);
+        _tally.Mesh(2);
+    }
+
+    private bool KeepBackdrop(EngineMesh mesh, EngineMaterial material, Matrix4x4 world) =>
+        _keptBackdrop.Keep(_stageViewport.Width, _stageViewport.Height, _stageViewport, () => DrawMesh(mesh, material, world));
 
     public void DrawBillboard(Vector3 position, float size, EngineColor color, float rotationDegrees = 0f,
         TextureHandle texture = default)
@@ -343,6 +373,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _bakedFonts.Dispose();
         _meshes.Dispose();
         _materials.Dispose();
+        _keptBackdrop.Dispose();
         _shaders.Dispose();
         foreach (var texture in _textures.Values)
         {

@@ -39,6 +39,8 @@ internal sealed class DeformationMeter : IRenderer
         return milliseconds;
     }
 
+    public void DrawBackdrop(Mesh mesh, Material material, Matrix4x4 world) => _inner.DrawBackdrop(mesh, material, world);
+
     public void DrawMesh(Mesh mesh, Material material, Matrix4x4 world)
     {
         _inner.DrawMesh(mesh, material, world);

@@ -4,12 +4,13 @@ using Veverovi.Engine.Hosting;
 using Veverovi.Engine.Scene3D;
 using Veverovi.Engine.Text;
 
+using Veverovi.Game.Presentation.Stage;
 using Veverovi.Game.UI;
 
 namespace Veverovi.Desktop.TestPicture;
 
 /// <summary>
-/// A picture that exercises every drawing primitive, to judge a backend by eye: the studio wall,
+/// A picture that exercises every drawing primitive, to judge a backend by eye: the studio wall as a backdrop,
 /// a lit bust on the 3D stage with sparkles and a ring light, the HUD, side buttons and a panel
 /// of cards with rich text at every size, fills, sprites and a 9-slice.
 /// </summary>
@@ -32,6 +33,8 @@ public sealed class BackendTestPicture
     private readonly Mesh _ringLight = TestPictureMeshes.Torus("ring light", 1.55f, 0.07f, TestPicturePalette.RingLight);
     private readonly Mesh _eye = TestPictureMeshes.Ellipsoid("eye", new Vector3(0.15f, 0.19f, 0.1f), Palette.White, 24, 16);
     private readonly Mesh _pupil = TestPictureMeshes.Ellipsoid("pupil", new Vector3(0.08f, 0.1f, 0.04f), Palette.Text, 24, 16);
+    private readonly Mesh _wall = TestPictureMeshes.Wall("wall", new Vector2(12f, 9f));
+    private readonly Material _wallPaint = new(Material.LitShader);
     private readonly Material _eyeWhite = new(Material.LitShader);
     private readonly Material _eyeDark = new(Material.LitShader);
     private readonly Material _skin = new(Material.LitShader);
@@ -54,6 +57,8 @@ public sealed class BackendTestPicture
         _skin.SetFloat("_RimPower", 2.2f);
         _cloth.SetColor("_RimColor", Color.FromHex("#C9B4FF"));
         _glow.SetColor("_TintColor", TestPicturePalette.RingLight.WithAlpha(0.85f));
+        _wallPaint.mainTexture = StudioWallTexture.Generate().Upload(renderer);
+        _wallPaint.SetFloat(StudioScenery.EmissionProperty, 1f);
     }
 
     /// <summary>Draws one frame at <paramref name="seconds"/> of animation time.</summary>
@@ -70,11 +75,11 @@ public sealed class BackendTestPicture
 
     private void DrawStage(IRenderer renderer, float seconds)
     {
-        renderer.FillGradient(new Rect(90f, 170f, 900f, 900f), 450f, Palette.Prestige.WithAlpha(0.25f), Palette.Primary.WithAlpha(0.12f));
         _head.SetBlendShapeWeight(_cheeks, 50f + 50f * MathF.Sin(seconds * 2f));
         _skin.SetFloat("_ShineLocation", (seconds * 0.35f) % 1f);
 
         renderer.Begin3D(Stage, new CameraView(new Vector3(0f, 0.8f, 6.2f), new Vector3(0f, 0.42f, 0f), Vector3.UnitY, 34f));
+        renderer.DrawBackdrop(_wall, _wallPaint, Matrix4x4.CreateTranslation(0f, 0.4f, -3f));
         var turn = Matrix4x4.CreateRotationY(MathF.Sin(seconds * 0.8f) * 0.35f);
         renderer.DrawMesh(_ringLight, _glow, Matrix4x4.CreateTranslation(0f, 0.55f, -1.3f));
         renderer.DrawMesh(_body, _cloth, Matrix4x4.CreateTranslation(0f, -1.25f, 0f));

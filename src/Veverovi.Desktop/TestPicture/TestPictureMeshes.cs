@@ -4,7 +4,7 @@ using Veverovi.Engine.Scene3D;
 
 namespace Veverovi.Desktop.TestPicture;
 
-/// <summary>Procedural meshes for the test picture's stage: ellipsoids and a torus, with exact normals.</summary>
+/// <summary>Procedural meshes for the test picture's stage: ellipsoids, a torus and a wall, with exact normals.</summary>
 internal static class TestPictureMeshes
 {
     /// <summary>An ellipsoid of the given radii around the origin, coloured by <paramref name="color"/>.</summary>
@@ -24,6 +24,10 @@ internal static class TestPictureMeshes
             var normal = outward * MathF.Cos(tube) + Vector3.UnitZ * MathF.Sin(tube);
             return (outward * radius + normal * thickness, normal);
         });
+
+    /// <summary>A flat rectangle facing the camera (+z), its uv running left to right and top to bottom.</summary>
+    public static Mesh Wall(string name, Vector2 size) =>
+        Surface(name, 1, 1, Color.White, (u, v) => (new Vector3((u - 0.5f) * size.X, (0.5f - v) * size.Y, 0f), Vector3.UnitZ));
 
     /// <summary>A grid of (segments + 1) x (rings + 1) points over the unit square, mapped by <paramref name="point"/>.</summary>
     private static Mesh Surface(string name, int segments, int rings, Color color,

@@ -119,6 +119,8 @@ public sealed class HeadlessRenderer : IRenderer
 
     public void DrawMesh(Mesh mesh, Material material, Matrix4x4 world) => State.Require3D();
 
+    public void DrawBackdrop(Mesh mesh, Material material, Matrix4x4 world) => State.Require3D();
+
     public void DrawBillboard(Vector3 position, float size, Color color, float rotationDegrees = 0f,
         TextureHandle texture = default) => State.Require3D();
 

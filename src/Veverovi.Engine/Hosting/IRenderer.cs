@@ -74,6 +74,13 @@ public interface IRenderer
 
     void DrawMesh(Mesh mesh, Material material, Matrix4x4 world);
 
+    /// <summary>
+    /// Draws a far, flat surface that lies behind everything else in the pass (a wall), before the rest of it.
+    /// While the pass's view and the surface stay as they are, the backend may lay down the picture it drew last
+    /// time instead of shading the surface again.
+    /// </summary>
+    void DrawBackdrop(Mesh mesh, Material material, Matrix4x4 world);
+
     /// <summary>A camera-facing square (a particle); without a texture it is a soft round dot.</summary>
     void DrawBillboard(Vector3 position, float size, Color color, float rotationDegrees = 0f, TextureHandle texture = default);
 

@@ -74,7 +74,16 @@ public abstract class Renderer : Behaviour, IStageDrawable
         }
     }
 
+    /// <summary>
+    /// Whether this is a far, flat, solid surface behind everything else on the stage (a wall). It is drawn before
+    /// the other solid meshes, and the backend may keep its picture while the view and the surface stay the same,
+    /// so the surface must never stand in front of anything.
+    /// </summary>
+    public bool isBackdrop { get; set; }
+
     bool IStageDrawable.isTransparent => _sharedMaterial?.isTransparent ?? false;
+
+    bool IStageDrawable.isBackdrop => isBackdrop;
 
     float IStageDrawable.DistanceFrom(Vector3 eye)
     {
@@ -100,7 +109,15 @@ public abstract class Renderer : Behaviour, IStageDrawable
             return;
         }
         PrepareMesh(mesh);
-        renderer.DrawMesh(mesh, _sharedMaterial ?? DefaultMaterial.Instance, transform.localToWorldMatrix);
+        var material = _sharedMaterial ?? DefaultMaterial.Instance;
+        if (isBackdrop)
+        {
+            renderer.DrawBackdrop(mesh, material, transform.localToWorldMatrix);
+        }
+        else
+        {
+            renderer.DrawMesh(mesh, material, transform.localToWorldMatrix);
+        }
     }
 
     /// <summary>Brings the mesh into this renderer's state just before it is drawn.</summary>

@@ -5,8 +5,9 @@ namespace Veverovi.Engine.Scene3D;
 
 /// <summary>
 /// Draws the 3D stage: for every active camera, from the lowest depth up, one pass into its viewport with
-/// the solid meshes first, nearest first (so the depth test spares shading what they hide), then the
-/// see-through things (glass, shine, particles, lines), farthest first. Equal distances keep scene order.
+/// the solid meshes first, backdrops before the rest and the rest nearest first (so the depth test spares shading
+/// what they hide), then the see-through things (glass, shine, particles, lines), farthest first. Equal distances
+/// keep scene order.
 /// The backend adds it to the Draw phase before the interface, between its own BeginFrame and EndFrame,
 /// and reads <see cref="lighting"/> for its shaders.
 /// </summary>
@@ -64,7 +65,8 @@ public sealed class Stage3DDrawStage : IFrameStage
         {
             if (drawable.isTransparent == transparent)
             {
-                var distance = drawable.DistanceFrom(eye);
+                // A backdrop goes down first: it hides nothing, and what stands before it is drawn over it.
+                var distance = drawable.isBackdrop ? float.NegativeInfinity : drawable.DistanceFrom(eye);
                 _ordered.Add((transparent ? -distance : distance, drawable));
             }
         }

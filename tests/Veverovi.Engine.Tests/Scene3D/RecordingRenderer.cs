@@ -26,6 +26,8 @@ internal sealed class RecordingRenderer : IRenderer
         Calls.Add($"mesh {mesh.Name}" + (mesh.blendShapeCount > 0 ? $" weights {string.Join(',', weights)}" : ""));
     }
 
+    public void DrawBackdrop(Mesh mesh, Material material, Matrix4x4 world) => Calls.Add($"backdrop {mesh.Name}");
+
     public void DrawBillboard(Vector3 position, float size, Color color, float rotationDegrees = 0f, TextureHandle texture = default) =>
         Calls.Add("billboard");
 

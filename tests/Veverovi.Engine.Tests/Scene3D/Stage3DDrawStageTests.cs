@@ -63,6 +63,19 @@ public class Stage3DDrawStageTests
         Assert.Equal(["mesh face", "mesh coat", "mesh shirt", "mesh body", "mesh wall", "mesh shine", "mesh lens"], _recorder.MeshCalls);
     }
 
+    [Fact]
+    public void A_backdrop_goes_down_first_as_a_backdrop_however_far_it_is()
+    {
+        AddCamera("Stage", 0f, new Rect(0f, 0f, 1f, 1f), 16f);
+        AddMesh("face", z: 5f, size: 1f);
+        AddMesh("set", z: 30f, size: 40f, flat: true).GetComponent<MeshRenderer>()!.isBackdrop = true;
+        AddMesh("lens", z: 4f, size: 0.1f, transparent: true);
+
+        _host.Step();
+
+        Assert.Equal(["begin 0,0,1080,1920 fov 16", "backdrop set", "mesh face", "mesh lens", "end"], _recorder.Calls);
+    }
+
     /// <summary>A triangle centred at z, <paramref name="size"/> wide and as deep unless flat (facing the camera).</summary>
     private static GameObject AddMesh(string name, float z, float size, bool transparent = false, bool flat = false)
     {

@@ -60,6 +60,8 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void DrawMesh(Mesh mesh, Material material, Matrix4x4 world) => Unexpected();
 
+    public void DrawBackdrop(Mesh mesh, Material material, Matrix4x4 world) => Unexpected();
+
     public void DrawBillboard(Vector3 position, float size, Color color, float rotationDegrees = 0f, TextureHandle texture = default) => Unexpected();
 
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color) => Unexpected();

@@ -45,6 +45,41 @@ public class DesktopWindowTests
         }
     }
 
+    /// <summary>
+    /// The test picture's wall is a backdrop: its first frame shades it, later ones lay down the picture kept of
+    /// it. Where nothing moves in front of it (the top band and the stage's lower left corner), both frames must
+    /// match pixel for pixel: a picture flipped, shifted, scaled or drawn through the wrong camera would not.
+    /// </summary>
+    [SkippableFact]
+    public void A_backdrop_laid_down_from_its_kept_picture_matches_the_one_shaded_in_the_first_frame()
+    {
+        Skip.If(WindowRun.FindOnPath("xvfb-run") is null, "xvfb-run is not installed");
+        var folder = Directory.CreateTempSubdirectory("veverovi-backdrop").FullName;
+        try
+        {
+            var (shaded, laidDown) = (TestPictureAfter(folder, 1), TestPictureAfter(folder, 20));
+
+            foreach (var (x, y, width, height) in new[] { (0, 40, 540, 60), (0, 400, 90, 170) })
+            {
+                Assert.True(shaded.DistinctColors(x, y, width, height) >= 8, "the wall shows no gradient to compare");
+                Assert.Equal(0f, laidDown.ShareDifferingFrom(shaded, x, y, width, height, threshold: 0));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static PngImage TestPictureAfter(string folder, int frames)
+    {
+        var screenshot = Path.Combine(folder, $"after-{frames}.png");
+        var (exitCode, output) = WindowRun.UnderXvfb(Patience, "--test-picture", "--data-dir", folder, "--frames", frames.ToString(),
+            "--screenshot", screenshot);
+        Assert.True(exitCode == 0, $"the executable exited with {exitCode}:\n{output}");
+        return PngImage.Read(screenshot);
+    }
+
     /// <summary>Without a display to open the window on, the game stops with one line saying so instead of crashing.</summary>
     [SkippableFact]
     public void Without_a_display_the_game_says_so_and_stops()

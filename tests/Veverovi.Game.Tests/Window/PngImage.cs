@@ -88,7 +88,14 @@ internal sealed class PngImage
     /// The share of a rectangle's pixels whose colour differs, summed over R, G and B, by more than
     /// <paramref name="threshold"/> from the same pixel of the rectangle at (<paramref name="otherX"/>, <paramref name="otherY"/>).
     /// </summary>
-    public float ShareDifferingFrom(int x, int y, int otherX, int otherY, int width, int height, int threshold)
+    public float ShareDifferingFrom(int x, int y, int otherX, int otherY, int width, int height, int threshold) =>
+        ShareDifferingFrom(this, x, y, otherX, otherY, width, height, threshold);
+
+    /// <summary>The same comparison against the same rectangle of another image of the same size.</summary>
+    public float ShareDifferingFrom(PngImage other, int x, int y, int width, int height, int threshold) =>
+        ShareDifferingFrom(other, x, y, x, y, width, height, threshold);
+
+    private float ShareDifferingFrom(PngImage other, int x, int y, int otherX, int otherY, int width, int height, int threshold)
     {
         var differing = 0;
         for (var row = 0; row < height; row++)
@@ -96,9 +103,9 @@ internal sealed class PngImage
             for (var column = 0; column < width; column++)
             {
                 var at = ((y + row) * Width + x + column) * _channels;
-                var other = ((otherY + row) * Width + otherX + column) * _channels;
-                var distance = Math.Abs(_pixels[at] - _pixels[other]) + Math.Abs(_pixels[at + 1] - _pixels[other + 1]) +
-                    Math.Abs(_pixels[at + 2] - _pixels[other + 2]);
+                var there = ((otherY + row) * other.Width + otherX + column) * other._channels;
+                var distance = Math.Abs(_pixels[at] - other._pixels[there]) + Math.Abs(_pixels[at + 1] - other._pixels[there + 1]) +
+                    Math.Abs(_pixels[at + 2] - other._pixels[there + 2]);
                 differing += distance > threshold ? 1 : 0;
             }
         }

@@ -15,6 +15,7 @@ public static class StudioScenery
 
     public static readonly Vector2 WallSize = new(9f, 6.5f);
     public const float WallDepth = -2.6f;
+    private const float BandHeight = 1f;
     public const float RingRadius = 1.55f;
     public const float RingDepth = -1.4f;
     public const float RingHalfWidth = 0.05f;
@@ -25,6 +26,8 @@ public static class StudioScenery
     {
         var wall = Glowing(studio, Backdrop, Wall(), Color.White);
         wall.sharedMaterial!.mainTexture = StudioWallTexture.Generate().Upload(renderer);
+        // Nothing stands behind the wall and it never changes: the renderer may keep its picture.
+        wall.isBackdrop = true;
         wall.transform.localPosition = new Vector3(headCentre.X, headCentre.Y, WallDepth);
         var ring = Glowing(studio, RingLight, Ring(), RingColor);
         ring.transform.localPosition = new Vector3(headCentre.X, headCentre.Y + 0.05f, RingDepth);
@@ -43,12 +46,20 @@ public static class StudioScenery
         return renderer;
     }
 
-    /// <summary>The wall, facing the camera, its uv running left to right and top to bottom.</summary>
+    /// <summary>
+    /// The wall, facing the camera, its uv running left to right and top to bottom. A band in the colour of its
+    /// top row carries it up past the stage's upper edge, so it covers the whole stage and the renderer can keep
+    /// its picture; the gradient is even up there, so the seam does not show.
+    /// </summary>
     private static Mesh Wall()
     {
         var wall = new MeshBuilder();
         wall.AddSurface(1, 1, (u, v) => new Vector3((u - 0.5f) * WallSize.X, (0.5f - v) * WallSize.Y, 0f), Color.White);
-        return wall.ToMesh(Backdrop);
+        var band = new MeshBuilder();
+        band.AddSurface(1, 1, (u, v) => new Vector3((u - 0.5f) * WallSize.X, 0.5f * WallSize.Y + (1f - v) * BandHeight, 0f), Color.White);
+        var topRow = 0.5f / StudioWallTexture.Size;
+        band.MapUv((_, uv) => new Vector2(uv.X, topRow));
+        return wall.Append(band).ToMesh(Backdrop);
     }
 
     /// <summary>

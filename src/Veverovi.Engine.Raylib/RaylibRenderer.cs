@@ -310,6 +310,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         _keptBackdrop.LayDown(_stageViewport.Width, _stageViewport.Height);
+        // The surface is still on show: its mesh stays uploaded for the next change of view.
+        _meshes.Get(mesh, _frame);
         _tally.Mesh(2);
     }
 

@@ -37,9 +37,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly TextureHandle _softDot;
     private readonly StageHandOver _stageHandOver;
-    private Letterbox _letterbox;
     private readonly BackdropStillness _backdropStillness = new();
     private readonly KeptBackdrop _keptBackdrop = new();
+    private Letterbox _letterbox;
     private Camera3D _camera;
     private CameraView _stageView;
     private Rect _stageCanvasRect;

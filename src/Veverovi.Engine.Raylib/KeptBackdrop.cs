@@ -25,17 +25,17 @@ internal sealed class KeptBackdrop : IDisposable
     private Texture2D _picture;
 
     /// <summary>
-    /// Shades the surface through <paramref name="drawSurface"/> into a new picture <paramref name="width"/> x
-    /// <paramref name="height"/> pixels, with the pass's camera; afterwards the pass draws into
-    /// <paramref name="stageViewport"/> again. False when no picture could be made, or when the surface leaves
-    /// part of the stage bare (the picture covers the whole stage).
+    /// Shades the surface through <paramref name="drawSurface"/> with the pass's camera into a new picture the
+    /// size of <paramref name="stageViewport"/> (window pixels, as the pass's viewport); afterwards the pass draws
+    /// into that viewport again. False when no picture could be made, or when the surface leaves part of the stage
+    /// bare (the picture covers the whole stage).
     /// </summary>
-    public bool Keep(int width, int height, (int X, int Y, int Width, int Height) stageViewport, Action drawSurface)
+    public bool Keep((int X, int Y, int Width, int Height) stageViewport, Action drawSurface)
     {
-        var target = LoadRenderTexture(width, height);
+        var target = LoadRenderTexture(stageViewport.Width, stageViewport.Height);
         if (!IsRenderTextureValid(target))
         {
-            Log.Warning($"A {width} x {height} picture of the stage's backdrop could not be made; it is drawn every frame while the view stays");
+            Log.Warning($"A {stageViewport.Width} x {stageViewport.Height} picture of the stage's backdrop could not be made; it is drawn every frame while the view stays");
             return false;
         }
         var (projection, modelview) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
@@ -66,8 +66,8 @@ internal sealed class KeptBackdrop : IDisposable
         return _picture.Id != 0;
     }
 
-    /// <summary>Lays the kept picture onto the stage's viewport, <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public void LayDown(int width, int height)
+    /// <summary>Lays the kept picture onto the stage's viewport, which is the picture's size.</summary>
+    public void LayDown()
     {
         if (_copying.Id == 0)
         {
@@ -77,10 +77,10 @@ internal sealed class KeptBackdrop : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         var (projection, modelview) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
-        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, _picture.Width, _picture.Height, 0, 0, 1));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         BeginShaderMode(_copying);
-        DrawTextureRec(_picture, new Rectangle(0f, 0f, width, height), Vector2.Zero, Color.White);
+        DrawTexture(_picture, 0, 0, Color.White);
         EndShaderMode();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelview);

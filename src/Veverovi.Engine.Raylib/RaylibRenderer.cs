@@ -309,14 +309,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             DrawMesh(mesh, material, world);
             return;
         }
-        _keptBackdrop.LayDown(_stageViewport.Width, _stageViewport.Height);
+        _keptBackdrop.LayDown();
         // The surface is still on show: its mesh stays uploaded for the next change of view.
         _meshes.Get(mesh, _frame);
         _tally.Mesh(2);
     }
 
     private bool KeepBackdrop(EngineMesh mesh, EngineMaterial material, Matrix4x4 world) =>
-        _keptBackdrop.Keep(_stageViewport.Width, _stageViewport.Height, _stageViewport, () => DrawMesh(mesh, material, world));
+        _keptBackdrop.Keep(_stageViewport, () => DrawMesh(mesh, material, world));
 
     public void DrawBillboard(Vector3 position, float size, EngineColor color, float rotationDegrees = 0f,
         TextureHandle texture = default)
